@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using Fruitfall.Engine.Input;
+using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Messaging;
+using Fruitfall.Engine.Reactive;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Engine.Time;
+using R3;
+
+namespace Fruitfall.Engine.Hosting;
+
+/// <summary>
+/// Runs the frame. Every host, with a window or without, runs the same order:
+/// poll input; fixed steps (components' FixedUpdate, fixed ticks, physics step, contacts); pointer events;
+/// update (components, then ticks); frame tasks (scene loads, R3 frames and timers, due waits, posted
+/// continuations); late update; draw; end of frame (queued destroys, end-of-frame hooks and waits).
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private static GameHost? _current;
+    private readonly MainThreadContext _context = new();
+    private readonly Stopwatch _realtime = Stopwatch.StartNew();
+    private bool _disposed;
+
+    protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
+    {
+        Clock = clock;
+        Random = random;
+        Time = new GameTime();
+        Screen = new ScreenInfo(screenWidth, screenHeight);
+        Scenes = new SceneManager(this);
+        Tasks = new FrameScheduler(Time, _context);
+        FrameProvider = new LoopFrameProvider();
+        ScaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: false);
+        UnscaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: true);
+        MakeCurrent();
+    }
+
+    /// <summary>The host that ran or was created last; static handles of the engine use it.</summary>
+    public static GameHost? Current => _current;
+
+    public GameTime Time { get; }
+
+    public IClock Clock { get; }
+
+    public IRandomSource Random { get; }
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; }
+
+    public SceneManager Scenes { get; }
+
+    public FrameScheduler Tasks { get; }
+
+    public FrameLoop Loop { get; } = new();
+
+    public ApplicationLifecycle Application { get; } = new();
+
+    /// <summary>The host's in-process message broker.</summary>
+    public MessageBroker Messages { get; } = new();
+
+    /// <summary>R3 frames advanced once per frame.</summary>
+    public LoopFrameProvider FrameProvider { get; }
+
+    /// <summary>R3 timers on scaled game time.</summary>
+    public GameTimeProvider ScaledTimeProvider { get; }
+
+    /// <summary>R3 timers on unscaled time.</summary>
+    public GameTimeProvider UnscaledTimeProvider { get; }
+
+    /// <summary>The renderer of the window, or null without one.</summary>
+    public IRenderBackend? Renderer { get; protected set; }
+
+    /// <summary>Frames per second the window host aims for (0: as fast as possible).</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>True while the host's thread is inside <see cref="RunFrame"/>.</summary>
+    public bool InFrame { get; private set; }
+
+    protected IInputDevice? InputDevice { get; set; }
+
+    /// <summary>Real seconds since the host started.</summary>
+    protected virtual double RealtimeSinceStartup => _realtime.Elapsed.TotalSeconds;
+
+    /// <summary>Makes this host the one engine-wide handles and R3's defaults use.</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        ObservableSystem.DefaultFrameProvider = FrameProvider;
+        ObservableSystem.DefaultTimeProvider = ScaledTimeProvider;
+    }
+
+    /// <summary>Runs one frame that advances real time by <paramref name="unscaledDelta"/> seconds.</summary>
+    public void RunFrame(double unscaledDelta)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (InFrame) throw new InvalidOperationException("RunFrame was called from inside a frame.");
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_context);
+        _context.BindToCurrentThread();
+        if (_current != this) MakeCurrent();
+        InFrame = true;
+        try
+        {
+            BeforeFrame(unscaledDelta);
+            Time.BeginFrame(unscaledDelta, RealtimeSinceStartup);
+            Input.BeginFrame(InputDevice);
+
+            while (Time.TryBeginFixedStep())
+            {
+                try
+                {
+                    Scenes.Runner.RunFixedUpdate();
+                    Loop.Run(FramePhase.FixedTick);
+                    Loop.Run(FramePhase.PhysicsStep);
+                    Loop.Run(FramePhase.AfterPhysics);
+                }
+                finally
+                {
+                    Time.EndFixedStep();
+                }
+            }
+
+            Loop.Run(FramePhase.Pointer);
+            Scenes.Runner.RunUpdate();
+            Loop.Run(FramePhase.Tick);
+
+            Scenes.TickLoads();
+            FrameProvider.Run(Time.FrameCount);
+            ScaledTimeProvider.Run();
+            UnscaledTimeProvider.Run();
+            Tasks.RunFramePhase();
+            _context.Pump(e => Log.Exception("Continuation", e));
+
+            Scenes.Runner.RunLateUpdate();
+            Loop.Run(FramePhase.LateTick);
+
+            try
+            {
+                Draw();
+            }
+            catch (Exception e)
+            {
+                Log.Exception("Draw", e);
+            }
+
+            Scenes.Runner.FlushDestroys();
+            Loop.Run(FramePhase.EndOfFrame);
+            Tasks.RunEndOfFrame();
+        }
+        finally
+        {
+            InFrame = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Called at the start of each frame before time advances (the window host samples the window here).</summary>
+    protected virtual void BeforeFrame(double unscaledDelta)
+    {
+    }
+
+    /// <summary>Draws the frame; the headless host draws only when given a renderer.</summary>
+    protected virtual void Draw()
+    {
+    }
+
+    /// <summary>Draws the world and the overlay hooks through a backend.</summary>
+    protected void DrawWith(IRenderBackend backend, WorldRenderPass pass, Color background)
+    {
+        var previous = Renderer;
+        Renderer = backend;
+        try
+        {
+            backend.Clear(background);
+            pass.Draw(Scenes, backend);
+            Loop.Run(FramePhase.DrawOverlay);
+        }
+        finally
+        {
+            Renderer = previous;
+        }
+    }
+
+    /// <summary>Runs the quit handlers once (saving what they save).</summary>
+    public void Quit() => Application.RaiseQuit();
+
+    public virtual void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Tasks.CancelAll();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            Scenes.UnloadAll();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+        if (_current == this) _current = null;
+        GC.SuppressFinalize(this);
+    }
+}

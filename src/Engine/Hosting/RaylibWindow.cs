@@ -1,0 +1,95 @@
+using System.Numerics;
+using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Rendering;
+using Raylib_cs;
+
+namespace Fruitfall.Engine.Hosting;
+
+/// <summary>
+/// The one native window of the process. Open it once; it stays bound to the thread that opened it.
+/// Without a display, opening fails with a message that says how to run headless instead.
+/// </summary>
+public static class RaylibWindow
+{
+    private static int _ownerThread;
+
+    public static bool IsOpen { get; private set; }
+
+    /// <summary>True when a window can be opened here (a display server is reachable or the platform has its own).</summary>
+    public static bool DisplayAvailable(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        reason = "No display found (DISPLAY is not set). Run with --headless --frames N, or under xvfb-run for a virtual display.";
+        return false;
+    }
+
+    /// <summary>Opens the window; returns false with a reason when it cannot be opened.</summary>
+    public static bool TryOpen(int width, int height, string title, bool hidden, out string reason)
+    {
+        if (IsOpen)
+        {
+            reason = "";
+            return true;
+        }
+        if (!DisplayAvailable(out reason)) return false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            reason = "The window could not be opened (no usable OpenGL display). Run with --headless --frames N, or under xvfb-run.";
+            return false;
+        }
+        // Esc is the game's back button, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        _ownerThread = Environment.CurrentManagedThreadId;
+        IsOpen = true;
+        return true;
+    }
+
+    public static void Close()
+    {
+        if (!IsOpen) return;
+        CheckThread();
+        Raylib.CloseWindow();
+        IsOpen = false;
+    }
+
+    /// <summary>The window's size in pixels.</summary>
+    public static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    public static bool IsFocused => Raylib.IsWindowFocused();
+
+    public static bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>
+    /// The game view inside a window of <paramref name="window"/> pixels: the largest centred rectangle whose
+    /// aspect lies between <paramref name="minAspect"/> and <paramref name="maxAspect"/> (width over height); the
+    /// rest is letterbox.
+    /// </summary>
+    public static Rect Letterbox(Vector2 window, float minAspect, float maxAspect)
+    {
+        var aspect = window.X / Math.Max(1f, window.Y);
+        var width = window.X;
+        var height = window.Y;
+        if (aspect > maxAspect) width = height * maxAspect;
+        else if (aspect < minAspect) height = width / minAspect;
+        width = MathF.Floor(width);
+        height = MathF.Floor(height);
+        return new Rect(MathF.Floor((window.X - width) / 2), MathF.Floor((window.Y - height) / 2), width, height);
+    }
+
+    internal static void CheckThread()
+    {
+        if (IsOpen && Environment.CurrentManagedThreadId != _ownerThread)
+            Log.Warning("The window is used from a thread other than the one that opened it.");
+    }
+}

@@ -1,0 +1,8 @@
+namespace Fruitfall.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

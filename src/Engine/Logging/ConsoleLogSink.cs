@@ -1,0 +1,20 @@
+namespace Fruitfall.Engine.Logging;
+
+/// <summary>Writes lines to standard output (warnings and worse to standard error), prefixed with their level.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    private readonly object _gate = new();
+
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel) return;
+        var line = LogFormat.Line(level, message);
+        lock (_gate)
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(line);
+            else Console.Error.WriteLine(line);
+        }
+    }
+}

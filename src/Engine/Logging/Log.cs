@@ -1,0 +1,30 @@
+namespace Fruitfall.Engine.Logging;
+
+/// <summary>
+/// The engine's log: one process-wide sink, safe to call from any thread.
+/// The default writes to standard output only; <see cref="Use"/> swaps it (a file sink at start-up, a recorder in tests).
+/// </summary>
+public static class Log
+{
+    private static ILogSink _sink = new ConsoleLogSink();
+
+    public static ILogSink Sink => _sink;
+
+    /// <summary>Replaces the sink and returns the previous one.</summary>
+    public static ILogSink Use(ILogSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        return Interlocked.Exchange(ref _sink, sink);
+    }
+
+    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) => _sink.Write(LogLevel.Exception, exception.ToString());
+
+    public static void Exception(string context, Exception exception) =>
+        _sink.Write(LogLevel.Exception, context + ": " + exception);
+}

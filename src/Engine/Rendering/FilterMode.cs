@@ -1,0 +1,7 @@
+namespace Fruitfall.Engine.Rendering;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}

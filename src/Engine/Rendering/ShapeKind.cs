@@ -1,0 +1,9 @@
+namespace Fruitfall.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Circle,
+    Rectangle,
+    RoundedRectangle,
+    Line,
+}

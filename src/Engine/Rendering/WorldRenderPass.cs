@@ -1,0 +1,51 @@
+using Fruitfall.Engine.Scenes;
+
+namespace Fruitfall.Engine.Rendering;
+
+/// <summary>Draws every loaded scene through each of its cameras, in camera depth order, with renderers sorted.</summary>
+public sealed class WorldRenderPass
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<(Renderer Renderer, int Index)> _sorted = new();
+    private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparison<(Renderer Renderer, int Index)> ByOrder = (a, b) =>
+    {
+        var c = a.Renderer.SortingLayer.CompareTo(b.Renderer.SortingLayer);
+        if (c != 0) return c;
+        c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
+
+    /// <summary>Draws the world; returns false when no camera is live (the caller clears the view instead).</summary>
+    public bool Draw(SceneManager scenes, IRenderBackend backend)
+    {
+        _cameras.Clear();
+        scenes.FindObjectsOfType(_cameras);
+        for (var i = _cameras.Count - 1; i >= 0; i--)
+            if (!_cameras[i].IsActiveAndEnabled) _cameras.RemoveAt(i);
+        if (_cameras.Count == 0) return false;
+        _cameras.Sort(ByDepth);
+
+        _renderers.Clear();
+        scenes.FindObjectsOfType(_renderers);
+        _sorted.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+            if (_renderers[i].Enabled) _sorted.Add((_renderers[i], i));
+        _sorted.Sort(ByOrder);
+
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture != null) backend.BeginTarget(camera.TargetTexture);
+            var rect = camera.PixelRect;
+            backend.PushClip(rect);
+            if (camera.ClearBackground) backend.DrawRect(rect, camera.BackgroundColor);
+            var context = new DrawContext(backend, camera);
+            foreach (var (renderer, _) in _sorted)
+                if ((camera.CullingMask & (1 << renderer.GameObject.Layer)) != 0) renderer.Draw(context);
+            backend.PopClip();
+            if (camera.TargetTexture != null) backend.EndTarget();
+        }
+        return true;
+    }
+}
