@@ -1,0 +1,47 @@
+using System.Numerics;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace Fruitfall.Engine.Tests.Rendering;
+
+public class WindowScreenshotTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TheWindowHostDrawsAFrameThatIsNotBlank()
+    {
+        var display = OffscreenDisplay.TryGet(out var reason);
+        if (display == null)
+        {
+            output.WriteLine("Skipped: " + reason);
+            return;
+        }
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "window-host.png");
+        var (distinct, centre) = display.Run(() =>
+        {
+            using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1));
+            host.Scenes.Register("s", s =>
+            {
+                s.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#203040");
+                var ball = s.CreateObject("ball").AddComponent<ShapeRenderer>();
+                ball.Size = new Vector2(4);
+                ball.Color = Color.FromHex("#F9A03F");
+                var text = s.CreateObject("text").AddComponent<TextRenderer>();
+                text.Text = "Hello";
+                text.Transform.Position = new Vector2(0, 3);
+            });
+            host.Scenes.LoadScene("s");
+            host.RunFrame(1.0 / 60);
+            host.RequestScreenshot(path);
+            host.RunFrame(1.0 / 60);
+            var frame = host.ReadLastFrame()!;
+            var colours = new HashSet<Color>();
+            for (var y = 0; y < frame.Height; y += 7)
+                for (var x = 0; x < frame.Width; x += 7) colours.Add(frame.GetPixel(x, y));
+            return (colours.Count, frame.GetPixel(frame.Width / 2, frame.Height / 2));
+        });
+        Assert.True(File.Exists(path));
+        Assert.True(distinct > 3, "The frame looks blank: " + distinct + " colours.");
+        Assert.Equal("#F9A03F", centre.ToHex());
+    }
+}

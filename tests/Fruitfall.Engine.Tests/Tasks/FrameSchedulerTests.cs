@@ -1,0 +1,145 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
+
+namespace Fruitfall.Engine.Tests.Tasks;
+
+public class FrameSchedulerTests
+{
+    [Theory]
+    [InlineData(0.1f, false, 1f, 6)]
+    [InlineData(0.1f, true, 1f, 6)]
+    [InlineData(0.5f, false, 0.5f, 60)]
+    [InlineData(0.5f, true, 0.5f, 30)]
+    public void DelayResumesOnTheFrameItsTimeIsUp(float seconds, bool unscaled, float timeScale, int expectedFrames)
+    {
+        using var host = new HeadlessHost();
+        host.Time.TimeScale = timeScale;
+        long start = -1, resumedAt = -1;
+        Run(host, async () =>
+        {
+            start = host.Time.FrameCount;
+            await host.Tasks.Delay(seconds, unscaled);
+            resumedAt = host.Time.FrameCount;
+        });
+        host.Step(expectedFrames + 5);
+        // Counting starts with the frame after the one that asked.
+        Assert.Equal(start + expectedFrames, resumedAt);
+    }
+
+    [Fact]
+    public void ScaledDelayNeverEndsWhileTimeIsFrozen()
+    {
+        using var host = new HeadlessHost();
+        host.Time.TimeScale = 0f;
+        var scaled = host.Tasks.Delay(0.1f);
+        var unscaled = host.Tasks.Delay(0.1f, ignoreTimeScale: true);
+        host.Step(120);
+        Assert.False(scaled.IsCompleted);
+        Assert.True(unscaled.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void WaitUntilResumesInTheFrameTheConditionBecomesTrue()
+    {
+        using var host = new HeadlessHost();
+        var flag = false;
+        long resumedAt = -1;
+        Run(host, async () =>
+        {
+            await host.Tasks.WaitUntil(() => flag);
+            resumedAt = host.Time.FrameCount;
+        });
+        host.Step(5);
+        Assert.Equal(-1, resumedAt);
+        host.Loop.Add(FramePhase.Tick, () => flag |= host.Time.FrameCount == 8);
+        host.Step(5);
+        Assert.Equal(8, resumedAt);
+    }
+
+    [Fact]
+    public void NextFrameAndEndOfFrameResumeWhereTheySay()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Loop.Add(FramePhase.LateTick, () => log.Add("late " + host.Time.FrameCount));
+        host.Loop.Add(FramePhase.EndOfFrame, () => log.Add("end-hook " + host.Time.FrameCount));
+        host.Loop.Add(FramePhase.Tick, () =>
+        {
+            if (host.Time.FrameCount == 1) Body().Forget();
+        });
+
+        async Task Body()
+        {
+            await host.Tasks.EndOfFrame();
+            log.Add("end-of-frame " + host.Time.FrameCount);
+            await host.Tasks.NextFrame();
+            log.Add("next " + host.Time.FrameCount);
+        }
+
+        host.Step(2);
+        Assert.Equal(new[] { "late 1", "end-hook 1", "end-of-frame 1", "next 2", "late 2", "end-hook 2" }, log);
+    }
+
+    [Fact]
+    public void CancelledWaitEndsAsCancelled()
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        var wait = host.Tasks.Delay(10f, cancellation: cancel.Token);
+        host.Step();
+        cancel.Cancel();
+        host.Step();
+        Assert.True(wait.IsCanceled);
+    }
+
+    [Fact]
+    public void SwitchingToAWorkerAndBackResumesOnTheMainThread()
+    {
+        using var host = new HeadlessHost();
+        var mainThread = Environment.CurrentManagedThreadId;
+        int workerThread = 0, backThread = 0;
+        var task = Run(host, async () =>
+        {
+            await FrameScheduler.SwitchToThreadPool();
+            workerThread = Environment.CurrentManagedThreadId;
+            Thread.Sleep(20);
+            await host.Tasks.SwitchToMainThread();
+            backThread = Environment.CurrentManagedThreadId;
+        });
+        for (var i = 0; i < 500 && !task.IsCompleted; i++)
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.NotEqual(mainThread, workerThread);
+        Assert.Equal(mainThread, backThread);
+    }
+
+    [Fact]
+    public void ForgetLogsAFailureButNotACancellation()
+    {
+        var sink = new Logging.RecordingLogSink();
+        var previous = Logging.Log.Use(sink);
+        try
+        {
+            Task.FromException(new InvalidOperationException("lost")).Forget();
+            Task.FromCanceled(new CancellationToken(true)).Forget();
+            Assert.Single(sink.Messages(Logging.LogLevel.Exception), m => m.Contains("lost"));
+        }
+        finally
+        {
+            Logging.Log.Use(previous);
+        }
+    }
+
+    /// <summary>Starts an async method inside a frame, as game code would, so its awaits capture the host's context.</summary>
+    private static Task Run(HeadlessHost host, Func<Task> body)
+    {
+        Task? task = null;
+        var hook = host.Loop.Add(FramePhase.Tick, () => task ??= body());
+        host.Step();
+        hook.Dispose();
+        return task!;
+    }
+}
