@@ -1,0 +1,42 @@
+namespace Tarnix.Extensions;
+
+/// <summary>Iteration, random order and splitting of sequences; <see cref="Shuffle{T}"/> and <see cref="Sample{T}"/> are lazy.</summary>
+/// <remarks>
+/// The runtime's LINQ has a <c>Shuffle</c> of its own; with both namespaces imported, call
+/// <c>EnumerableExtensions.Shuffle(source)</c> to get this one.
+/// </remarks>
+public static class EnumerableExtensions
+{
+    /// <summary>Calls <paramref name="action"/> on each element in order; a failure ends the iteration there and propagates.</summary>
+    public static void ForEach<T>(this IEnumerable<T> enumerable, Action<T> action)
+    {
+        foreach (var item in enumerable) action(item);
+    }
+
+    /// <summary>All elements in an order drawn afresh for each iteration, by one random GUID key per element (not the host's seed).</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> enumerable)
+    {
+        foreach (var item in Fruitfall.Framework.Extension.RandomOrder.Of(enumerable)) yield return item;
+    }
+
+    /// <summary>The first <paramref name="count"/> elements of a fresh <see cref="Shuffle{T}"/>; empty for 0 or less.</summary>
+    public static IEnumerable<T> Sample<T>(this IEnumerable<T> enumerable, int count)
+    {
+        if (count <= 0) yield break;
+        var taken = 0;
+        foreach (var item in Fruitfall.Framework.Extension.RandomOrder.Of(enumerable))
+        {
+            yield return item;
+            if (++taken >= count) yield break;
+        }
+    }
+
+    /// <summary>Two new lists, in source order: the elements for which <paramref name="predicate"/> holds, then the others.</summary>
+    public static (List<T> Matching, List<T> Others) Split<T>(this IEnumerable<T> enumerable, Func<T, bool> predicate)
+    {
+        var matching = new List<T>();
+        var others = new List<T>();
+        foreach (var item in enumerable) (predicate(item) ? matching : others).Add(item);
+        return (matching, others);
+    }
+}
