@@ -83,10 +83,7 @@ public sealed class ContainerBuilder
     public bool Exists(Type serviceType)
     {
         foreach (var registration in _registrations)
-        {
-            if (registration.ServiceTypes.Count == 0 ? registration.ImplementationType == serviceType : registration.ServiceTypes.Contains(serviceType))
-                return true;
-        }
+            if (registration.Provides(serviceType)) return true;
         return false;
     }
 

@@ -38,6 +38,9 @@ public sealed class RegistrationBuilder
     /// <summary>The types it is resolvable as so far, in the order they were added.</summary>
     public IReadOnlyList<Type> ServiceTypes => _serviceTypes;
 
+    /// <summary>Whether it is resolvable as <paramref name="serviceType"/>, counting the default when no type was added.</summary>
+    public bool Provides(Type serviceType) => _serviceTypes.Count == 0 ? _defaultServiceType == serviceType : _serviceTypes.Contains(serviceType);
+
     /// <summary>Makes it resolvable as <typeparamref name="TService"/>.</summary>
     public RegistrationBuilder As<TService>() => As(typeof(TService));
 

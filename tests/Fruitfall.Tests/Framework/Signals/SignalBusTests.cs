@@ -260,4 +260,40 @@ public class SignalBusTests
         // The last fire, from this thread, reaches every handler still subscribed.
         for (var i = 0; i < added.Count; i++) Assert.True(i % 50 == 0 || added[i].Calls >= 1);
     }
+
+    [Fact]
+    public void FiringAndTickingAllocateNothing()
+    {
+        using var project = FrameworkScopes.Project(b =>
+        {
+            SignalBusInstaller.DeclareSignal<ScoreSignal>(b);
+            b.Register<Ticking>(Lifetime.Singleton).AsImplementedInterfaces();
+        });
+        var scene = project.CreateScope();
+        var bus = scene.Resolve<SignalBus>();
+        var counter = new Counter();
+        bus.Subscribe<ScoreSignal>(counter.OnScore);
+        var signal = new ScoreSignal(1);
+        var adapter = project.Resolve<Engine.DI.IScopeTickable>();
+        bus.Fire(signal);
+        adapter.Tick();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            bus.Fire(signal);
+            adapter.Tick();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1001, counter.Calls);
+    }
+
+    private sealed class Ticking : Fruitfall.Framework.DI.ITickable
+    {
+        public void Tick()
+        {
+        }
+    }
 }
