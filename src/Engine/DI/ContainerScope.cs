@@ -84,6 +84,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         lock (_gate)
         {
             ThrowIfDisposed();
+            if (_disposing) throw new ObjectDisposedException(nameof(ContainerScope), "This scope is ending; it can no longer have child scopes.");
             child = new ContainerScope(this, Host, defaultScene ?? DefaultScene, builder.Seal());
             _children.Add(child);
         }
@@ -91,6 +92,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         return child;
     }
 
+    /// <inheritdoc/>
     public object Resolve(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -102,6 +104,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         throw new ContainerException("Nothing provides " + TypeNames.Of(type) + " in this scope or its parents. Register it in an installer of this scope or an enclosing one.");
     }
 
+    /// <inheritdoc/>
     public bool TryResolve(Type type, out object? instance)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -112,6 +115,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public object Instantiate(Type type, IReadOnlyList<IInjectParameter>? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -122,6 +126,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Inject(object instance, IReadOnlyList<IInjectParameter>? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(instance);
