@@ -1,0 +1,6 @@
+namespace Fruitfall.Framework.StateMachine;
+
+/// <summary>Marks a state machine.</summary>
+public interface IStateMachine
+{
+}

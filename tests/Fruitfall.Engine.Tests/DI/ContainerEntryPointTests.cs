@@ -1,0 +1,166 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
+
+namespace Fruitfall.Engine.Tests.DI;
+
+public class ContainerEntryPointTests
+{
+    private sealed class Journal
+    {
+        public List<string> Lines { get; } = new();
+    }
+
+    private class Ticker : IScopeStartable, IScopeTickable, IScopeLateTickable, IScopeFixedTickable
+    {
+        private static int _next;
+
+        public Ticker(Journal journal)
+        {
+            Journal = journal;
+            Id = GetType().Name + "#" + Interlocked.Increment(ref _next);
+        }
+
+        public Journal Journal { get; }
+
+        public string Id { get; }
+
+        public int Ticks { get; private set; }
+
+        public virtual void Start() => Journal.Lines.Add("start " + GetType().Name);
+
+        public virtual void Tick()
+        {
+            Ticks++;
+            Journal.Lines.Add("tick " + GetType().Name);
+        }
+
+        public void LateTick() => Journal.Lines.Add("late " + GetType().Name);
+
+        public void FixedTick() => Journal.Lines.Add("fixed " + GetType().Name);
+    }
+
+    private sealed class ProjectSingleton(Journal journal) : Ticker(journal);
+
+    private sealed class ProjectScoped(Journal journal) : Ticker(journal);
+
+    private sealed class ChildOwn(Journal journal) : Ticker(journal);
+
+    private sealed class Failing(Journal journal) : Ticker(journal)
+    {
+        public override void Start() => throw new InvalidOperationException("start failed");
+
+        public override void Tick() => throw new InvalidOperationException("tick failed");
+    }
+
+    [Fact]
+    public void AProjectSingletonIsTickedOncePerFrameWhileAChildScopeLives()
+    {
+        using var host = new HeadlessHost();
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(new Journal());
+        builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        using var project = builder.Build(host);
+        var child = project.CreateScope();
+        var grandchild = child.CreateScope();
+
+        host.Step(3);
+
+        Assert.Equal(3, project.Resolve<ProjectSingleton>().Ticks);
+        Assert.Empty(child.Resolve<IReadOnlyList<IScopeTickable>>());
+        Assert.Empty(grandchild.Resolve<IScopeTickable[]>());
+    }
+
+    [Fact]
+    public void AProjectScopedTickableGetsASecondInstanceInTheChild()
+    {
+        using var host = new HeadlessHost();
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(new Journal());
+        builder.Register<ProjectScoped>(Lifetime.Scoped).AsImplementedInterfaces().AsSelf();
+        using var project = builder.Build(host);
+        var child = project.CreateScope();
+
+        host.Step(2);
+        var inProject = project.Resolve<ProjectScoped>();
+        var inChild = child.Resolve<ProjectScoped>();
+        child.Dispose();
+        host.Step(1);
+
+        Assert.NotSame(inProject, inChild);
+        Assert.Equal(3, inProject.Ticks);
+        Assert.Equal(2, inChild.Ticks);
+    }
+
+    [Fact]
+    public void EntryPointsRunInRegistrationOrderTheScopesOwnFirst()
+    {
+        using var host = new HeadlessHost { FrameDelta = 0.02 };
+        var journal = new Journal();
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(journal);
+        builder.Register<ProjectScoped>(Lifetime.Scoped).AsImplementedInterfaces();
+        builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces();
+        using var project = builder.Build(host);
+        var child = project.CreateScope(b => b.Register<ChildOwn>(Lifetime.Singleton).AsImplementedInterfaces());
+
+        Assert.Equal(
+            ["start ProjectScoped", "start ProjectSingleton", "start ChildOwn", "start ProjectScoped"],
+            journal.Lines);
+        journal.Lines.Clear();
+        host.Step(1);
+
+        Assert.Equal(
+        [
+            "fixed ProjectScoped", "fixed ProjectSingleton", "fixed ChildOwn", "fixed ProjectScoped",
+            "tick ProjectScoped", "tick ProjectSingleton", "tick ChildOwn", "tick ProjectScoped",
+            "late ProjectScoped", "late ProjectSingleton", "late ChildOwn", "late ProjectScoped",
+        ], journal.Lines);
+    }
+
+    [Fact]
+    public void AFailingEntryPointIsLoggedAndTheNextStillRunsEveryFrame()
+    {
+        var sink = new RecordingLogSink();
+        var previous = Log.Use(sink);
+        try
+        {
+            using var host = new HeadlessHost();
+            var builder = new ContainerBuilder();
+            builder.RegisterInstance(new Journal());
+            builder.Register<Failing>(Lifetime.Singleton).AsImplementedInterfaces();
+            builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+            using var project = builder.Build(host);
+
+            host.Step(2);
+
+            Assert.Equal(2, project.Resolve<ProjectSingleton>().Ticks);
+            var errors = sink.Messages(LogLevel.Exception);
+            Assert.Equal(3, errors.Count);
+            Assert.StartsWith("Start of Failing", errors[0]);
+            Assert.StartsWith("Tick of Failing", errors[2]);
+        }
+        finally
+        {
+            Log.Use(previous);
+        }
+    }
+
+    [Fact]
+    public void AnEndedScopeIsNoLongerTicked()
+    {
+        using var host = new HeadlessHost();
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(new Journal());
+        builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        var project = builder.Build(host);
+        var ticker = project.Resolve<ProjectSingleton>();
+
+        host.Step(1);
+        project.Dispose();
+        host.Step(2);
+
+        Assert.Equal(1, ticker.Ticks);
+        Assert.Equal(0, host.Loop.Count(FramePhase.Tick));
+    }
+}

@@ -1,0 +1,98 @@
+using System.Reflection;
+using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Log;
+using Fruitfall.Engine.Rendering;
+
+namespace Fruitfall.Tests.Framework.Extension;
+
+public class TypeFamilyTests
+{
+    private static readonly Assembly Tests = typeof(TypeFamilyTests).Assembly;
+
+    public interface IFamily;
+
+    public interface ISubFamily : IFamily;
+
+    public abstract class FamilyBase : IFamily;
+
+    public class Alpha : FamilyBase;
+
+    public sealed class AlphaChild : Alpha;
+
+    public abstract class MiddleAbstract : FamilyBase;
+
+    public sealed class Beta : MiddleAbstract;
+
+    public struct Gamma : IFamily;
+
+    public class Generic<T> : FamilyBase;
+
+    public sealed class ClosedGeneric : Generic<int>;
+
+    /// <summary>Lives in the test assembly, so scans of the game's own types never list it.</summary>
+    private sealed class FakeLog : ILogService
+    {
+        public void Log(string logContent, Fruitfall.Framework.Log.LogLevel logLevel = Fruitfall.Framework.Log.LogLevel.LOG)
+        {
+        }
+
+        public void LogWithColor(string logContent, Color? c = null)
+        {
+        }
+
+        public void Warning(string logContent)
+        {
+        }
+
+        public void Error(string logContent)
+        {
+        }
+
+        public void Exception(Exception exception)
+        {
+        }
+    }
+
+    public static TheoryData<Type, Type[]> Families => new()
+    {
+        { typeof(IFamily), [typeof(Alpha), typeof(AlphaChild), typeof(Beta), typeof(ClosedGeneric), typeof(Gamma)] },
+        { typeof(ISubFamily), [] },
+        { typeof(FamilyBase), [typeof(Alpha), typeof(AlphaChild), typeof(Beta), typeof(ClosedGeneric)] },
+        { typeof(Alpha), [typeof(Alpha), typeof(AlphaChild)] },
+        { typeof(MiddleAbstract), [typeof(Beta)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void AFamilyListsItsConcreteMembersByFullName(Type baseType, Type[] expected)
+    {
+        Assert.Equal(expected, baseType.GetDerivedTypes(Tests));
+        Assert.Equal(expected, Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(baseType, Tests));
+    }
+
+    [Fact]
+    public void ClassFamiliesLeaveValueTypesOut()
+    {
+        Assert.Equal([typeof(Alpha), typeof(AlphaChild), typeof(Beta), typeof(ClosedGeneric)], ReflectionUtils.GetAllDerivedTypes<IFamily>(sameAssembly: true));
+        Assert.Empty(ReflectionUtils.GetAllDerivedTypes<IFamily>());
+    }
+
+    [Fact]
+    public void ScansWithoutAModuleLookAtTheGamesOwnTypesOnly()
+    {
+        Assert.Equal([typeof(LogService)], typeof(ILogService).GetDerivedTypes());
+        Assert.Equal([typeof(LogService)], Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(typeof(ILogService)));
+        Assert.Equal([typeof(LogService)], ReflectionUtils.GetAllDerivedTypes<ILogService>());
+    }
+
+    [Fact]
+    public void AModulesTypesAreListedUnfilteredInAStableOrder()
+    {
+        var types = ReflectionUtils.GetTypesSafely(Tests);
+
+        Assert.Contains(typeof(Generic<>), types);
+        Assert.Contains(typeof(IFamily), types);
+        Assert.Contains(typeof(FakeLog), types);
+        Assert.Equal(types.OrderBy(t => t.FullName, StringComparer.Ordinal), types);
+    }
+}

@@ -1,0 +1,81 @@
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Framework.Log;
+using Fruitfall.Tests.Framework.DI;
+using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
+using LogLevel = Fruitfall.Framework.Log.LogLevel;
+
+namespace Fruitfall.Tests.Framework.Log;
+
+public class LogServiceTests
+{
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f, "<color=#00FF00>merged</color>")]
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, "<color=#7F7F7F>merged</color>")]
+    [InlineData(1f, 0.25f, 0.004f, 0f, "<color=#FF3F01>merged</color>")]
+    [InlineData(2f, -1f, 1f, 1f, "<color=#FF00FF>merged</color>")]
+    public void LogWithColorWrapsTheTextInATruncatedColourTag(float r, float g, float b, float a, string expected)
+    {
+        var service = new LogService();
+        using var log = new LogCapture();
+
+        service.LogWithColor("merged", new Color(r, g, b, a));
+
+        Assert.Equal([(EngineLevel.Info, expected)], log.Sink.Lines);
+    }
+
+    [Fact]
+    public void LogWithColorIsWhiteWithoutAColour()
+    {
+        var service = new LogService();
+        using var log = new LogCapture();
+
+        service.LogWithColor("Saved all data");
+
+        Assert.Equal(["<color=#FFFFFF>Saved all data</color>"], log.Messages(EngineLevel.Info));
+    }
+
+    [Fact]
+    public void EachLevelWritesItsKindOfLineAndExceptionLevelWritesNothing()
+    {
+        var service = new LogService();
+        using var log = new LogCapture();
+
+        service.Log("plain");
+        service.Log("info", LogLevel.LOG);
+        service.Log("careful", LogLevel.WARNING);
+        service.Log("broken", LogLevel.ERROR);
+        service.Log("dropped", LogLevel.EXCEPTION);
+        service.Warning("[GameAssets] warned");
+        service.Error("[BlueprintReader] failed");
+
+        Assert.Equal(
+        [
+            (EngineLevel.Info, "plain"), (EngineLevel.Info, "info"), (EngineLevel.Warning, "careful"),
+            (EngineLevel.Error, "broken"), (EngineLevel.Warning, "[GameAssets] warned"), (EngineLevel.Error, "[BlueprintReader] failed"),
+        ], log.Sink.Lines);
+    }
+
+    [Fact]
+    public void AnUnknownLevelFailsNamingTheParameter()
+    {
+        var service = new LogService();
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => service.Log("x", 0));
+
+        Assert.Equal("logLevel", error.ParamName);
+        Assert.Equal((LogLevel)0, error.ActualValue);
+    }
+
+    [Fact]
+    public void TheServiceAnnouncesItselfAndExceptionsKeepTheirTypeAndMessage()
+    {
+        using var log = new LogCapture();
+        var service = new LogService();
+
+        service.Exception(new InvalidOperationException("lost the board"));
+
+        Assert.Equal(["--Init Log service!--"], log.Messages(EngineLevel.Info));
+        var exception = Assert.Single(log.Messages(EngineLevel.Exception));
+        Assert.Contains("System.InvalidOperationException: lost the board", exception);
+    }
+}
