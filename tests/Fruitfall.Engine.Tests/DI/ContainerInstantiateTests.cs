@@ -84,7 +84,7 @@ public class ContainerInstantiateTests
     [Fact]
     public void AnInstantiatedObjectIsNeitherCachedNorTrackedNorDriven()
     {
-        using var host = new Hosting.HeadlessHost();
+        using var host = new Fruitfall.Engine.Hosting.HeadlessHost();
         var scope = new ContainerBuilder().Build(host);
 
         var first = scope.Instantiate<Disposable>();

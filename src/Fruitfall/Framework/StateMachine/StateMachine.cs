@@ -1,5 +1,5 @@
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Log;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 
 namespace Fruitfall.Framework.StateMachine;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Fruitfall.Framework.Extension;
-using Fruitfall.Framework.Log;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Engine.Rendering;
 
 namespace Fruitfall.Tests.Framework.Extension;
@@ -32,7 +32,7 @@ public class TypeFamilyTests
     /// <summary>Lives in the test assembly, so scans of the game's own types never list it.</summary>
     private sealed class FakeLog : ILogService
     {
-        public void Log(string logContent, Fruitfall.Framework.Log.LogLevel logLevel = Fruitfall.Framework.Log.LogLevel.LOG)
+        public void Log(string logContent, Fruitfall.Framework.Logging.LogLevel logLevel = Fruitfall.Framework.Logging.LogLevel.LOG)
         {
         }
 
@@ -67,7 +67,7 @@ public class TypeFamilyTests
     public void AFamilyListsItsConcreteMembersByFullName(Type baseType, Type[] expected)
     {
         Assert.Equal(expected, baseType.GetDerivedTypes(Tests));
-        Assert.Equal(expected, Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(baseType, Tests));
+        Assert.Equal(expected, global::Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(baseType, Tests));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TypeFamilyTests
     public void ScansWithoutAModuleLookAtTheGamesOwnTypesOnly()
     {
         Assert.Equal([typeof(LogService)], typeof(ILogService).GetDerivedTypes());
-        Assert.Equal([typeof(LogService)], Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(typeof(ILogService)));
+        Assert.Equal([typeof(LogService)], global::Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(typeof(ILogService)));
         Assert.Equal([typeof(LogService)], ReflectionUtils.GetAllDerivedTypes<ILogService>());
     }
 

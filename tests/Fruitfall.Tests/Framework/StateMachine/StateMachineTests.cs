@@ -1,7 +1,7 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Log;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.StateMachine;
 using Fruitfall.Tests.Framework.DI;

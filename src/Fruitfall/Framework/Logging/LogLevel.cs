@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.Log;
+namespace Fruitfall.Framework.Logging;
 
 /// <summary>The level of a line written through <see cref="ILogService.Log"/>.</summary>
 public enum LogLevel

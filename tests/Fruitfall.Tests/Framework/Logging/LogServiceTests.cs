@@ -1,10 +1,10 @@
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Framework.Log;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Tests.Framework.DI;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
-using LogLevel = Fruitfall.Framework.Log.LogLevel;
+using LogLevel = Fruitfall.Framework.Logging.LogLevel;
 
-namespace Fruitfall.Tests.Framework.Log;
+namespace Fruitfall.Tests.Framework.Logging;
 
 public class LogServiceTests
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Fruitfall.Engine.Rendering;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.Framework.Log;
+namespace Fruitfall.Framework.Logging;
 
 /// <summary>Writes the game's lines to the engine's log, by level or wrapped in a colour tag.</summary>
 public sealed class LogService : ILogService

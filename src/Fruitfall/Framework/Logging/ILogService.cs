@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Rendering;
 
-namespace Fruitfall.Framework.Log;
+namespace Fruitfall.Framework.Logging;
 
 /// <summary>The game's diagnostic log, written to the engine's log.</summary>
 public interface ILogService
