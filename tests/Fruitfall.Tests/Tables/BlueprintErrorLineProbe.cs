@@ -1,0 +1,6 @@
+namespace Fruitfall.Tests.Tables;
+
+internal static class BlueprintErrorLineProbe
+{
+    public static int LineOf(Exception error) => Fruitfall.Tables.BlueprintErrorLine.TryGet(error, out var line) ? line : 0;
+}
