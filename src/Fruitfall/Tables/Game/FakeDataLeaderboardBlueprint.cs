@@ -1,0 +1,8 @@
+namespace Fruitfall.Tables.Game;
+
+/// <summary>Simulated leaderboard players.</summary>
+[BlueprintReader("FakeDataLeaderboard", true, BlueprintScope.Both)]
+[CsvHeaderKey("Id")]
+public class FakeDataLeaderboardBlueprint : GenericBlueprintReaderByRow<int, FakeDataLeaderboardRecord>
+{
+}

@@ -1,0 +1,8 @@
+namespace Fruitfall.Tables.Game;
+
+/// <summary>The combo steps, keyed 1, 2, … without gaps.</summary>
+[BlueprintReader("MergeItemCombo", true, BlueprintScope.Both)]
+[CsvHeaderKey("Combo")]
+public class MergeItemComboBlueprint : GenericBlueprintReaderByRow<int, MergeItemComboRecord>
+{
+}

@@ -1,0 +1,8 @@
+namespace Fruitfall.Tables.Game;
+
+/// <summary>The items' display names per skin: one block of rows per skin.</summary>
+[BlueprintReader("MergeItemName", true, BlueprintScope.Both)]
+[CsvHeaderKey("SkinId")]
+public class MergeItemNameBlueprint : GenericBlueprintReaderByRow<string, MergeItemNameRecord>
+{
+}

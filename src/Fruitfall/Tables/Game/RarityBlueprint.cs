@@ -1,0 +1,8 @@
+namespace Fruitfall.Tables.Game;
+
+/// <summary>The rarity grades.</summary>
+[BlueprintReader("Rarity", true, BlueprintScope.Both)]
+[CsvHeaderKey("Rarity")]
+public class RarityBlueprint : GenericBlueprintReaderByRow<string, RarityRecord>
+{
+}
