@@ -30,25 +30,34 @@ public class BlueprintDownloader
             _logService.Exception(e);
             throw;
         }
+        // The transfer runs off the caller's thread; only the reports are brought back to it, in order.
+        var context = SynchronizationContext.Current;
+        void Report(long received, long total)
+        {
+            if (onDownloadProgress == null) return;
+            if (context == null) onDownloadProgress(received, total);
+            else context.Post(_ => onDownloadProgress(received, total), null);
+        }
+
         using var cancellation = new CancellationTokenSource(timeout);
-        using var response = await BlueprintHttp.Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        using var response = await BlueprintHttp.Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancellation.Token).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         var total = response.Content.Headers.ContentLength ?? -1;
         if (total > maxBytes) throw new InvalidDataException("The table archive is " + total + " bytes; at most " + maxBytes + " are downloaded.");
-        await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
+        await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
         await using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true);
         var chunk = new byte[81920];
         long received = 0;
         int n;
-        onDownloadProgress?.Invoke(0, total);
-        while ((n = await body.ReadAsync(chunk, cancellation.Token)) > 0)
+        Report(0, total);
+        while ((n = await body.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false)) > 0)
         {
             received += n;
             if (received > maxBytes) throw new InvalidDataException("The table archive is longer than " + maxBytes + " bytes.");
-            await file.WriteAsync(chunk.AsMemory(0, n), cancellation.Token);
-            onDownloadProgress?.Invoke(received, total);
+            await file.WriteAsync(chunk.AsMemory(0, n), cancellation.Token).ConfigureAwait(false);
+            Report(received, total);
         }
-        await file.FlushAsync(cancellation.Token);
+        await file.FlushAsync(cancellation.Token).ConfigureAwait(false);
         file.Flush(flushToDisk: true);
     }
 }
