@@ -19,6 +19,7 @@ public sealed class Fps : Component
     private IDisposable? _overlay;
     private string _text = "";
     private int _shownTenthsOfMs = -1;
+    private int _shownFps = -1;
 
     /// <summary>The smoothed frame time in seconds; 0 at start.</summary>
     public float DeltaTime => _deltaTime;
@@ -47,9 +48,11 @@ public sealed class Fps : Component
     {
         _deltaTime += (Host.Time.UnscaledDeltaTime - _deltaTime) * 0.1f;
         // The text is rebuilt only when the shown number changes: this runs every frame.
-        var tenths = (int)(_deltaTime * 10000f);
-        if (tenths == _shownTenthsOfMs) return;
+        var tenths = (int)MathF.Round(_deltaTime * 10000f);
+        var rate = _deltaTime > 0f ? (int)MathF.Round(1f / _deltaTime) : 0;
+        if (tenths == _shownTenthsOfMs && rate == _shownFps) return;
         _shownTenthsOfMs = tenths;
+        _shownFps = rate;
         _text = _deltaTime > 0f ? string.Format(CultureInfo.InvariantCulture, Format, _deltaTime * 1000f, 1f / _deltaTime) : "";
     }
 
