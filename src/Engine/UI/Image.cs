@@ -103,7 +103,7 @@ public sealed class Image : Graphic, ILayoutElement
         if (ShadowColor.A > 0)
         {
             var shadow = Offset(screen, ShadowOffset * ppu);
-            DrawTextureRect(backend, texture, source, shadow, rotation, context.Apply(ShadowColor));
+            DrawTextureRect(backend, texture, source, shadow, rotation, context.Apply(Grayscale ? ToGray(ShadowColor) : ShadowColor));
         }
         switch (Type)
         {
@@ -136,7 +136,7 @@ public sealed class Image : Graphic, ILayoutElement
         if (ShadowColor.A > 0)
         {
             var shadow = Offset(screen, ShadowOffset * ppu);
-            backend.DrawRoundedRect(shadow, radius, context.Apply(ShadowColor));
+            backend.DrawRoundedRect(shadow, radius, context.Apply(Grayscale ? ToGray(ShadowColor) : ShadowColor));
         }
         if (GradientBottom is { } bottom && radius <= 0f) backend.DrawGradientRect(screen, color, context.Apply(Grayscale ? ToGray(bottom) : bottom));
         else backend.DrawRoundedRect(screen, radius, color);

@@ -205,7 +205,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
 
         if (_caretImage == null && IsFocused)
         {
-            var node = UI.CreateNode("Caret", area);
+            var node = UINode.Create("Caret", area);
             node.AnchorMin = new Vector2(0, 0.15f);
             node.AnchorMax = new Vector2(0, 0.85f);
             node.Pivot = new Vector2(0.5f, 0.5f);

@@ -9,7 +9,7 @@ namespace Fruitfall.Engine.UI;
 /// parent's bottom-left, to (1,1), its top-right; the node's size is the anchored span plus <see cref="SizeDelta"/>;
 /// <see cref="AnchoredPosition"/> is where the <see cref="Pivot"/> sits relative to the anchors' reference point.
 /// Scale and rotation come from the base transform. Swap it in with <see cref="GameObject.UseTransform{T}"/> or
-/// create nodes with <see cref="UI.CreateNode"/>.
+/// create nodes with <see cref="UINode.Create"/>.
 /// </summary>
 public sealed class RectTransform : Transform
 {

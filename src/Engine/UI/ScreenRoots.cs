@@ -6,7 +6,7 @@ namespace Fruitfall.Engine.UI;
 /// The shape of a screen canvas: three full-size roots. Shown screens and popups go under <see cref="Shown"/>;
 /// closed views are parked under <see cref="Closed"/>, which is never drawn and takes no touches; overlay popups go
 /// under <see cref="Overlay"/>, which is drawn after everything else on the canvas. Add it to a canvas object (or
-/// use <see cref="UI.CreateScreenCanvas"/>); find a scene's with <see cref="Find(Scene)"/>.
+/// use <see cref="UINode.CreateScreenCanvas"/>); find a scene's with <see cref="Find(Scene)"/>.
 /// </summary>
 public sealed class ScreenRoots : Component
 {
@@ -56,7 +56,7 @@ public sealed class ScreenRoots : Component
     private RectTransform Build(string name, bool closed, bool overlay)
     {
         var existing = Transform.Find(name) as RectTransform;
-        var node = existing ?? UI.CreateStretched(name, Transform);
+        var node = existing ?? UINode.CreateStretched(name, Transform);
         if (closed && node.GameObject.GetComponent<CanvasGroup>() == null)
         {
             var group = node.GameObject.AddComponent<CanvasGroup>();

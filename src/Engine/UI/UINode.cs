@@ -3,11 +3,11 @@ using Fruitfall.Engine.Scenes;
 
 namespace Fruitfall.Engine.UI;
 
-/// <summary>Shortcuts for building UI trees in code.</summary>
-public static class UI
+/// <summary>Shortcuts for building UI trees in code: nodes, canvases and placement.</summary>
+public static class UINode
 {
     /// <summary>Creates a UI node (an object with a <see cref="RectTransform"/>), detached or as the last child of <paramref name="parent"/>.</summary>
-    public static RectTransform CreateNode(string name, Transform? parent = null)
+    public static RectTransform Create(string name, Transform? parent = null)
     {
         var go = new GameObject(name);
         var rect = go.UseTransform<RectTransform>();
@@ -16,12 +16,12 @@ public static class UI
     }
 
     /// <summary>Creates a node stretched over its parent.</summary>
-    public static RectTransform CreateStretched(string name, Transform parent, float inset = 0f) => CreateNode(name, parent).Stretch(inset);
+    public static RectTransform CreateStretched(string name, Transform parent, float inset = 0f) => Create(name, parent).Stretch(inset);
 
     /// <summary>Creates a canvas as the last root of a scene.</summary>
     public static UICanvas CreateCanvas(Scene scene, string name = "Canvas", int sortOrder = 0)
     {
-        var rect = CreateNode(name);
+        var rect = Create(name);
         var canvas = rect.GameObject.AddComponent<UICanvas>();
         canvas.SortOrder = sortOrder;
         scene.Add(rect.GameObject);
