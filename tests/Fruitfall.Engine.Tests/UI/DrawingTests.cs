@@ -75,3 +75,35 @@ public sealed class DrawingTests
         return node;
     }
 }
+
+public sealed class UIFrameAllocationTests
+{
+    [Fact]
+    public void AFullScreenOfWidgetsIsLaidOutHitTestedAndDrawnWithoutAllocatingPerFrame()
+    {
+        using var host = new Hosting.HeadlessHost(screenWidth: 540, screenHeight: 960);
+        WidgetGallery.Parts? parts = null;
+        host.Scenes.Register("Gallery", scene => parts = WidgetGallery.Build(scene));
+        host.Scenes.LoadScene("Gallery");
+        host.RecordDrawing();
+        host.Step(5);
+        var pointer = parts!.Play.GetComponent<RectTransform>()!.ScreenRect.Center;
+        for (var i = 0; i < 5; i++)
+        {
+            host.Input.InjectPointerMove(pointer + new System.Numerics.Vector2(i % 2, 0));
+            host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            host.Input.InjectPointerMove(pointer + new System.Numerics.Vector2(i % 2, 0));
+            host.Step();
+        }
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 50.0;
+
+        // Injecting input copies the queued events (about 50 bytes a frame); the UI itself must add nothing.
+        Assert.True(perFrame < 64, "a UI frame allocated " + perFrame + " bytes");
+        Assert.True(host.RecordingBackend!.Calls.Count > 40);
+    }
+}
