@@ -66,6 +66,38 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Loops the whole sequence; see <see cref="Tween.SetLoops"/>.</summary>
+    public new Sequence SetLoops(int loops, LoopType type = LoopType.Restart)
+    {
+        base.SetLoops(loops, type);
+        return this;
+    }
+
+    /// <summary>Runs the whole sequence on real time.</summary>
+    public new Sequence SetUnscaled(bool unscaled = true)
+    {
+        base.SetUnscaled(unscaled);
+        return this;
+    }
+
+    public new Sequence SetDelay(float seconds)
+    {
+        base.SetDelay(seconds);
+        return this;
+    }
+
+    public new Sequence SetTarget(object? target)
+    {
+        base.SetTarget(target);
+        return this;
+    }
+
+    public new Sequence OnComplete(Action action)
+    {
+        base.OnComplete(action);
+        return this;
+    }
+
     /// <summary>Number of tweens and callbacks in the sequence.</summary>
     public int ItemCount => _items.Count;
 

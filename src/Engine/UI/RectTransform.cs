@@ -223,6 +223,13 @@ public sealed class RectTransform : Transform
         Invalidate();
     }
 
+    protected internal override void OnCloned(Component original)
+    {
+        _sizeVersion = -1;
+        _canvasSearchVersion = -1;
+        _canvas = null;
+    }
+
     protected internal override Matrix3x2 LocalMatrix() =>
         Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
 

@@ -22,8 +22,8 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private float _minFontSize = 18f;
     private int _styleVersion;
 
-    private readonly TextLayout _layout = new();
-    private readonly TextLayout _measure = new();
+    private TextLayout _layout = new();
+    private TextLayout _measure = new();
 
     /// <summary>The text, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string Text
@@ -197,15 +197,25 @@ public sealed class TextLabel : Graphic, ILayoutElement
                     backend.DrawText(font, run.Text, position + new Vector2(ShadowOffset.X, -ShadowOffset.Y) * scale, pixelSize, spacing, shadow with { A = shadow.A * runColor.A });
                 if (outline.A > 0 && outlinePixels > 0)
                 {
+                    // Eight copies around the letters make an even rim.
                     var o = outline with { A = outline.A * runColor.A };
-                    backend.DrawText(font, run.Text, position + new Vector2(-outlinePixels, 0), pixelSize, spacing, o);
-                    backend.DrawText(font, run.Text, position + new Vector2(outlinePixels, 0), pixelSize, spacing, o);
-                    backend.DrawText(font, run.Text, position + new Vector2(0, -outlinePixels), pixelSize, spacing, o);
-                    backend.DrawText(font, run.Text, position + new Vector2(0, outlinePixels), pixelSize, spacing, o);
+                    for (var k = 0; k < 8; k++)
+                    {
+                        var angle = k * MathF.PI / 4;
+                        var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels;
+                        backend.DrawText(font, run.Text, position + offset, pixelSize, spacing, o);
+                    }
                 }
                 backend.DrawText(font, run.Text, position, pixelSize, spacing, runColor);
             }
         }
+    }
+
+    protected internal override void OnCloned(Scenes.Component original)
+    {
+        // A copy lays out its own text.
+        _layout = new TextLayout();
+        _measure = new TextLayout();
     }
 
     private void EnsureLayout()

@@ -68,6 +68,30 @@ public sealed class DrawingTests
         Assert.Equal([("Score ", Color.White), ("250", Color.FromHex("#FFCC00")), (" pts", Color.White)], texts);
     }
 
+    [Fact]
+    public void ACopyOfAWidgetTreeDrawsItsOwnTextAndTakesItsOwnClicks()
+    {
+        using var bed = new UITestBed(1000, 1000);
+        var recording = bed.Host.RecordDrawing();
+        var original = UIFactory.Button(bed.Root, "Original", "Play");
+        var originalClicks = 0;
+        original.OnClick.AddListener(() => originalClicks++);
+        original.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(250, 500), new Vector2(400, 120), new Vector2(0.5f, 0.5f));
+        bed.Host.Step();
+
+        var copy = Scenes.GameObject.Instantiate(original.GameObject, bed.Root).GetComponent<Button>()!;
+        copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(750, 500);
+        copy.GetComponentInChildren<TextLabel>()!.Text = "Shop";
+        var copyClicks = 0;
+        copy.OnClick.AddListener(() => copyClicks++);
+        bed.Host.Step();
+        bed.Tap(copy.GetComponent<RectTransform>()!.ScreenRect.Center);
+
+        var texts = recording.Calls.Where(c => c.Kind == "text" && c.Color.A > 0.5f).Select(c => c.Text!).ToArray();
+        Assert.Equal(["Play", "Shop"], texts);
+        Assert.Equal((0, 1), (originalClicks, copyClicks));
+    }
+
     private static RectTransform Panel(Scenes.Transform parent, string name, Color color)
     {
         var node = UINode.CreateStretched(name, parent);

@@ -61,6 +61,13 @@ internal static class WidgetGallery
         locked.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(0, -10), new Vector2(300, 110), new Vector2(1, 1));
         var lockedImage = locked.GetComponent<Image>()!;
         lockedImage.Grayscale = true;
+        var fruit = FruitSprite();
+        var cherry = UINode.Create("Cherry", settings).Place(new Vector2(1, 0), new Vector2(-360, 10), new Vector2(110, 110), new Vector2(0.5f, 0));
+        cherry.GameObject.AddComponent<Image>().Sprite = fruit;
+        var lockedFruit = UINode.Create("Locked Cherry", settings).Place(new Vector2(1, 0), new Vector2(-230, 10), new Vector2(110, 110), new Vector2(0.5f, 0));
+        var lockedFruitImage = lockedFruit.GameObject.AddComponent<Image>();
+        lockedFruitImage.Sprite = fruit;
+        lockedFruitImage.Grayscale = true;
         var timer = UINode.Create("Timer", settings).Place(new Vector2(1, 0), new Vector2(-100, 10), new Vector2(110, 110), new Vector2(0.5f, 0));
         var timerBack = timer.GameObject.AddComponent<Image>();
         timerBack.Color = Theme.Track;
@@ -125,6 +132,28 @@ internal static class WidgetGallery
             rowNode.GameObject.AddComponent<RowLabels>().Labels = [rank, who, score];
             return rowNode;
         }
+    }
+
+    /// <summary>A shaded round fruit with a leaf, drawn pixel by pixel.</summary>
+    private static Sprite FruitSprite()
+    {
+        var body = Color.FromHex("#E8505B");
+        var texture = Texture.Generate(96, 96, (x, y) =>
+        {
+            var p = new Vector2(x, y);
+            var leaf = Vector2.Distance(p, new Vector2(60, 16));
+            if (leaf < 13 && y < 24) return Color.FromHex("#6CCB5F");
+            var d = Vector2.Distance(p, new Vector2(48, 56));
+            if (d < 36)
+            {
+                var light = Math.Clamp(1f - Vector2.Distance(p, new Vector2(36, 42)) / 46f, 0f, 1f);
+                var shine = Vector2.Distance(p, new Vector2(34, 40)) < 7 ? 0.35f : 0f;
+                return Color.Lerp(body, body.Shade(0.45f), light + shine);
+            }
+            if (d < 39) return body.Shade(-0.3f);
+            return Color.Clear;
+        }, "cherry");
+        return new Sprite(texture);
     }
 
     private static void AddSwitchRow(RectTransform parent, string text, bool on, float y)
