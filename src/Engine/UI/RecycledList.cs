@@ -71,6 +71,9 @@ public sealed class RecycledList : Component
     /// <summary>True once the list has started and knows its viewport.</summary>
     public bool IsInitialized { get; private set; }
 
+    /// <summary>True while the list works out which items are visible and creates or binds their holders; a full rebind must not be asked for then.</summary>
+    public bool IsComputingVisibility => _refreshing;
+
     /// <summary>The holders that show items now, in no particular order.</summary>
     public IReadOnlyList<ListHolder> ActiveHolders => _active;
 
@@ -115,9 +118,10 @@ public sealed class RecycledList : Component
         Refresh();
     }
 
-    /// <summary>Binds every visible item again.</summary>
+    /// <summary>Binds every visible item again. Not allowed from inside a create or bind callback.</summary>
     public void ForceUpdateVisibleItems()
     {
+        if (_refreshing) throw new InvalidOperationException("ForceUpdateVisibleItems must not be called while the list computes its visible items or creates or binds a holder.");
         for (var i = 0; i < _active.Count; i++) BindHolder?.Invoke(_active[i], _active[i].Index);
     }
 
