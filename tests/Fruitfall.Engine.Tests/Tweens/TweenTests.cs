@@ -211,13 +211,13 @@ public sealed class TweenTests
         using var host = NewHost();
         var seen = new List<int>();
         Tween.To(() => 0, seen.Add, 5, 0.1f).SetEase(Ease.Linear);
-        var colour = Rendering.Color.Black;
-        Tween.To(() => colour, c => colour = c, Rendering.Color.White, 0.1f).SetEase(Ease.Linear);
+        var colour = Fruitfall.Engine.Rendering.Color.Black;
+        Tween.To(() => colour, c => colour = c, Fruitfall.Engine.Rendering.Color.White, 0.1f).SetEase(Ease.Linear);
         host.StepSeconds(0.2);
 
         // 0.02 s frames over 0.1 s step through every whole number once.
         Assert.Equal([1, 2, 3, 4, 5], seen.Distinct());
-        Assert.Equal(Rendering.Color.White, colour);
+        Assert.Equal(Fruitfall.Engine.Rendering.Color.White, colour);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class DrawingTests
     [Fact]
     public void ChildrenDrawInOrderAndLiftedNodesAndTheOverlayDrawLast()
     {
-        using var host = new Hosting.HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        using var host = new Fruitfall.Engine.Hosting.HeadlessHost(screenWidth: 1080, screenHeight: 1920);
         host.Scenes.Register("UI", _ => { });
         var scene = host.Scenes.LoadScene("UI");
         var roots = UINode.CreateScreenCanvas(scene);
@@ -79,7 +79,7 @@ public sealed class DrawingTests
         original.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(250, 500), new Vector2(400, 120), new Vector2(0.5f, 0.5f));
         bed.Host.Step();
 
-        var copy = Scenes.GameObject.Instantiate(original.GameObject, bed.Root).GetComponent<Button>()!;
+        var copy = Fruitfall.Engine.Scenes.GameObject.Instantiate(original.GameObject, bed.Root).GetComponent<Button>()!;
         copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(750, 500);
         copy.GetComponentInChildren<TextLabel>()!.Text = "Shop";
         var copyClicks = 0;
@@ -92,7 +92,7 @@ public sealed class DrawingTests
         Assert.Equal((0, 1), (originalClicks, copyClicks));
     }
 
-    private static RectTransform Panel(Scenes.Transform parent, string name, Color color)
+    private static RectTransform Panel(Fruitfall.Engine.Scenes.Transform parent, string name, Color color)
     {
         var node = UINode.CreateStretched(name, parent);
         node.GameObject.AddComponent<Image>().Color = color;
@@ -105,7 +105,7 @@ public sealed class UIFrameAllocationTests
     [Fact]
     public void AFullScreenOfWidgetsIsLaidOutHitTestedAndDrawnWithoutAllocatingPerFrame()
     {
-        using var host = new Hosting.HeadlessHost(screenWidth: 540, screenHeight: 960);
+        using var host = new Fruitfall.Engine.Hosting.HeadlessHost(screenWidth: 540, screenHeight: 960);
         WidgetGallery.Parts? parts = null;
         host.Scenes.Register("Gallery", scene => parts = WidgetGallery.Build(scene));
         host.Scenes.LoadScene("Gallery");

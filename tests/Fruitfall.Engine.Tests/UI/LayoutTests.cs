@@ -124,5 +124,5 @@ public sealed class LayoutTests
 
 internal static class TransformCasts
 {
-    public static RectTransform Cast(this Scenes.Transform transform) => (RectTransform)transform;
+    public static RectTransform Cast(this Fruitfall.Engine.Scenes.Transform transform) => (RectTransform)transform;
 }

@@ -14,7 +14,7 @@ public sealed class PointerEventTests
         var popup = UINode.CreateStretched("Popup", bed.Root);
         var group = popup.GameObject.AddComponent<CanvasGroup>();
         var blocker = UINode.CreateStretched("Blocker", popup);
-        blocker.GameObject.AddComponent<Image>().Color = new Rendering.Color(0, 0, 0, 0.5f);
+        blocker.GameObject.AddComponent<Image>().Color = new Fruitfall.Engine.Rendering.Color(0, 0, 0, 0.5f);
         var blockerButton = blocker.GameObject.AddComponent<Button>();
         var close = bed.AddButton("Close", popup, new Vector2(540, 960), new Vector2(200, 100)).Button;
         bed.Host.Step();
@@ -183,7 +183,7 @@ public sealed class PointerEventTests
         Assert.Equal((1, 1), (watcher.Enters, watcher.Exits));
     }
 
-    private sealed class HoverWatcher : Scenes.Component, IPointerEnterHandler, IPointerExitHandler
+    private sealed class HoverWatcher : Fruitfall.Engine.Scenes.Component, IPointerEnterHandler, IPointerExitHandler
     {
         public int Enters { get; private set; }
 
