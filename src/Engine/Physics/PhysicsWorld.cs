@@ -4,12 +4,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using CircleShape = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
-using PolygonShape = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
-using Shape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using Settings = nkast.Aether.Physics2D.Settings;
 using Vector2 = System.Numerics.Vector2;
 
@@ -48,10 +43,10 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly RayCastReportFixtureDelegate _rayCallback;
-    private readonly CircleShape _queryCircle = new(1f, 0f);
-    private readonly PolygonShape _queryBox = new(0f);
-    private Shape _queryShape;
-    private AetherTransform _queryTransform;
+    private readonly Vector2[] _queryBox = new Vector2[4];
+    private bool _queryIsBox;
+    private Vector2 _queryCenter;
+    private float _queryRadius;
     private List<Collider>? _queryResults;
     private int _queryMask;
     private RaycastHit _rayHit;
@@ -73,7 +68,6 @@ public sealed class PhysicsWorld : IDisposable
         };
         _overlapCallback = OnOverlapCandidate;
         _rayCallback = OnRayHit;
-        _queryShape = _queryCircle;
         var loop = scene.Manager.Host.Loop;
         _stepHook = loop.Add(FramePhase.PhysicsStep, StepFixed);
         _deliverHook = loop.Add(FramePhase.AfterPhysics, DeliverContacts);
@@ -203,38 +197,32 @@ public sealed class PhysicsWorld : IDisposable
     public int OverlapCircle(Vector2 center, float radius, List<Collider> results, int layerMask = ~0)
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (!(radius > 0f)) return 0;
-        _queryCircle.Radius = radius;
-        _queryCircle.Position = AetherVector2.Zero;
-        _queryTransform = new AetherTransform(center.ToAether(), 0f);
+        if (!(radius > 0f) || !PhysicsMath.IsFinite(center)) return 0;
+        _queryIsBox = false;
+        _queryCenter = center;
+        _queryRadius = radius;
         var aabb = new AABB(new AetherVector2(center.X - radius, center.Y - radius), new AetherVector2(center.X + radius, center.Y + radius));
-        return RunOverlap(_queryCircle, ref aabb, results, layerMask);
+        return RunOverlap(ref aabb, results, layerMask);
     }
 
     /// <summary>Adds to <paramref name="results"/> every collider (once) that overlaps a box turned by <paramref name="angle"/> degrees.</summary>
     public int OverlapBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int layerMask = ~0)
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (!(size.X > 0f && size.Y > 0f)) return 0;
+        if (!(size.X > 0f && size.Y > 0f) || !PhysicsMath.IsFinite(center)) return 0;
         var half = size / 2f;
-        var vertices = _queryBox.Vertices;
-        var normals = _queryBox.Normals;
-        vertices.Clear();
-        normals.Clear();
-        vertices.Add(new AetherVector2(-half.X, -half.Y));
-        vertices.Add(new AetherVector2(half.X, -half.Y));
-        vertices.Add(new AetherVector2(half.X, half.Y));
-        vertices.Add(new AetherVector2(-half.X, half.Y));
-        normals.Add(new AetherVector2(0f, -1f));
-        normals.Add(new AetherVector2(1f, 0f));
-        normals.Add(new AetherVector2(0f, 1f));
-        normals.Add(new AetherVector2(-1f, 0f));
         var radians = angle * PhysicsMath.DegreesToRadians;
-        _queryTransform = new AetherTransform(center.ToAether(), radians);
-        // The box's bounds at any angle fit inside the circle through its corners.
-        var reach = half.Length();
-        var aabb = new AABB(new AetherVector2(center.X - reach, center.Y - reach), new AetherVector2(center.X + reach, center.Y + reach));
-        return RunOverlap(_queryBox, ref aabb, results, layerMask);
+        var right = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * half.X;
+        var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * half.Y;
+        _queryBox[0] = center - right - up;
+        _queryBox[1] = center + right - up;
+        _queryBox[2] = center + right + up;
+        _queryBox[3] = center - right + up;
+        _queryIsBox = true;
+        var min = Vector2.Min(Vector2.Min(_queryBox[0], _queryBox[1]), Vector2.Min(_queryBox[2], _queryBox[3]));
+        var max = Vector2.Max(Vector2.Max(_queryBox[0], _queryBox[1]), Vector2.Max(_queryBox[2], _queryBox[3]));
+        var aabb = new AABB(min.ToAether(), max.ToAether());
+        return RunOverlap(ref aabb, results, layerMask);
     }
 
     /// <summary>The collider under a world point, or null.</summary>
@@ -388,11 +376,10 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    private int RunOverlap(Shape shape, ref AABB aabb, List<Collider> results, int layerMask)
+    private int RunOverlap(ref AABB aabb, List<Collider> results, int layerMask)
     {
         ThrowIfStepping();
         var before = results.Count;
-        _queryShape = shape;
         _queryResults = results;
         _queryMask = layerMask;
         try
@@ -411,13 +398,8 @@ public sealed class PhysicsWorld : IDisposable
         if (fixture.Tag is not Collider collider || (_queryMask & (1 << collider.GameObject.Layer)) == 0) return true;
         var results = _queryResults!;
         if (results.Contains(collider)) return true;
-        fixture.Body.GetTransform(out var bodyTransform);
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
-        {
-            if (!AetherCollision.TestOverlap(_queryShape, 0, fixture.Shape, child, ref _queryTransform, ref bodyTransform)) continue;
-            results.Add(collider);
-            break;
-        }
+        var overlaps = _queryIsBox ? ShapeOverlap.Box(fixture, _queryBox) : ShapeOverlap.Circle(fixture, _queryCenter, _queryRadius);
+        if (overlaps) results.Add(collider);
         return true;
     }
 
