@@ -220,6 +220,8 @@ public sealed class AudioSystemTests : IDisposable
             audio.PlayOneShot(_beep, 0.5f);
             host.Step(40);
         }
+        // Two rounds let every first-use path (list growth, first stop) run before measuring.
+        Frame();
         Frame();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame();
