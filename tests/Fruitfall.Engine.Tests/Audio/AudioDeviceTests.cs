@@ -97,9 +97,16 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
         var config = Path.Combine(Path.GetTempPath(), "fruitfall-null-sound-card.conf");
         File.WriteAllText(config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         // The native sound library reads the process environment, which Environment.SetEnvironmentVariable does not change.
-        return SetEnv("ALSA_CONFIG_PATH", config, 1) == 0;
+        try
+        {
+            return SetEnv("ALSA_CONFIG_PATH", config, 1) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
+    [DllImport("libc.so.6", EntryPoint = "setenv")]
     private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }
