@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
@@ -28,6 +29,8 @@ public static class GameApp
     /// <summary>Registers the game's scenes on a host and loads the first one.</summary>
     public static void Boot(GameHost host, string dataFolder)
     {
+        // Made at boot so that a run without an audio device says so once, at start.
+        AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder);
         host.Application.Quitting += () => SaveSettings(store);
         host.Application.PauseChanged += paused =>
@@ -55,6 +58,7 @@ public static class GameApp
             Log.Warning(reason);
             return 1;
         }
+        AudioDevice.TryOpen();
         try
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
@@ -72,6 +76,7 @@ public static class GameApp
         }
         finally
         {
+            AudioDevice.Close();
             RaylibWindow.Close();
         }
     }
