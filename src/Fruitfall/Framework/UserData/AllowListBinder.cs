@@ -32,6 +32,7 @@ public sealed class AllowListBinder : ISerializationBinder
     private readonly HashSet<Type> _declared = new();
     private readonly HashSet<Type> _visited = new();
     private readonly HashSet<Assembly> _ownAssemblies = [TypeRegistry.GameAssembly];
+    private readonly List<Type> _roots = new();
 
     /// <summary>A binder that allows what the given root classes can hold.</summary>
     public AllowListBinder(params Type[] roots)
@@ -46,9 +47,15 @@ public sealed class AllowListBinder : ISerializationBinder
         lock (_gate)
         {
             if (_visited.Contains(root)) return;
-            _ownAssemblies.Add(root.Assembly);
+            _roots.Add(root);
             var queue = new Queue<Type>();
-            queue.Enqueue(root);
+            if (_ownAssemblies.Add(root.Assembly))
+            {
+                // A new assembly may hold types below base types already walked: walk everything again.
+                _visited.Clear();
+                foreach (var known in _roots) queue.Enqueue(known);
+            }
+            else queue.Enqueue(root);
             while (queue.Count > 0) Walk(queue.Dequeue(), queue);
         }
     }
