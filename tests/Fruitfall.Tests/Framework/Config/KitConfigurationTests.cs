@@ -89,4 +89,58 @@ public class KitConfigurationTests
         Assert.Equal((0f, 0f, 19f), (text.Rect.X, text.Rect.Y, text.Rect.Height));
         Assert.Equal(new Fruitfall.Engine.Rendering.Color(1, 0, 0), text.Color);
     }
+
+    [Fact]
+    public void TheVersionLabelShowsTheBuildAndHidesItself()
+    {
+        using var host = new HeadlessHost();
+        var go = host.Scenes.PersistentScene.CreateObject("Version");
+        var label = go.AddComponent<Fruitfall.Engine.UI.TextLabel>();
+        go.AddComponent<GameInfoMono>();
+
+        host.Step();
+
+        Assert.Equal(GameVersion.FullInfo, label.Text);
+        Assert.False(go.ActiveSelf);
+    }
+
+    [Fact]
+    public void APackagedConfigurationReadsItsGameConfigsAsTheirClassesAndRefusesOthers()
+    {
+        const string json = """
+            {
+              "gameName": "Fruitfall",
+              "kitSettings": { "apiKey": "ABCDEFGHIJKLMN", "gameId": "0f8fad5b-d9cb-469f-a165-70867728950e" },
+              "gameConfigs": [
+                { "$type": "Fruitfall.Tests.Framework.Config.TableSettings, Fruitfall.Tests", "Folder": "Tables" },
+                { "$type": "Fruitfall.Tests.Framework.Config.TrackingSettings, Fruitfall.Tests" }
+              ]
+            }
+            """;
+        var holder = (ConfigHolder)Fruitfall.Framework.DI.PackagedResourceLoader.Read(typeof(ConfigHolder), "{\"Config\": " + json + "}")!;
+
+        Assert.Equal("Tables", holder.Config!.GetGameConfig<TableSettings>()!.Folder);
+        Assert.True(holder.Config.HasGameConfig<TrackingSettings>());
+        Assert.Equal("ABCDEFGHIJKLMN", holder.Config.APIKey);
+        var foreign = json.Replace("Fruitfall.Tests.Framework.Config.TrackingSettings, Fruitfall.Tests", "System.IO.FileInfo, System.Private.CoreLib");
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Fruitfall.Framework.DI.PackagedResourceLoader.Read(typeof(ConfigHolder), "{\"Config\": " + foreign + "}"));
+    }
+
+    [Fact]
+    public void TheKitConfigurationIsPackagedAndAMissingResourceNamesItsPath()
+    {
+        var loader = Fruitfall.Framework.DI.PackagedResourceLoader.Shared;
+
+        var config = loader.Load<ZRKConfig>(ZRKConfig.ResourcePath);
+
+        Assert.Equal("Fruitfall", config.GameName);
+        Assert.Null(loader.LoadCopy(typeof(ZRKConfig), "GameConfigs/NoSuchConfig"));
+        Assert.Equal("GameConfigs/NoSuchConfig not found", Assert.Throws<FileNotFoundException>(() => loader.Load<ZRKConfig>("GameConfigs/NoSuchConfig")).Message);
+    }
+}
+
+/// <summary>Wraps the kit configuration so that the configuration classes of the tests may be named in it.</summary>
+public sealed class ConfigHolder
+{
+    public ZRKConfig? Config { get; set; }
 }
