@@ -27,7 +27,8 @@ public class Transform : Component
     /// <summary>Grows whenever this transform's world placement may have changed.</summary>
     public int Version { get; private set; }
 
-    public Vector2 LocalPosition
+    /// <summary>Position relative to the parent; a UI rectangle derives it from its anchors.</summary>
+    public virtual Vector2 LocalPosition
     {
         get => _localPosition;
         set
@@ -132,7 +133,8 @@ public class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector2.One;
             _localScale = new Vector2(parentScale.X == 0 ? 0 : worldScale.X / parentScale.X, parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y);
             _localRotation = parent == null ? worldRotation : worldRotation - parent.Rotation;
-            _localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+            // Through the property, so a UI rectangle turns the new position into its anchored position.
+            LocalPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         Invalidate();
         if (!sameParent)

@@ -100,8 +100,8 @@ public class FrameOrderTests
     [Fact]
     public void AHookThatThrowsIsLoggedAndTheFrameGoesOn()
     {
-        var sink = new Logging.RecordingLogSink();
-        var previous = Logging.Log.Use(sink);
+        var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
+        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
         try
         {
             using var host = new HeadlessHost();
@@ -110,11 +110,11 @@ public class FrameOrderTests
             host.Loop.Add(FramePhase.Tick, () => ticks++);
             host.Step(2);
             Assert.Equal(2, ticks);
-            Assert.Equal(2, sink.Messages(Logging.LogLevel.Exception).Count(m => m.Contains("boom")));
+            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception).Count(m => m.Contains("boom")));
         }
         finally
         {
-            Logging.Log.Use(previous);
+            Fruitfall.Engine.Logging.Log.Use(previous);
         }
     }
 }

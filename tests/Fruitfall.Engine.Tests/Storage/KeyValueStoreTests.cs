@@ -50,23 +50,37 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TemporaryFilesOfAKilledWriterAreClearedOnOpen()
+    {
+        var store = KeyValueStore.InFolder(_folder);
+        store.SetString("kept", "yes");
+        store.Save();
+        File.WriteAllText(store.FilePath + ".tmp-99999999", "half a write");
+
+        var reopened = KeyValueStore.InFolder(_folder);
+
+        Assert.Equal("yes", reopened.GetString("kept"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void AnUnreadableFileStartsEmptyAndIsKeptAside()
     {
         Directory.CreateDirectory(_folder);
         var path = Path.Combine(_folder, "settings.json");
         File.WriteAllText(path, "{ not json");
-        var sink = new Logging.RecordingLogSink();
-        var previous = Logging.Log.Use(sink);
+        var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
+        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
         try
         {
             var store = KeyValueStore.InFolder(_folder);
             Assert.Empty(store.Keys);
             Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
-            Assert.Single(sink.Messages(Logging.LogLevel.Error));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Error));
         }
         finally
         {
-            Logging.Log.Use(previous);
+            Fruitfall.Engine.Logging.Log.Use(previous);
         }
     }
 }

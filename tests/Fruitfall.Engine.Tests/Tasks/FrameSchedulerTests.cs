@@ -119,17 +119,17 @@ public class FrameSchedulerTests
     [Fact]
     public void ForgetLogsAFailureButNotACancellation()
     {
-        var sink = new Logging.RecordingLogSink();
-        var previous = Logging.Log.Use(sink);
+        var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
+        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
         try
         {
             Task.FromException(new InvalidOperationException("lost")).Forget();
             Task.FromCanceled(new CancellationToken(true)).Forget();
-            Assert.Single(sink.Messages(Logging.LogLevel.Exception), m => m.Contains("lost"));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception), m => m.Contains("lost"));
         }
         finally
         {
-            Logging.Log.Use(previous);
+            Fruitfall.Engine.Logging.Log.Use(previous);
         }
     }
 

@@ -1,0 +1,7 @@
+namespace Fruitfall.Engine.UI;
+
+/// <summary>Places its children in a row from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}

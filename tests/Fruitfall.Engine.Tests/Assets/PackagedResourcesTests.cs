@@ -1,0 +1,51 @@
+using Fruitfall.Engine.Assets;
+
+namespace Fruitfall.Engine.Tests.Assets;
+
+public sealed class PackagedResourcesTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "fruitfall-packaged-" + Guid.NewGuid().ToString("N"));
+    private readonly string _previousRoot = PackagedResources.Root;
+
+    public PackagedResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "GameConfigs"));
+        File.WriteAllText(Path.Combine(_root, "GameConfigs", "ZRKConfig.json"), "{}");
+        File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
+        PackagedResources.Root = _root;
+    }
+
+    public void Dispose()
+    {
+        PackagedResources.Root = _previousRoot;
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Fact]
+    public void APackagedFileIsReadByItsRelativePath()
+    {
+        Assert.Equal("{}", PackagedResources.ReadAllText("GameConfigs/ZRKConfig.json"));
+        Assert.Equal("{}", PackagedResources.ReadAllText("GameConfigs\\ZRKConfig.json"));
+        Assert.True(PackagedResources.Exists("GameConfigs/ZRKConfig.json"));
+    }
+
+    [Fact]
+    public void AMissingFileSaysItsPathIsNotFound()
+    {
+        var error = Assert.Throws<FileNotFoundException>(() => PackagedResources.ReadAllText("BlueprintData/Missing.csv"));
+        Assert.Equal("BlueprintData/Missing.csv not found", error.Message);
+    }
+
+    [Theory]
+    [InlineData("/etc/passwd")]
+    [InlineData("GameConfigs/../secret.txt")]
+    [InlineData("../secret.txt")]
+    [InlineData("secret.txt")]
+    [InlineData("Logs/today.txt")]
+    [InlineData("C:/Windows/win.ini")]
+    [InlineData("")]
+    public void PathsOutsideThePackagedFoldersAreRefused(string path)
+    {
+        Assert.Throws<ArgumentException>(() => PackagedResources.ReadAllText(path));
+    }
+}
