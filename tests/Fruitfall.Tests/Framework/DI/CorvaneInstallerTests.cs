@@ -9,6 +9,7 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
+using Fruitfall.Tables;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.DI;
@@ -41,6 +42,11 @@ public sealed class CorvaneInstallerTests
         CorvaneInstaller.RegisterCorvane(builder, null);
 
         var rows = builder.Registrations.Select(r => (r.ImplementationType, r.Lifetime, r.ServiceTypes.ToHashSet())).ToList();
+        // The data tables register right after the signal bus; their own tests check what they register.
+        var tables = new ContainerBuilder();
+        BlueprintsInstaller.RegisterBlueprints(tables);
+        for (var i = 0; i < tables.Registrations.Count; i++) Assert.Equal(tables.Registrations[i].ImplementationType, rows[3 + i].ImplementationType);
+        rows.RemoveRange(3, tables.Registrations.Count);
         (Type, Lifetime, HashSet<Type>)[] expected =
         [
             (typeof(ContainerWrapper), Lifetime.Scoped, [typeof(IDependencyContainer)]),
