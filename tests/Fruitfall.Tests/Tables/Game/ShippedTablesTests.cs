@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Fruitfall.Tables;
 using Fruitfall.Tables.Game;
+using Fruitfall.Tests.Framework.DI;
 using Newtonsoft.Json.Linq;
 
 namespace Fruitfall.Tests.Tables.Game;
@@ -29,6 +30,36 @@ public partial class ShippedTablesTests
         var path = typeof(T).GetCustomAttribute<BlueprintReaderAttribute>()!.DataPath;
         var text = await File.ReadAllTextAsync(Path.Combine(AppContext.BaseDirectory, "BlueprintData", path + ".csv"));
         return await Tables.Read<T>(text);
+    }
+
+    [Fact]
+    public void EveryRegisteredTableLoadsFromThePackagedFilesWithoutError()
+    {
+        using var game = new GameScopeFixture();
+        var config = game.Resolve<BlueprintConfig>();
+        var manager = game.Resolve<BlueprintReaderManager>();
+
+        var load = manager.LoadBlueprint();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!load.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            game.Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.True(config.IsResourceMode);
+        Assert.Equal(Path.GetFullPath(game.Folder), config.persistentDataPath);
+        var result = manager.LastLoad!;
+        Assert.Empty(result.FailedBlueprints.Select(f => f.ToString()));
+        var tables = game.Resolve<IReadOnlyList<IGenericBlueprintReader>>();
+        Assert.Contains(tables, t => t is CharacterBlueprint);
+        foreach (var table in tables)
+        {
+            var attribute = table.GetType().GetCustomAttribute<BlueprintReaderAttribute>();
+            if (attribute is { BlueprintScope: not BlueprintScope.Server }) Assert.True(result.IsLoaded(table.GetType()), table.GetType().Name + " did not load");
+        }
+        Assert.Equal(11, game.Resolve<MergeItemListBlueprint>().Count);
     }
 
     [Fact]
