@@ -166,7 +166,11 @@ public class BlueprintReaderManager
         {
             try
             {
-                await _handleUserDataServices.Save(info, true);
+                // The cached record is the one every later save writes, so it takes the new values.
+                var stored = await _handleUserDataServices.Load<BlueprintInfoData>();
+                stored.Url = info.Url;
+                stored.Hash = info.Hash;
+                await _handleUserDataServices.Save(stored, true);
             }
             catch (Exception e)
             {

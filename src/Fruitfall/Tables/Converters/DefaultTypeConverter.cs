@@ -1,3 +1,4 @@
+using Fruitfall.Framework.UserData;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Tables.Converters;
@@ -8,12 +9,26 @@ namespace Fruitfall.Tables.Converters;
 /// </summary>
 public class DefaultTypeConverter : ITypeConverter
 {
-    /// <summary>The JSON settings of table cells.</summary>
-    public static readonly JsonSerializerSettings JsonSetting = new();
+    /// <summary>
+    /// The game types that cells may name: those that the member types asked for can hold. A table file can never
+    /// make the game create an object of a type that no table member could hold.
+    /// </summary>
+    public static readonly AllowListBinder CellTypes = new();
+
+    /// <summary>
+    /// The JSON settings of table cells: a type name in the JSON is honoured where the member's type does not fix
+    /// the class, and read only through <see cref="CellTypes"/>.
+    /// </summary>
+    public static readonly JsonSerializerSettings JsonSetting = new()
+    {
+        TypeNameHandling = TypeNameHandling.Auto,
+        SerializationBinder = CellTypes,
+    };
 
     public virtual object? ConvertFromString(string? text, Type typeInfo)
     {
         ArgumentNullException.ThrowIfNull(typeInfo);
+        CellTypes.Allow(typeInfo);
         object? value;
         try
         {

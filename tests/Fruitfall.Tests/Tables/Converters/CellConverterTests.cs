@@ -6,6 +6,20 @@ using Fruitfall.Tables.Converters;
 
 namespace Fruitfall.Tests.Tables.Converters;
 
+public abstract class CellReward
+{
+    public int Amount { get; set; }
+}
+
+public sealed class CoinCellReward : CellReward
+{
+}
+
+public sealed class CellRewardHolder
+{
+    public CellReward? Prize { get; set; }
+}
+
 public class CellConverterTests
 {
     public enum Fruit
@@ -137,6 +151,17 @@ public class CellConverterTests
     {
         Assert.Equal(4, Convert<Payload>("{\"Level\":4}")!.Level);
         Assert.Null(Convert<Payload>(""));
+    }
+
+    [Fact]
+    public void JsonCellsNameOnlyTypesTheirMemberCanHold()
+    {
+        var coin = typeof(CoinCellReward).FullName + ", " + typeof(CoinCellReward).Assembly.GetName().Name;
+        var holder = Convert<CellRewardHolder>("{\"Prize\":{\"$type\":\"" + coin + "\",\"Amount\":5}}")!;
+
+        Assert.Equal(5, Assert.IsType<CoinCellReward>(holder.Prize).Amount);
+        Assert.Throws<TypeConverterException>(() => Convert<CellRewardHolder>("{\"Prize\":{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"originalPath\":\"/tmp/x\"}}"));
+        Assert.Throws<TypeConverterException>(() => Convert<object>("{\"$type\":\"System.Diagnostics.Process, System.Diagnostics.Process\"}"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Framework.UserData;
 using Fruitfall.Tables;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
@@ -84,6 +85,8 @@ public sealed class TableArchiveTests : IDisposable
             Assert.False(Assert.Single(first.Succeeded).HasFailures);
             Assert.Equal(archive, File.ReadAllBytes(first.Config.BlueprintZipFilepath));
             Assert.False(File.Exists(first.Config.BlueprintZipFilepath + ".download"));
+            // The save of all records at quit must not put back what was stored before the download.
+            first.Finish(first.Scope.Resolve<IHandleUserDataServices>().SaveAll());
         }
         var stored = KeyValueStore.InFolder(_dataFolder).GetString("LD-BlueprintInfoData");
         Assert.Contains(Md5(archive), stored);
