@@ -138,6 +138,15 @@ public class CellConverterTests
     }
 
     [Fact]
+    public void ARegisteredListConverterSplitsOnItsOwnDelimiterInsideATable()
+    {
+        CsvTableUtils.RegisterTypeConverter(typeof(List<Taste>), new ListGenericConverter(';'));
+
+        Assert.Equal([Taste.Sweet, Taste.Sour, Taste.None], Convert<List<Taste>>("Sweet;Sour;None"));
+        Assert.Equal(["a,b", "", "c"], (List<string>)new ListGenericConverter(';').ConvertFromString("a,b;;c", typeof(List<string>))!);
+    }
+
+    [Fact]
     public void DictionariesAndReadOnlyCollectionsReadTheirCells()
     {
         Assert.Equal(new Dictionary<int, int> { [1] = 2, [3] = 4 }, Convert<Dictionary<int, int>>("1:2,3:4"));
@@ -193,8 +202,10 @@ public class CellConverterTests
         var upper = new UpperConverter();
         cache.AddConverter(typeof(Fruit), upper);
         cache.AddConverter(typeof(List<string>), upper);
+        cache.AddConverter(typeof(int[]), upper);
         Assert.Same(upper, cache.GetConverter(typeof(Fruit)));
         Assert.Same(upper, cache.GetConverter(typeof(List<string>)));
+        Assert.Same(upper, cache.GetConverter(typeof(int[])));
 
         cache.AddConverter(typeof(Enum), upper);
         Assert.Same(upper, cache.GetConverter(typeof(Taste)));
