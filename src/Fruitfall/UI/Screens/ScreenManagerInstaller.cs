@@ -1,0 +1,26 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.Signals;
+
+namespace Fruitfall.UI.Screens;
+
+/// <summary>Registers the screen manager, the scene director and the screen and scene signals.</summary>
+public static class ScreenManagerInstaller
+{
+    public static void RegisterScreenManager(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<SceneDirector>(Lifetime.Singleton).AsSelf();
+        // By its interfaces only: services reach it as IScreenManager.
+        builder.Register<ScreenManager>(Lifetime.Singleton).AsImplementedInterfaces();
+        SignalBusInstaller.DeclareSignal<StartLoadingNewSceneSignal>(builder);
+        SignalBusInstaller.DeclareSignal<FinishLoadingNewSceneSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ScreenCloseSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ScreenShowSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ScreenHideSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ManualInitScreenSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ScreenSelfDestroyedSignal>(builder);
+        SignalBusInstaller.DeclareSignal<PopupShowedSignal>(builder);
+        SignalBusInstaller.DeclareSignal<PopupHiddenSignal>(builder);
+        SignalBusInstaller.DeclareSignal<PopupBlurBgShowedSignal>(builder);
+    }
+}
