@@ -188,7 +188,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
             var presenter = (IScreenPresenter)DIExtensions.GetCurrentContainer().Instantiate(type);
             var info = type.GetCustomAttribute<ScreenInfoAttribute>(inherit: false)
                 ?? throw new InvalidOperationException(type.Name + " has no ScreenInfo or PopupInfo attribute naming its view address.");
-            var template = await _gameAssets.LoadAsync<Template>(info.AddressableScreenPath);
+            var template = await LoadTemplate(info.AddressableScreenPath);
             var root = RootOf(presenter)
                 ?? throw new InvalidOperationException("No loaded scene has a RootUICanvas to place the view " + info.AddressableScreenPath + " under.");
             var instance = template.Instantiate(root);
@@ -206,6 +206,20 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         {
             _logger.Error("The " + type.Name + " screen could not be created: " + e.Message);
             return null;
+        }
+    }
+
+    private async Task<Template> LoadTemplate(string address)
+    {
+        try
+        {
+            return await _gameAssets.LoadAsync<Template>(address);
+        }
+        catch
+        {
+            // A failed load stays filed under its key; released, the next request loads it afresh.
+            _gameAssets.Release(address);
+            throw;
         }
     }
 

@@ -1,0 +1,143 @@
+using Fruitfall.Analytics;
+using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.UI;
+using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
+using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData;
+using Fruitfall.Tests.Framework.DI;
+using Fruitfall.UI.Queue;
+using Fruitfall.UI.Screens;
+using R3;
+
+namespace Fruitfall.Tests.UI.Screens;
+
+/// <summary>
+/// A headless game with the screen flow registered in its project scope, a scene with a root canvas, the test views
+/// in the asset catalogue, and a record of the screen signals and active-screen changes (as "Show:Home" and so on).
+/// </summary>
+internal sealed class ScreenFixture : IDisposable
+{
+    private readonly string? _previousSceneName;
+    private readonly SynchronizationContext? _previousContext;
+    private readonly IDisposable _activeSubscription;
+
+    public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null)
+    {
+        _previousSceneName = SceneDirector.CurrentSceneName;
+        SceneDirector.CurrentSceneName = null;
+        Log = new LogCapture();
+        Host = new HeadlessHost();
+        // Awaits made by the test itself continue on the host's main thread, inside its frames.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
+        Assets = new AssetCatalog(Host);
+        TestViews.RegisterAll(Assets);
+        Host.Scenes.Register("Screens", scene =>
+        {
+            Canvas = RootUICanvas.Create(scene);
+            buildScene?.Invoke(Canvas);
+        });
+        Host.Scenes.LoadScene("Screens");
+        Scope = ProjectScope.Create(Host, (builder, _) =>
+        {
+            FrameworkScopes.RegisterCore(builder);
+            builder.Register<LogService>(Lifetime.Singleton).AsImplementedInterfaces();
+            builder.RegisterInstance(Assets);
+            ScreenManagerInstaller.RegisterScreenManager(builder);
+            GameQueueActionInstaller.RegisterGameQueueActionService(builder);
+            builder.RegisterInstance<IAnalyticServices>(Analytics);
+            builder.RegisterInstance(Sound);
+            builder.RegisterInstance(Calls);
+            configure?.Invoke(builder);
+        });
+        Manager = Resolve<IScreenManager>();
+        Bus = Resolve<SignalBus>();
+        Queue = Resolve<GameQueueActionContext>();
+        Bus.Subscribe<ScreenShowSignal>(s => Calls.Add("Show:" + Short(s.ScreenPresenter)));
+        Bus.Subscribe<ScreenCloseSignal>(s => Calls.Add("Close:" + Short(s.ScreenPresenter)));
+        Bus.Subscribe<PopupShowedSignal>(s => Calls.Add("PopupShowed:" + Short(s.ScreenPresenter)));
+        Bus.Subscribe<PopupHiddenSignal>(s => Calls.Add("PopupHidden:" + Short(s.ScreenPresenter)));
+        _activeSubscription = Manager.CurrentActiveScreen.Skip(1).Subscribe(p => Calls.Add("Active:" + (p == null ? "none" : Short(p))));
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LogCapture Log { get; }
+
+    public AssetCatalog Assets { get; }
+
+    public ProjectScope Scope { get; }
+
+    public RootUICanvas Canvas { get; private set; } = null!;
+
+    public IScreenManager Manager { get; }
+
+    public SignalBus Bus { get; }
+
+    public GameQueueActionContext Queue { get; }
+
+    public RecordingAnalyticServices Analytics { get; } = new();
+
+    public PaviskSoundServices Sound { get; } = new();
+
+    public ScreenCalls Calls { get; } = new();
+
+    public UIEventSystem Events => UIEventSystem.Of(Host);
+
+    public T Resolve<T>() => (T)Scope.Container.Resolve(typeof(T));
+
+    /// <summary>Steps frames until the task ends and returns its result.</summary>
+    public T Run<T>(Task<T> task, int maxFrames = 600)
+    {
+        Host.StepUntil(() => task.IsCompleted, maxFrames);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Run(Task task, int maxFrames = 600)
+    {
+        Host.StepUntil(() => task.IsCompleted, maxFrames);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Opens a screen and plays its opening to the end.</summary>
+    public T Open<T>() where T : class, IScreenPresenter
+    {
+        var presenter = Run(Manager.OpenScreen<T>()) ?? throw new InvalidOperationException(typeof(T).Name + " did not open.");
+        Settle();
+        return presenter;
+    }
+
+    /// <summary>Runs frames until no transition holds the input any more.</summary>
+    public void Settle() => Host.StepUntil(() => Events.IsInputEnabled);
+
+    public static BaseView ViewOf(IScreenPresenter presenter) => (BaseView)presenter.CurrentViewRect!.GameObject.GetComponent<IScreenView>()!;
+
+    /// <summary>Whether the view can be seen and takes touches.</summary>
+    public static bool IsShown(IScreenPresenter presenter)
+    {
+        var root = ViewOf(presenter).ViewRoot!;
+        return root.Alpha >= 1f && root.BlocksRaycasts;
+    }
+
+    public void Tap(System.Numerics.Vector2 screen)
+    {
+        Host.Input.InjectPointerDown(screen);
+        Host.Input.InjectPointerUp(screen);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        _activeSubscription.Dispose();
+        Host.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        SceneDirector.CurrentSceneName = _previousSceneName;
+        Log.Dispose();
+    }
+
+    private static string Short(IScreenPresenter presenter) => presenter.GetType().Name.Replace("Test", "").Replace("Presenter", "");
+}
