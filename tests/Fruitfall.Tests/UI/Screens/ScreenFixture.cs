@@ -24,24 +24,24 @@ internal sealed class ScreenFixture : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private readonly IDisposable _activeSubscription;
 
-    public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null)
+    public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null, GameHost? host = null)
     {
         _previousSceneName = SceneDirector.CurrentSceneName;
         SceneDirector.CurrentSceneName = null;
         Log = new LogCapture();
-        Host = new HeadlessHost();
+        AnyHost = host ?? new HeadlessHost();
         // Awaits made by the test itself continue on the host's main thread, inside its frames.
         _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
-        Assets = new AssetCatalog(Host);
+        SynchronizationContext.SetSynchronizationContext(AnyHost.Tasks.Context);
+        Assets = new AssetCatalog(AnyHost);
         TestViews.RegisterAll(Assets);
-        Host.Scenes.Register("Screens", scene =>
+        AnyHost.Scenes.Register("Screens", scene =>
         {
             Canvas = RootUICanvas.Create(scene);
             buildScene?.Invoke(Canvas);
         });
-        Host.Scenes.LoadScene("Screens");
-        Scope = ProjectScope.Create(Host, (builder, _) =>
+        AnyHost.Scenes.LoadScene("Screens");
+        Scope = ProjectScope.Create(AnyHost, (builder, _) =>
         {
             FrameworkScopes.RegisterCore(builder);
             builder.Register<LogService>(Lifetime.Singleton).AsImplementedInterfaces();
@@ -61,10 +61,13 @@ internal sealed class ScreenFixture : IDisposable
         Bus.Subscribe<PopupShowedSignal>(s => Calls.Add("PopupShowed:" + Short(s.ScreenPresenter)));
         Bus.Subscribe<PopupHiddenSignal>(s => Calls.Add("PopupHidden:" + Short(s.ScreenPresenter)));
         _activeSubscription = Manager.CurrentActiveScreen.Skip(1).Subscribe(p => Calls.Add("Active:" + (p == null ? "none" : Short(p))));
-        Host.Step();
+        Frame();
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The host, headless unless a window host was given.</summary>
+    public GameHost AnyHost { get; }
+
+    public HeadlessHost Host => (HeadlessHost)AnyHost;
 
     public LogCapture Log { get; }
 
@@ -86,21 +89,30 @@ internal sealed class ScreenFixture : IDisposable
 
     public ScreenCalls Calls { get; } = new();
 
-    public UIEventSystem Events => UIEventSystem.Of(Host);
+    public UIEventSystem Events => UIEventSystem.Of(AnyHost);
 
     public T Resolve<T>() => (T)Scope.Container.Resolve(typeof(T));
 
     /// <summary>Steps frames until the task ends and returns its result.</summary>
     public T Run<T>(Task<T> task, int maxFrames = 600)
     {
-        Host.StepUntil(() => task.IsCompleted, maxFrames);
+        StepUntil(() => task.IsCompleted, maxFrames);
         return task.GetAwaiter().GetResult();
     }
 
     public void Run(Task task, int maxFrames = 600)
     {
-        Host.StepUntil(() => task.IsCompleted, maxFrames);
+        StepUntil(() => task.IsCompleted, maxFrames);
         task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs one frame of a sixtieth of a second.</summary>
+    public void Frame() => AnyHost.RunFrame(1.0 / 60.0);
+
+    public void StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
+        if (!condition()) throw new TimeoutException("Condition still false after " + maxFrames + " frames.");
     }
 
     /// <summary>Opens a screen and plays its opening to the end.</summary>
@@ -112,7 +124,7 @@ internal sealed class ScreenFixture : IDisposable
     }
 
     /// <summary>Runs frames until no transition holds the input any more.</summary>
-    public void Settle() => Host.StepUntil(() => Events.IsInputEnabled);
+    public void Settle() => StepUntil(() => Events.IsInputEnabled);
 
     public static BaseView ViewOf(IScreenPresenter presenter) => (BaseView)presenter.CurrentViewRect!.GameObject.GetComponent<IScreenView>()!;
 
@@ -125,15 +137,15 @@ internal sealed class ScreenFixture : IDisposable
 
     public void Tap(System.Numerics.Vector2 screen)
     {
-        Host.Input.InjectPointerDown(screen);
-        Host.Input.InjectPointerUp(screen);
-        Host.Step();
+        AnyHost.Input.InjectPointerDown(screen);
+        AnyHost.Input.InjectPointerUp(screen);
+        Frame();
     }
 
     public void Dispose()
     {
         _activeSubscription.Dispose();
-        Host.Dispose();
+        AnyHost.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         SceneDirector.CurrentSceneName = _previousSceneName;
         Log.Dispose();

@@ -34,8 +34,12 @@ internal sealed class TestHomeView : BaseView
         sky.RectTransform.Stretch();
         sky.GradientBottom = Color.FromHex("#FFE3A3");
         sky.RaycastTarget = false;
-        var hill = UIFactory.Panel(content, "Hill", Color.FromHex("#8BD46E"), radius: 420, shadow: false);
-        hill.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(1500, 760));
+        // Two overlapping domes rising from below the bottom edge read as rolling hills.
+        var farHill = UIFactory.Panel(content, "FarHill", Color.FromHex("#A6E07F"), radius: 700, shadow: false);
+        farHill.RectTransform.Place(new Vector2(0.2f, 0), new Vector2(0, -520), new Vector2(1400, 1400), new Vector2(0.5f, 0.5f));
+        farHill.RaycastTarget = false;
+        var hill = UIFactory.Panel(content, "Hill", Color.FromHex("#7CC95F"), radius: 900, shadow: false);
+        hill.RectTransform.Place(new Vector2(0.85f, 0), new Vector2(0, -820), new Vector2(1800, 1800), new Vector2(0.5f, 0.5f));
         hill.RaycastTarget = false;
 
         view.Title = UIFactory.Label(content, "Title", "Fruitfall", 150);
