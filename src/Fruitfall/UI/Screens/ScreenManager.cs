@@ -1,8 +1,8 @@
 using System.Reflection;
-using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
@@ -21,7 +21,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
 {
     private readonly SignalBus _signalBus;
     private readonly ILogService _logger;
-    private readonly AssetCatalog _gameAssets;
+    private readonly IGameAssets _gameAssets;
     private readonly List<IScreenPresenter> _activeScreens = new();
     private readonly Dictionary<Type, IScreenPresenter> _typeToLoadedScreenPresenter = new();
     private readonly Dictionary<Type, Task<IScreenPresenter?>> _typeToPendingScreen = new();
@@ -36,7 +36,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     private IScreenPresenter? _previousActiveScreen;
     private bool _disposed;
 
-    public ScreenManager(SignalBus signalBus, ILogService logger, AssetCatalog gameAssets)
+    public ScreenManager(SignalBus signalBus, ILogService logger, IGameAssets gameAssets)
     {
         _signalBus = signalBus;
         _logger = logger;
@@ -188,7 +188,8 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
             var presenter = (IScreenPresenter)DIExtensions.GetCurrentContainer().Instantiate(type);
             var info = type.GetCustomAttribute<ScreenInfoAttribute>(inherit: false)
                 ?? throw new InvalidOperationException(type.Name + " has no ScreenInfo or PopupInfo attribute naming its view address.");
-            var template = await LoadTemplate(info.AddressableScreenPath);
+            // Filed under the active scene, so the template goes with the scene; loads of one address are shared.
+            var template = await _gameAssets.LoadAssetAsync<Template>(info.AddressableScreenPath);
             var root = RootOf(presenter)
                 ?? throw new InvalidOperationException("No loaded scene has a RootUICanvas to place the view " + info.AddressableScreenPath + " under.");
             var instance = template.Instantiate(root);
@@ -206,20 +207,6 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         {
             _logger.Error("The " + type.Name + " screen could not be created: " + e.Message);
             return null;
-        }
-    }
-
-    private async Task<Template> LoadTemplate(string address)
-    {
-        try
-        {
-            return await _gameAssets.LoadAsync<Template>(address);
-        }
-        catch
-        {
-            // A failed load stays filed under its key; released, the next request loads it afresh.
-            _gameAssets.Release(address);
-            throw;
         }
     }
 

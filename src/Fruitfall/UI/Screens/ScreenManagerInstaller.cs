@@ -1,5 +1,7 @@
+using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.UI.Screens.Notification;
 
 namespace Fruitfall.UI.Screens;
 
@@ -22,5 +24,11 @@ public static class ScreenManagerInstaller
         SignalBusInstaller.DeclareSignal<PopupShowedSignal>(builder);
         SignalBusInstaller.DeclareSignal<PopupHiddenSignal>(builder);
         SignalBusInstaller.DeclareSignal<PopupBlurBgShowedSignal>(builder);
+        // The framework's own popup brings its view template; the game's screens register theirs the same way.
+        builder.RegisterBuildCallback(resolver =>
+        {
+            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog && !catalog.Contains(NotificationPopupUIView.Address))
+                catalog.RegisterTemplate(NotificationPopupUIView.Address, NotificationPopupUIView.Build);
+        });
     }
 }

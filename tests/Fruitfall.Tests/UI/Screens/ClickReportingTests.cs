@@ -17,7 +17,8 @@ public sealed class ClickReportingTests
         Click(game, home.View.ShopButton);
 
         Assert.Equal(["/TestHomeView PlayButton", "1.MainScene/TestHomeView ShopButton"], Tracked(game));
-        Assert.Equal(2, game.Sound.ClickCount);
+        game.Host.Step(2);
+        Assert.Equal(["click_button", "click_button"], game.Player.Played);
         // The screen's own handler runs after the reporting.
         Assert.Contains("Home.ShopClicked", game.Calls.Lines);
     }
@@ -31,8 +32,9 @@ public sealed class ClickReportingTests
 
         Click(game, home.View.SecretButton);
 
+        game.Host.Step(2);
         Assert.Empty(game.Analytics.Tracked);
-        Assert.Equal(0, game.Sound.ClickCount);
+        Assert.Empty(game.Player.Played);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.UI;
+using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.Framework.DI;
@@ -15,8 +17,9 @@ using R3;
 namespace Fruitfall.Tests.UI.Screens;
 
 /// <summary>
-/// A headless game with the screen flow registered in its project scope, a scene with a root canvas, the test views
-/// in the asset catalogue, and a record of the screen signals and active-screen changes (as "Show:Home" and so on).
+/// A headless game with the game's own project scope (the screen flow comes with the framework's start-up
+/// registration), a recording sound player, a scene with a root canvas, the test views in the asset catalogue, and a
+/// record of the screen signals and active-screen changes (as "Show:Home" and so on).
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -30,24 +33,26 @@ internal sealed class ScreenFixture : IDisposable
         SceneDirector.CurrentSceneName = null;
         Log = new LogCapture();
         AnyHost = host ?? new HeadlessHost();
+        Folder = Path.Combine(Path.GetTempPath(), "fruitfall-screens-" + Guid.NewGuid().ToString("N"));
+        Audio = AudioSystem.Install(AnyHost, Player);
+        Store = KeyValueStore.InFolder(Folder);
         // Awaits made by the test itself continue on the host's main thread, inside its frames.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(AnyHost.Tasks.Context);
         Assets = new AssetCatalog(AnyHost);
         TestViews.RegisterAll(Assets);
+        // Each click key gets a clip named after it, so the recording player tells which key was played.
+        foreach (var key in AudioAssets.ClickKeys) Audio.Library.Register(key, new SoundRecipe(key, StockSounds.Click.Layers));
+        AudioAssets.Register(Assets, Audio.Library);
         AnyHost.Scenes.Register("Screens", scene =>
         {
             Canvas = RootUICanvas.Create(scene);
             buildScene?.Invoke(Canvas);
         });
         AnyHost.Scenes.LoadScene("Screens");
-        Scope = ProjectScope.Create(AnyHost, (builder, _) =>
+        Scope = ProjectScope.Create(AnyHost, (builder, root) =>
         {
-            FrameworkScopes.RegisterCore(builder);
-            builder.Register<LogService>(Lifetime.Singleton).AsImplementedInterfaces();
-            builder.RegisterInstance(Assets);
-            ScreenManagerInstaller.RegisterScreenManager(builder);
-            GameQueueActionInstaller.RegisterGameQueueActionService(builder);
+            GameLifetimeScope.Configure(builder, root, AnyHost, Store, Assets);
             builder.RegisterInstance<IAnalyticServices>(Analytics);
             builder.RegisterInstance(Sound);
             builder.RegisterInstance(Calls);
@@ -70,6 +75,14 @@ internal sealed class ScreenFixture : IDisposable
     public HeadlessHost Host => (HeadlessHost)AnyHost;
 
     public LogCapture Log { get; }
+
+    public string Folder { get; }
+
+    public RecordingSoundPlayer Player { get; } = new();
+
+    public AudioSystem Audio { get; }
+
+    public KeyValueStore Store { get; }
 
     public AssetCatalog Assets { get; }
 
@@ -145,7 +158,10 @@ internal sealed class ScreenFixture : IDisposable
     public void Dispose()
     {
         _activeSubscription.Dispose();
+        Assets.Dispose();
         AnyHost.Dispose();
+        Player.Dispose();
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         SceneDirector.CurrentSceneName = _previousSceneName;
         Log.Dispose();

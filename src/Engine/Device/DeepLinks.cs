@@ -1,0 +1,51 @@
+using Fruitfall.Engine.Logging;
+
+namespace Fruitfall.Engine.Device;
+
+/// <summary>
+/// Links that open the game: the one it was started with (<c>--deep-link URL</c>) and any that arrive while it runs
+/// (<see cref="Activate"/>, from tools and tests). Only absolute links are taken; each is recorded and logged.
+/// </summary>
+public sealed class DeepLinks
+{
+    private readonly List<string> _received = new();
+
+    /// <summary>Takes the start-up link, if any (an invalid one is dropped with a warning).</summary>
+    public DeepLinks(string? launchUrl)
+    {
+        if (string.IsNullOrWhiteSpace(launchUrl)) return;
+        if (!IsLink(launchUrl))
+        {
+            Log.Warning("The start-up deep link \"" + launchUrl + "\" is not an absolute link; it is ignored.");
+            return;
+        }
+        LaunchUrl = launchUrl;
+        _received.Add(launchUrl);
+        Log.Info("Started through deep link " + launchUrl);
+    }
+
+    /// <summary>The link the game was started with, or null.</summary>
+    public string? LaunchUrl { get; }
+
+    /// <summary>Every link taken, the start-up one first.</summary>
+    public IReadOnlyList<string> Received => _received;
+
+    /// <summary>Raised for each link that arrives while the game runs.</summary>
+    public event Action<string>? Activated;
+
+    /// <summary>Delivers a link as if the system had opened the game through it; false for one that is not a link.</summary>
+    public bool Activate(string url)
+    {
+        if (!IsLink(url))
+        {
+            Log.Warning("Deep link \"" + url + "\" is not an absolute link; it is ignored.");
+            return false;
+        }
+        _received.Add(url);
+        Log.Info("Deep link activated: " + url);
+        Activated?.Invoke(url);
+        return true;
+    }
+
+    private static bool IsLink(string? url) => !string.IsNullOrWhiteSpace(url) && Uri.TryCreate(url, UriKind.Absolute, out _);
+}

@@ -1,0 +1,428 @@
+using System.Numerics;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Scenes;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Settings = nkast.Aether.Physics2D.Settings;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Fruitfall.Engine.Physics;
+
+/// <summary>
+/// The physics of one scene. Stepped once per fixed step in <see cref="FramePhase.PhysicsStep"/>: bodies first follow
+/// objects that code moved, the simulation runs (locked: nothing else happens meanwhile), objects follow their bodies,
+/// and the touching contacts are recorded. The records reach <see cref="ICollisionHandler"/> components of both
+/// objects in <see cref="FramePhase.AfterPhysics"/>. Continuous collision is off except for bodies marked as bullets,
+/// so a step allocates nothing.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    /// <summary>Gravity a new world starts with: 9.81 units per second squared, down.</summary>
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private static readonly Func<Scene, PhysicsWorld> Create = scene => new PhysicsWorld(scene);
+
+    private readonly World _world;
+    private readonly Scene _scene;
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _statics = new();
+    private readonly List<RigidBody> _movedBodies = new();
+    private readonly List<Collider> _movedStatics = new();
+    private readonly IDisposable _stepHook;
+    private readonly IDisposable _deliverHook;
+    private HashSet<long> _touching = new();
+    private HashSet<long> _touchingBefore = new();
+    private ContactRecord[] _records = new ContactRecord[64];
+    private int _recordCount;
+    private SolverIterations _iterations;
+    private bool _stepping;
+    private int _subSteps = 2;
+    private bool _disposed;
+
+    private readonly QueryReportFixtureDelegate _overlapCallback;
+    private readonly RayCastReportFixtureDelegate _rayCallback;
+    private readonly Vector2[] _queryBox = new Vector2[4];
+    private bool _queryIsBox;
+    private Vector2 _queryCenter;
+    private float _queryRadius;
+    private List<Collider>? _queryResults;
+    private int _queryMask;
+    private RaycastHit _rayHit;
+    private bool _rayHasHit;
+    private float _rayLength;
+
+    private PhysicsWorld(Scene scene)
+    {
+        _scene = scene;
+        _world = new World(DefaultGravity.ToAether());
+        _iterations = new SolverIterations
+        {
+            VelocityIterations = 8,
+            PositionIterations = 3,
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+            // Forces count for the whole step, every sub-step of it; they are cleared once it is over.
+            AutoClearForces = false,
+        };
+        _overlapCallback = OnOverlapCandidate;
+        _rayCallback = OnRayHit;
+        var loop = scene.Manager.Host.Loop;
+        _stepHook = loop.Add(FramePhase.PhysicsStep, StepFixed);
+        _deliverHook = loop.Add(FramePhase.AfterPhysics, DeliverContacts);
+    }
+
+    /// <summary>The world of a scene, created on first use; it ends with the scene.</summary>
+    public static PhysicsWorld Of(Scene scene) => scene.GetFeature(Create);
+
+    /// <summary>The scene this world simulates.</summary>
+    public Scene Scene => _scene;
+
+    /// <summary>Acceleration of every dynamic body, in world units per second squared (y up).</summary>
+    public Vector2 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set
+        {
+            if (!PhysicsMath.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Gravity must be finite.");
+            _world.Gravity = value.ToAether();
+        }
+    }
+
+    /// <summary>Velocity solver passes per step; more gives stiffer stacks at a cost.</summary>
+    public int VelocityIterations
+    {
+        get => _iterations.VelocityIterations;
+        set => _iterations.VelocityIterations = Math.Max(1, value);
+    }
+
+    /// <summary>Position correction passes per step; more gives less overlap in deep piles.</summary>
+    public int PositionIterations
+    {
+        get => _iterations.PositionIterations;
+        set => _iterations.PositionIterations = Math.Max(1, value);
+    }
+
+    /// <summary>
+    /// Continuous collision for every body against static ones (the physics library's default). Off here: it costs a
+    /// quarter of a step and allocates every step. Mark fast bodies with <see cref="RigidBody.IsBullet"/> instead.
+    /// </summary>
+    public bool ContinuousCollision { get; set; }
+
+    /// <summary>
+    /// Simulation passes per step, each of an equal part of it. Two (the default) keep resting piles of heavy and light
+    /// circles within about 1% overlap; one pass leaves about 3% and costs half.
+    /// </summary>
+    public int SubSteps
+    {
+        get => _subSteps;
+        set => _subSteps = Math.Clamp(value, 1, 16);
+    }
+
+    /// <summary>True while the simulation runs; bodies and shapes cannot change then.</summary>
+    public bool IsStepping => _stepping;
+
+    /// <summary>Rigid bodies in the world.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Contacts recorded by the last step and not yet delivered.</summary>
+    public int PendingContactCount => _recordCount;
+
+    /// <summary>
+    /// Runs one step of <paramref name="deltaTime"/> seconds: bodies follow moved objects, the simulation runs,
+    /// objects follow bodies and the touching contacts are recorded. The fixed step calls it; call it by hand only
+    /// for a world stepped outside the frame (tools, benchmarks). Not from inside a step.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ThrowIfStepping();
+        if (!(deltaTime > 0f) || !float.IsFinite(deltaTime)) return;
+        var gravity = Gravity;
+        var bullets = false;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.GameObject.Scene != _scene) _movedBodies.Add(body);
+            body.SyncFromTransform(gravity);
+            bullets |= body.IsBulletInSimulation;
+        }
+        for (var i = 0; i < _statics.Count; i++)
+        {
+            var collider = _statics[i];
+            if (collider.GameObject.Scene != _scene) _movedStatics.Add(collider);
+            SyncStatic(collider);
+        }
+        if (_movedBodies.Count > 0 || _movedStatics.Count > 0) MoveToOtherWorlds();
+
+        // The library keeps this switch for the whole process; each world sets it for its own step.
+        Settings.ContinuousPhysics = ContinuousCollision || bullets;
+        _stepping = true;
+        try
+        {
+            var subSteps = SubSteps;
+            for (var i = 0; i < subSteps; i++) _world.Step(deltaTime / subSteps, ref _iterations);
+            _world.ClearForces();
+        }
+        finally
+        {
+            _stepping = false;
+        }
+
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SyncToTransform();
+        RecordContacts();
+    }
+
+    /// <summary>
+    /// Hands the contacts recorded by the last step to the <see cref="ICollisionHandler"/> components of both objects,
+    /// each contact once per step and pair: enter for a contact that began, stay for one that persisted.
+    /// </summary>
+    public void DeliverContacts()
+    {
+        var count = _recordCount;
+        _recordCount = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var record = _records[i];
+            if (!record.A.IsInSimulation || !record.B.IsInSimulation) continue;
+            Deliver(record.A, record.B, record.IsNew, record.Point, -record.Normal, record.PointCount);
+            if (!record.A.IsInSimulation || !record.B.IsInSimulation) continue;
+            Deliver(record.B, record.A, record.IsNew, record.Point, record.Normal, record.PointCount);
+        }
+        Array.Clear(_records, 0, count);
+    }
+
+    /// <summary>Adds to <paramref name="results"/> every collider (once) that overlaps a circle; returns how many were added.</summary>
+    public int OverlapCircle(Vector2 center, float radius, List<Collider> results, int layerMask = ~0)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!(radius > 0f) || !PhysicsMath.IsFinite(center)) return 0;
+        _queryIsBox = false;
+        _queryCenter = center;
+        _queryRadius = radius;
+        var aabb = new AABB(new AetherVector2(center.X - radius, center.Y - radius), new AetherVector2(center.X + radius, center.Y + radius));
+        return RunOverlap(ref aabb, results, layerMask);
+    }
+
+    /// <summary>Adds to <paramref name="results"/> every collider (once) that overlaps a box turned by <paramref name="angle"/> degrees.</summary>
+    public int OverlapBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int layerMask = ~0)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!(size.X > 0f && size.Y > 0f) || !PhysicsMath.IsFinite(center)) return 0;
+        var half = size / 2f;
+        var radians = angle * PhysicsMath.DegreesToRadians;
+        var right = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * half.X;
+        var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * half.Y;
+        _queryBox[0] = center - right - up;
+        _queryBox[1] = center + right - up;
+        _queryBox[2] = center + right + up;
+        _queryBox[3] = center - right + up;
+        _queryIsBox = true;
+        var min = Vector2.Min(Vector2.Min(_queryBox[0], _queryBox[1]), Vector2.Min(_queryBox[2], _queryBox[3]));
+        var max = Vector2.Max(Vector2.Max(_queryBox[0], _queryBox[1]), Vector2.Max(_queryBox[2], _queryBox[3]));
+        var aabb = new AABB(min.ToAether(), max.ToAether());
+        return RunOverlap(ref aabb, results, layerMask);
+    }
+
+    /// <summary>The collider under a world point, or null.</summary>
+    public Collider? OverlapPoint(Vector2 point, int layerMask = ~0)
+    {
+        var fixture = _world.TestPoint(point.ToAether());
+        return fixture?.Tag is Collider collider && (layerMask & (1 << collider.GameObject.Layer)) != 0 ? collider : null;
+    }
+
+    /// <summary>Casts a ray and reports the nearest collider it meets within <paramref name="distance"/>.</summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit, int layerMask = ~0)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (!(length > 1e-6f) || !(distance > 0f) || !PhysicsMath.IsFinite(origin) || float.IsInfinity(distance)) return false;
+        var end = origin + direction / length * distance;
+        _queryMask = layerMask;
+        _rayHasHit = false;
+        _rayLength = distance;
+        _world.RayCast(_rayCallback, origin.ToAether(), end.ToAether());
+        if (!_rayHasHit) return false;
+        hit = _rayHit;
+        _rayHit = default;
+        return true;
+    }
+
+    /// <summary>Ends the world with its scene: stops stepping and drops every body.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _stepHook.Dispose();
+        _deliverHook.Dispose();
+        _recordCount = 0;
+        _bodies.Clear();
+        _statics.Clear();
+        _world.Clear();
+    }
+
+    internal void ThrowIfStepping()
+    {
+        if (_stepping) throw new InvalidOperationException("Bodies and colliders cannot change during the physics step; change them in an update or a collision handler.");
+    }
+
+    internal void AddBody(RigidBody rigid)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _world.Add(rigid.Body!);
+        rigid.WorldIndex = _bodies.Count;
+        _bodies.Add(rigid);
+    }
+
+    internal void RemoveBody(RigidBody rigid)
+    {
+        if (rigid.Body!.World == _world) _world.Remove(rigid.Body);
+        RemoveAt(_bodies, rigid.WorldIndex, static (r, i) => r.WorldIndex = i);
+        rigid.WorldIndex = -1;
+    }
+
+    internal void AttachStatic(Collider collider)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ThrowIfStepping();
+        collider.World = this;
+        var body = new Body { BodyType = BodyType.Static, Tag = collider };
+        _world.Add(body);
+        var transform = collider.Transform;
+        body.SetTransform(transform.Position.ToAether(), transform.Rotation * PhysicsMath.DegreesToRadians);
+        collider.SyncedVersion = transform.Version;
+        collider.StaticIndex = _statics.Count;
+        _statics.Add(collider);
+        collider.AttachTo(body, null);
+    }
+
+    internal void DetachStatic(Collider collider)
+    {
+        if (collider.StaticIndex < 0) return;
+        ThrowIfStepping();
+        var body = collider.HostBody;
+        collider.DetachFromBody(bodyIsGoing: true);
+        if (body != null && body.World == _world) _world.Remove(body);
+        RemoveAt(_statics, collider.StaticIndex, static (c, i) => c.StaticIndex = i);
+        collider.StaticIndex = -1;
+    }
+
+    private static void SyncStatic(Collider collider)
+    {
+        var transform = collider.Transform;
+        if (transform.Version == collider.SyncedVersion) return;
+        collider.RefreshScale();
+        collider.HostBody!.SetTransform(transform.Position.ToAether(), transform.Rotation * PhysicsMath.DegreesToRadians);
+        collider.SyncedVersion = transform.Version;
+    }
+
+    private void MoveToOtherWorlds()
+    {
+        foreach (var rigid in _movedBodies)
+        {
+            var scene = rigid.GameObject.Scene;
+            if (scene == null || rigid.World != this) continue;
+            rigid.MoveToWorld(Of(scene));
+        }
+        foreach (var collider in _movedStatics)
+        {
+            var scene = collider.GameObject.Scene;
+            if (scene == null || collider.StaticIndex < 0) continue;
+            DetachStatic(collider);
+            Of(scene).AttachStatic(collider);
+        }
+        _movedBodies.Clear();
+        _movedStatics.Clear();
+    }
+
+    private void StepFixed() => Step(_scene.Manager.Host.Time.FixedDeltaTime);
+
+    private void RecordContacts()
+    {
+        (_touching, _touchingBefore) = (_touchingBefore, _touching);
+        _touching.Clear();
+        var head = _world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) continue;
+            var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+            // A chain touching a body makes a contact per segment: one report per pair is enough.
+            if (!_touching.Add(key)) continue;
+            contact.GetWorldManifold(out var normal, out var points);
+            if (_recordCount == _records.Length) Array.Resize(ref _records, _records.Length * 2);
+            _records[_recordCount++] = new ContactRecord(a, b, !_touchingBefore.Contains(key), points[0].ToNumerics(), normal.ToNumerics(), contact.Manifold.PointCount);
+        }
+    }
+
+    private static void Deliver(Collider self, Collider other, bool isNew, Vector2 point, Vector2 normal, int pointCount)
+    {
+        var collision = new Collision(self, other, point, normal, pointCount);
+        var components = self.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is not ICollisionHandler handler || !component.IsActiveAndEnabled) continue;
+            try
+            {
+                if (isNew) handler.OnCollisionEnter(in collision);
+                else handler.OnCollisionStay(in collision);
+            }
+            catch (Exception e)
+            {
+                Log.Exception("Collision handler of " + component, e);
+            }
+        }
+    }
+
+    private int RunOverlap(ref AABB aabb, List<Collider> results, int layerMask)
+    {
+        ThrowIfStepping();
+        var before = results.Count;
+        _queryResults = results;
+        _queryMask = layerMask;
+        try
+        {
+            _world.QueryAABB(_overlapCallback, ref aabb);
+        }
+        finally
+        {
+            _queryResults = null;
+        }
+        return results.Count - before;
+    }
+
+    private bool OnOverlapCandidate(Fixture fixture)
+    {
+        if (fixture.Tag is not Collider collider || (_queryMask & (1 << collider.GameObject.Layer)) == 0) return true;
+        var results = _queryResults!;
+        if (results.Contains(collider)) return true;
+        var overlaps = _queryIsBox ? ShapeOverlap.Box(fixture, _queryBox) : ShapeOverlap.Circle(fixture, _queryCenter, _queryRadius);
+        if (overlaps) results.Add(collider);
+        return true;
+    }
+
+    private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)
+    {
+        if (fixture.Tag is not Collider collider || (_queryMask & (1 << collider.GameObject.Layer)) == 0) return -1f;
+        _rayHit = new RaycastHit(collider, point.ToNumerics(), normal.ToNumerics(), fraction * _rayLength);
+        _rayHasHit = true;
+        // Returning the fraction clips the ray there, so later reports are nearer.
+        return fraction;
+    }
+
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        if (index < 0 || index >= list.Count) return;
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    private readonly record struct ContactRecord(Collider A, Collider B, bool IsNew, Vector2 Point, Vector2 Normal, int PointCount);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Particles;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
+using Xunit.Abstractions;
+
+namespace Fruitfall.Engine.Tests.Particles;
+
+public sealed class ParticleScreenshotTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TheEffectsDrawInTheWindow()
+    {
+        var display = OffscreenDisplay.TryGet(out var reason);
+        if (display == null)
+        {
+            output.WriteLine("Skipped: " + reason);
+            return;
+        }
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "particles.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var (lit, colours) = display.Run(() =>
+        {
+            using var host = new WindowHost(random: new Time.RandomSource(3));
+            host.Scenes.Register("Effects", scene =>
+            {
+                var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+                camera.BackgroundColor = Color.FromHex("#1E2333");
+                Effect(scene, new Vector2(-1.3f, 2.5f), e => ParticlePresets.MergeBurst(e, Color.FromHex("#FF9F1C")));
+                Effect(scene, new Vector2(1.3f, 2.5f), e => ParticlePresets.Impact(e, Color.FromHex("#FF4D6D")));
+                Effect(scene, new Vector2(0f, -3.5f), e => ParticlePresets.Confetti(e));
+                var trail = Effect(scene, new Vector2(-2f, -0.5f), e => ParticlePresets.BoosterTrail(e, Color.FromHex("#4CC9F0")));
+                trail.GameObject.AddComponent<Mover>();
+            });
+            host.Scenes.LoadScene("Effects");
+            for (var i = 0; i < 14; i++) host.RunFrame(1.0 / 60.0);
+            host.RequestScreenshot(path);
+            host.RunFrame(1.0 / 60.0);
+            var frame = host.ReadLastFrame()!;
+            var background = Color.FromHex("#1E2333");
+            var count = 0;
+            var hues = new HashSet<(int, int, int)>();
+            for (var y = 0; y < frame.Height; y += 2)
+                for (var x = 0; x < frame.Width; x += 2)
+                {
+                    var c = frame.GetPixel(x, y);
+                    if (Math.Abs(c.R - background.R) + Math.Abs(c.G - background.G) + Math.Abs(c.B - background.B) < 0.1f) continue;
+                    count++;
+                    hues.Add((c.R8 / 64, c.G8 / 64, c.B8 / 64));
+                }
+            return (count, hues.Count);
+        });
+        output.WriteLine("Screenshot: " + path + " (" + lit + " lit samples, " + colours + " colour groups)");
+        Assert.True(File.Exists(path));
+        Assert.True(lit > 2000, "The effects should cover a fair part of the view.");
+        Assert.True(colours >= 8, "Confetti, juice, sparks and debris should show several colours.");
+    }
+
+    private static ParticleEmitter Effect(Scene scene, Vector2 at, Func<ParticleEmitter, ParticleEmitter> preset)
+    {
+        var go = new GameObject("Effect");
+        go.Transform.Position = at;
+        var emitter = go.AddComponent<ParticleEmitter>();
+        preset(emitter);
+        scene.Add(go);
+        return emitter;
+    }
+
+    /// <summary>Sweeps its object to the right, so a trail shows behind it.</summary>
+    private sealed class Mover : Component
+    {
+        protected override void Update() => Transform.Translate(new Vector2(6f * Host.Time.DeltaTime, 0f));
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Physics;
+using Fruitfall.Engine.Scenes;
+
+namespace Fruitfall.Engine.Tests.Physics;
+
+public sealed class CollisionCallbackTests
+{
+    [Fact]
+    public void BothObjectsHearEnterOnceThenStayWhileTouchingWithTheOthersTag()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 4f);
+        var floorLog = scene.Scene.Find("Floor")!.AddComponent<ContactLog>();
+        var ball = scene.AddBall("Ball", new Vector2(0, 1), 0.5f);
+        ball.GameObject.Tag = "Fruit";
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        Collision? first = null;
+        log.OnEnter = c => first ??= c;
+
+        scene.StepFixed(100);
+
+        var enters = log.Reports.FindAll(r => r.Kind == "enter");
+        var enter = Assert.Single(enters);
+        Assert.Equal("BottomBorder", enter.OtherTag);
+        Assert.True(log.Reports.FindAll(r => r.Kind == "stay").Count > 50);
+        Assert.True(log.Reports.IndexOf(enter) < log.Reports.FindIndex(r => r.Kind == "stay"));
+        Assert.Equal("Fruit", Assert.Single(floorLog.Reports, r => r.Kind == "enter").OtherTag);
+        Assert.Equal(enters.Count + log.Reports.Count(r => r.Kind == "stay"), floorLog.Reports.Count);
+
+        // The normal is the way the ball is pushed: up, off the floor.
+        Assert.True(first!.Value.Normal.Y > 0.99f);
+        Assert.InRange(first.Value.Point.Y, -0.05f, 0.05f);
+        Assert.Same(ball.AttachedColliders[0], first.Value.Collider);
+        Assert.Null(first.Value.OtherBody);
+    }
+
+    [Fact]
+    public void ABallThatBouncesOffAndLandsAgainHearsANewEnter()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 8f);
+        var ball = scene.AddBall("Ball", new Vector2(0, 3), 0.5f, bounciness: 0.8f);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.StepFixed(150);
+        Assert.True(log.Reports.Count(r => r.Kind == "enter" && r.OtherTag == "BottomBorder") >= 2);
+    }
+
+    [Fact]
+    public void ColliderTagOverridesTheObjectTag()
+    {
+        using var scene = new PhysicsScene();
+        var floor = scene.AddWall("Floor", "Untagged", new Vector2(0, -0.25f), new Vector2(4, 0.5f));
+        floor.GetComponent<BoxCollider>()!.Tag = "BottomBorder";
+        var log = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f).GameObject.AddComponent<ContactLog>();
+        scene.StepFixed(20);
+        Assert.Equal("BottomBorder", log.Reports[0].OtherTag);
+    }
+
+    [Fact]
+    public void HandlersMaySpawnRemoveMoveAndResizeBodies()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(6f, 6f);
+        var a = scene.AddBall("A", new Vector2(-0.45f, 1f), 0.5f);
+        var b = scene.AddBall("B", new Vector2(0.45f, 1f), 0.5f);
+        var bLog = b.GameObject.AddComponent<ContactLog>();
+        var aLog = a.GameObject.AddComponent<ContactLog>();
+        RigidBody? spawned = null;
+        aLog.OnEnter = c =>
+        {
+            if (c.Other.AttachedBody != b) return;
+            // A merge: both leave, a bigger one appears between them; the other side's report is then dropped.
+            a.IsSimulated = false;
+            GameObject.DestroyImmediate(b.GameObject);
+            spawned = scene.AddBall("Merged", new Vector2(0, 2.5f), 0.5f);
+            spawned.GetComponent<CircleCollider>()!.Radius = 0.8f;
+            a.Transform.Position = new Vector2(2, 4);
+        };
+
+        scene.StepFixed(1);
+
+        Assert.DoesNotContain(bLog.Reports, r => r.Other == a.AttachedColliders[0]);
+        Assert.NotNull(spawned);
+        Assert.True(b.GameObject.IsDestroyed);
+        scene.StepFixed(100);
+        Assert.InRange(spawned!.Position.Y, 0.79f, 0.81f);
+        Assert.Equal(new Vector2(2, 4), a.Transform.Position);
+        Assert.Equal(1, scene.World.BodyCount - 1);
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndTheOthersStillHear()
+    {
+        var previous = Log.Use(new RecordingLogSink());
+        try
+        {
+            using var scene = new PhysicsScene();
+            scene.AddContainer(4f, 4f);
+            var ball = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f);
+            ball.GameObject.AddComponent<Throwing>();
+            var log = ball.GameObject.AddComponent<ContactLog>();
+            scene.StepFixed(20);
+            Assert.Contains(log.Reports, r => r.Kind == "enter");
+            var lines = ((RecordingLogSink)Log.Sink).Lines;
+            Assert.True(lines.Any(l => l.Level == LogLevel.Exception && l.Message.Contains("Collision handler of Ball")), string.Join("\n", lines));
+        }
+        finally
+        {
+            Log.Use(previous);
+        }
+    }
+
+    [Fact]
+    public void DisabledHandlersHearNothing()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 4f);
+        var log = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f).GameObject.AddComponent<ContactLog>();
+        log.Enabled = false;
+        scene.StepFixed(20);
+        Assert.Empty(log.Reports);
+    }
+
+    private sealed class Throwing : Component, ICollisionHandler
+    {
+        public void OnCollisionEnter(in Collision collision) => throw new InvalidOperationException("boom");
+    }
+}
