@@ -132,6 +132,22 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
+    public void ABlurredBackdropCoveringTheScreenHidesTheScreenThatWasActiveBeforeOnlyOnce()
+    {
+        using var game = new ScreenFixture();
+        game.Bus.Fire(new PopupBlurBgShowedSignal());
+        var home = game.Open<TestHomePresenter>();
+        game.Open<TestPopupPresenter>();
+        game.Calls.Clear();
+
+        game.Bus.Fire(new PopupBlurBgShowedSignal());
+        game.Bus.Fire(new PopupBlurBgShowedSignal());
+
+        Assert.Equal(ScreenStatus.Hide, home.ScreenStatus);
+        Assert.Equal(["Home.Hide", "Home.Dispose"], game.Calls.Lines);
+    }
+
+    [Fact]
     public void AModelReplacesTheLastOneAndAMissingModelKeepsIt()
     {
         using var game = new ScreenFixture();
