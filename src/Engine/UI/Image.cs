@@ -11,9 +11,11 @@ namespace Fruitfall.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic, ILayoutElement
 {
-    // A blurred image's halo: how much it grows (of its smaller side, each way) and how opaque it is at full blur.
-    private const float HaloGrowth = 0.06f;
-    private const float HaloAlpha = 0.35f;
+    // A blurred image's halo: how far it reaches (of its smaller side, each way), in how many layers, and how opaque
+    // each layer is at full blur.
+    private const float HaloGrowth = 0.07f;
+    private const int HaloLayers = 4;
+    private const float HaloLayerAlpha = 0.14f;
     private static readonly ConditionalWeakTable<Texture, GrayCopy> GrayCopies = new();
     private float _fillAmount = 1f;
     private float _gray;
@@ -135,19 +137,19 @@ public sealed class Image : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>A faint, slightly larger copy behind a blurred image, so its edge looks soft.</summary>
+    /// <summary>Faint, growing copies behind a blurred image, so its edge fades out instead of stopping.</summary>
     private void DrawHalo(Rendering.IRenderBackend backend, Texture? texture, Rect source, Rect screen, float rotation, Vector2 ppu, Color color, float soft)
     {
-        var grow = soft * HaloGrowth * Math.Min(screen.Width, screen.Height);
-        var halo = Rect.FromCenter(screen.Center, screen.Size + new Vector2(2 * grow, 2 * grow));
-        var haloColor = color with { A = color.A * HaloAlpha * soft };
-        if (texture != null)
+        var reach = soft * HaloGrowth * Math.Min(screen.Width, screen.Height);
+        var layerColor = color with { A = color.A * HaloLayerAlpha * soft };
+        // Widest first; where the layers overlap near the body they add up to a denser rim.
+        for (var layer = HaloLayers; layer >= 1; layer--)
         {
-            DrawTextureRect(backend, texture, source, halo, rotation, haloColor);
-            return;
+            var grow = reach * layer / HaloLayers;
+            var halo = Rect.FromCenter(screen.Center, screen.Size + new Vector2(2 * grow, 2 * grow));
+            if (texture != null) DrawTextureRect(backend, texture, source, halo, rotation, layerColor);
+            else backend.DrawRoundedRect(halo, Math.Min(CornerRadius * ppu.Y + grow, Math.Min(halo.Width, halo.Height) / 2), layerColor);
         }
-        var radius = Math.Min(CornerRadius * ppu.Y + grow, Math.Min(halo.Width, halo.Height) / 2);
-        backend.DrawRoundedRect(halo, radius, haloColor);
     }
 
     /// <summary>A colour of the panel's decoration (shadow, outline, gradient) as grey as the image is drawn.</summary>

@@ -12,7 +12,7 @@ namespace Fruitfall.Engine.UI;
 public sealed class PictureEffect : Component
 {
     /// <summary>Share of the alpha a fully blurred graphic loses to its halo.</summary>
-    internal const float HaloFade = 0.5f;
+    internal const float HaloFade = 0.35f;
 
     private float _effectFactor = 1f;
     private float _blurFactor = 1f;

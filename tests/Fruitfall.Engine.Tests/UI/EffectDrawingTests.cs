@@ -43,7 +43,7 @@ public sealed class EffectDrawingTests
     [InlineData(EffectMode.Grayscale, 1f, BlurMode.None, 1f, 0.299f, 1f, false)]
     [InlineData(EffectMode.Grayscale, 0.5f, BlurMode.None, 1f, 0.6495f, 1f, false)]
     [InlineData(EffectMode.Grayscale, 0f, BlurMode.None, 1f, 1f, 1f, false)]
-    [InlineData(EffectMode.None, 1f, BlurMode.Soft, 1f, 1f, 0.5f, true)]
+    [InlineData(EffectMode.None, 1f, BlurMode.Soft, 1f, 1f, 0.65f, true)]
     [InlineData(EffectMode.None, 1f, BlurMode.Soft, 0f, 1f, 1f, false)]
     public void APictureEffectGreysAndSoftensAPanel(EffectMode mode, float factor, BlurMode blur, float blurFactor, float red, float alpha, bool halo)
     {
@@ -61,14 +61,15 @@ public sealed class EffectDrawingTests
         var body = recording.Calls[^1];
         Assert.Equal(red, body.Color.R, 3);
         Assert.Equal(alpha, body.Color.A, 3);
-        Assert.Equal(halo ? 2 : 1, recording.Calls.Count);
-        if (halo)
+        Assert.Equal(halo ? 5 : 1, recording.Calls.Count);
+        for (var i = 0; i < recording.Calls.Count - 1; i++)
         {
-            // The halo lies behind the body and reaches past it on every side.
-            var behind = recording.Calls[0];
-            Assert.True(behind.Rect.Width > body.Rect.Width && behind.Rect.Height > body.Rect.Height);
-            Assert.Equal(body.Rect.Center, behind.Rect.Center);
-            Assert.True(behind.Color.A < body.Color.A);
+            // The halo's layers lie behind the body, widest first, each reaching past the next on every side.
+            var layer = recording.Calls[i];
+            var inner = recording.Calls[i + 1];
+            Assert.True(layer.Rect.Width > inner.Rect.Width && layer.Rect.Height > inner.Rect.Height);
+            Assert.Equal(body.Rect.Center, layer.Rect.Center);
+            Assert.True(layer.Color.A < body.Color.A);
         }
     }
 
