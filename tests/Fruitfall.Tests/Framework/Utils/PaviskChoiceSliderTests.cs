@@ -139,6 +139,21 @@ public class PaviskChoiceSliderTests
     }
 
     [Fact]
+    public void ASweepingSliderAllocatesNothingPerFrame()
+    {
+        using var rig = new Rig();
+        var changes = 0;
+        rig.ChoiceSlider.OnChoiceChanged = _ => changes++;
+        rig.Ui.Host.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Ui.Host.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(changes > 4);
+    }
+
+    [Fact]
     public void TheSweepStopsWithTheComponent()
     {
         using var rig = new Rig();

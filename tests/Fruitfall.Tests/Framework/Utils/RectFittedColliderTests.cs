@@ -54,6 +54,35 @@ public class RectFittedColliderTests
     }
 
     [Fact]
+    public void FittingEveryFrameAllocatesNothing()
+    {
+        using var ui = new UIScene();
+        BoxCollider3D box = null!;
+        var growing = ui.Add("Growing", go =>
+        {
+            box = go.AddComponent<BoxCollider3D>();
+            go.AddComponent<AdjustSizeBoxCollider3DWithRect>();
+        });
+        // A new 2D size rebuilds the physics shape, which allocates; an unchanged one must cost nothing.
+        ui.Add("Steady", go =>
+        {
+            go.AddComponent<BoxCollider>();
+            go.AddComponent<PaviskAutoSizeBox2DColliderWithRect>().AutoSizeOnUpdate = true;
+        });
+        ui.Host.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 60; i++)
+        {
+            growing.SizeDelta = new Vector2(100 + i, 50);
+            ui.Host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector3(160, 50, 1), box.Size);
+    }
+
+    [Fact]
     public void AFitterWithoutItsPartsSaysWhatItNeeds()
     {
         var sink = new RecordingLogSink();
