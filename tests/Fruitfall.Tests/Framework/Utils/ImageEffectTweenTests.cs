@@ -97,7 +97,7 @@ public class ImageEffectTweenTests
     {
         using var ui = new UIScene();
         ui.Host.FrameDelta = 0.25;
-        var dial = new Dial();
+        var dial = new FancyDial(); // the property is declared on its base class
         ImageEffectTween tween = null!;
         ui.Add("Dial", go => tween = go.AddComponent<ImageEffectTween>());
         tween.AddTween(dial, "level", new ImageEffectTween.Option(0f, 10f) { Duration = 0.5f, LoopType = LoopType.Yoyo, LoopTimes = 2, Ease = Ease.InQuad });
@@ -202,10 +202,14 @@ public class ImageEffectTweenTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private sealed class Dial
+    private class Dial
     {
         public float Level { get; set; }
 
         public string Name { get; set; } = "dial";
+    }
+
+    private sealed class FancyDial : Dial
+    {
     }
 }
