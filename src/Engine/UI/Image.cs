@@ -7,7 +7,8 @@ namespace Fruitfall.Engine.UI;
 /// <summary>
 /// A sprite, a texture or a plain panel (rounded when <see cref="CornerRadius"/> is set) in its node's rectangle,
 /// tinted by <see cref="Graphic.Color"/>. It can be drawn grey (<see cref="Grayscale"/>), partly filled for bars and
-/// radial timers (<see cref="ImageType.Filled"/>), nine-sliced, outlined and with a soft drop shadow.
+/// radial timers (<see cref="ImageType.Filled"/>), nine-sliced, outlined and with a soft drop shadow. A
+/// <see cref="PictureEffect"/> on its node fades it toward grey and softens its edge; a <see cref="ColorShift"/> shifts its tint.
 /// </summary>
 public sealed class Image : Graphic, ILayoutElement
 {
