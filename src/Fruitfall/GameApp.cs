@@ -1,8 +1,12 @@
+using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
+using Fruitfall.Framework.DI;
 
 namespace Fruitfall;
 
@@ -26,27 +30,38 @@ public static class GameApp
         }
     }
 
-    /// <summary>Registers the game's scenes on a host and loads the first one.</summary>
-    public static void Boot(GameHost host, string dataFolder)
+    /// <summary>
+    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one.
+    /// The scope's pause and quit watcher saves all user data when the application pauses or quits.
+    /// </summary>
+    public static ProjectScope Boot(GameHost host, string dataFolder)
     {
         // Made at boot so that a run without an audio device says so once, at start.
         AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder);
-        host.Application.Quitting += () => SaveSettings(store);
-        host.Application.PauseChanged += paused =>
-        {
-            if (paused) SaveSettings(store);
-        };
+        var catalog = new AssetCatalog(host);
+        var scope = GameLifetimeScope.Create(host, store, catalog);
+        GameLifetimeScope.LoadFrameworkRecords(scope).Forget();
         host.Scenes.Register(TitleScene.Name, TitleScene.Build);
         host.Scenes.LoadScene(TitleScene.Name);
+        return scope;
+    }
+
+    /// <summary>Ends the project scope after the quit handlers ran: its services let go of what they hold.</summary>
+    public static void Shutdown(ProjectScope scope)
+    {
+        if (scope.IsDestroyed) return;
+        GameObject.DestroyImmediate(scope.GameObject);
+        Log.Info("Project scope ended.");
     }
 
     private static int RunHeadless(HostOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(options.Seed ?? 0);
-        Boot(host, dataFolder);
+        var scope = Boot(host, dataFolder);
         host.Step(options.Frames ?? 1);
         host.Quit();
+        Shutdown(scope);
         Log.Info("Ran " + host.Time.FrameCount + " frames headless.");
         return 0;
     }
@@ -63,33 +78,28 @@ public static class GameApp
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
             using var host = new WindowHost(SystemClock.Instance, random);
-            Boot(host, dataFolder);
-            if (options.ScreenshotPath != null && options.Frames is { } frames)
+            var scope = Boot(host, dataFolder);
+            try
             {
-                host.Run(frames - 1);
-                host.RequestScreenshot(options.ScreenshotPath);
-                host.RunFrame(1.0 / 60.0);
-                host.Quit();
-                return File.Exists(options.ScreenshotPath) ? 0 : 1;
+                if (options.ScreenshotPath != null && options.Frames is { } frames)
+                {
+                    host.Run(frames - 1);
+                    host.RequestScreenshot(options.ScreenshotPath);
+                    host.RunFrame(1.0 / 60.0);
+                    return File.Exists(options.ScreenshotPath) ? 0 : 1;
+                }
+                return host.Run(options.Frames);
             }
-            return host.Run(options.Frames);
+            finally
+            {
+                host.Quit();
+                Shutdown(scope);
+            }
         }
         finally
         {
             AudioDevice.Close();
             RaylibWindow.Close();
-        }
-    }
-
-    private static void SaveSettings(KeyValueStore store)
-    {
-        try
-        {
-            store.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Settings could not be saved to " + store.FilePath + ": " + e.Message);
         }
     }
 }

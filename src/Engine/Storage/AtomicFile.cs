@@ -30,6 +30,26 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Removes temporary files that a killed process left beside <paramref name="path"/>. A write in progress in
+    /// this process is never touched; the target itself is never touched.
+    /// </summary>
+    public static void DeleteLeftovers(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder)) return;
+        var own = full + ".tmp-" + Environment.ProcessId;
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(full) + ".tmp-*"))
+                if (leftover != own) TryDelete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -18,6 +18,7 @@ public sealed class KeyValueStore
     public KeyValueStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
+        AtomicFile.DeleteLeftovers(FilePath);
         Load();
     }
 

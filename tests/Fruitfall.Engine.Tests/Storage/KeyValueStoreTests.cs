@@ -50,6 +50,20 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TemporaryFilesOfAKilledWriterAreClearedOnOpen()
+    {
+        var store = KeyValueStore.InFolder(_folder);
+        store.SetString("kept", "yes");
+        store.Save();
+        File.WriteAllText(store.FilePath + ".tmp-99999999", "half a write");
+
+        var reopened = KeyValueStore.InFolder(_folder);
+
+        Assert.Equal("yes", reopened.GetString("kept"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void AnUnreadableFileStartsEmptyAndIsKeptAside()
     {
         Directory.CreateDirectory(_folder);

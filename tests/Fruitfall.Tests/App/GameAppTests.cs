@@ -16,7 +16,14 @@ public sealed class GameAppTests : IDisposable
     {
         var options = HostOptions.Parse(["--headless", "--frames", "120", "--data-dir", _dataFolder], out _)!;
         Assert.Equal(0, GameApp.Run(options));
-        Assert.Contains("Ran 120 frames headless.", File.ReadAllText(Path.Combine(_dataFolder, "logs", "fruitfall.log")));
+        var log = File.ReadAllText(Path.Combine(_dataFolder, "logs", "fruitfall.log"));
+        Assert.Contains("Ran 120 frames headless.", log);
         Assert.True(File.Exists(Path.Combine(_dataFolder, "settings.json")));
+        // The project scope saves all user data when the game quits, and only then ends.
+        var saved = log.IndexOf("Saved all data", StringComparison.Ordinal);
+        var ended = log.IndexOf("Project scope ended.", StringComparison.Ordinal);
+        Assert.True(saved >= 0 && ended > saved, log);
+        Assert.DoesNotContain("[error]", log);
+        Assert.True(new Engine.Storage.KeyValueStore(Path.Combine(_dataFolder, "settings.json")).Has("LD-SoundSetting"));
     }
 }

@@ -1,0 +1,135 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Time;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Framework.UserData;
+using EngineLog = Fruitfall.Engine.Logging.Log;
+
+namespace Fruitfall.Framework.App;
+
+/// <summary>
+/// Turns the host's pause, resume and quit into signals and saves all user data when the application goes to the
+/// background or quits. The signals fire first, so what their subscribers change is saved too. The same three
+/// signal objects are fired every time.
+/// </summary>
+public sealed class MinimizeAppService : Component
+{
+    /// <summary>How long quitting waits for a save that does not finish at once.</summary>
+    public static readonly TimeSpan QuitSaveTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly ApplicationPauseSignal _applicationPauseSignal = new(false);
+    private readonly ApplicationQuitSignal _applicationQuitSignal = new();
+    private readonly UpdateTimeAfterFocusSignal _updateTimeAfterFocusSignal = new();
+    private SignalBus? _signalBus;
+    private IHandleUserDataServices? _handleUserDataServices;
+    private DateTime _timeBeforeAppPause;
+    private IClock? _clock;
+    private ApplicationLifecycle? _lifecycle;
+
+    /// <summary>The local time of the last pause (of the component's creation before any pause).</summary>
+    public DateTime TimeBeforeAppPause => _timeBeforeAppPause;
+
+    public SignalBus? SignalBus => _signalBus;
+
+    public IHandleUserDataServices? HandleUserDataServices => _handleUserDataServices;
+
+    /// <summary>Hands the component the project scope's bus and user-data store (done once the scope is built).</summary>
+    public void Construct(SignalBus signalBus, IHandleUserDataServices handleUserDataServices)
+    {
+        _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _handleUserDataServices = handleUserDataServices ?? throw new ArgumentNullException(nameof(handleUserDataServices));
+    }
+
+    protected override void Awake()
+    {
+        _clock = Host.Clock;
+        _timeBeforeAppPause = _clock.Now;
+        _lifecycle = Host.Application;
+        _lifecycle.PauseChanged += OnApplicationPause;
+        _lifecycle.Quitting += OnApplicationQuit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_lifecycle == null) return;
+        _lifecycle.PauseChanged -= OnApplicationPause;
+        _lifecycle.Quitting -= OnApplicationQuit;
+        _lifecycle = null;
+    }
+
+    private void OnApplicationPause(bool pauseStatus)
+    {
+        _applicationPauseSignal.PauseStatus = pauseStatus;
+        Fire(_applicationPauseSignal);
+        var now = _clock!.Now;
+        if (pauseStatus)
+        {
+            _timeBeforeAppPause = now;
+            SaveAllUserData(waitForIt: false);
+            return;
+        }
+        // A clock set back while away would give a negative time; nothing that counts time away wants that.
+        _updateTimeAfterFocusSignal.MinimizeTime = Math.Max(0.0, (now - _timeBeforeAppPause).TotalSeconds);
+        Fire(_updateTimeAfterFocusSignal);
+    }
+
+    private void OnApplicationQuit()
+    {
+        Fire(_applicationQuitSignal);
+        // The host exits right after its quit handlers: the save must be done by then.
+        SaveAllUserData(waitForIt: true);
+    }
+
+    private void Fire<TSignal>(TSignal signal)
+    {
+        if (_signalBus == null) return;
+        try
+        {
+            _signalBus.Fire(signal);
+        }
+        catch (Exception e)
+        {
+            // A failing subscriber must not keep the player's data from being saved.
+            EngineLog.Exception(typeof(TSignal).Name + " subscriber", e);
+        }
+    }
+
+    private void SaveAllUserData(bool waitForIt)
+    {
+        if (_handleUserDataServices == null)
+        {
+            EngineLog.Warning("User data was not saved: the user-data store was not handed to " + nameof(MinimizeAppService) + " yet.");
+            return;
+        }
+        Task task;
+        try
+        {
+            task = _handleUserDataServices.SaveAll();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(e);
+            return;
+        }
+        if (waitForIt && !task.IsCompleted)
+        {
+            try
+            {
+                if (!task.Wait(QuitSaveTimeout)) EngineLog.Error("Saving user data did not finish within " + QuitSaveTimeout.TotalSeconds + " s of quitting.");
+            }
+            catch (AggregateException)
+            {
+                // Reported below.
+            }
+        }
+        if (task.IsCompleted) Report(task);
+        else task.ContinueWith(static t => Report(t), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    private static void Report(Task task)
+    {
+        if (task.IsFaulted) ReportFailure(task.Exception!.InnerExceptions.Count == 1 ? task.Exception.InnerException! : task.Exception);
+    }
+
+    private static void ReportFailure(Exception e) => EngineLog.Error("Saving user data failed: " + e.Message);
+}
