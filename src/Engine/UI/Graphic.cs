@@ -28,12 +28,30 @@ public abstract class Graphic : Component
     /// <summary>The widget whose state tint (pressed, disabled) this graphic shows.</summary>
     internal Selectable? TintSource { get; set; }
 
-    /// <summary>The colour to draw with: <see cref="Color"/> times the widget's state tint and the group alpha.</summary>
+    /// <summary>
+    /// The colour to draw with: <see cref="Color"/> times the widget's state tint, shifted by the node's
+    /// <see cref="ColorShift"/> and <see cref="PictureEffect"/>, times the group alpha.
+    /// </summary>
     protected Color DrawColor(in UIDrawContext context)
     {
         var color = _color;
         if (TintSource != null && !TintSource.IsDestroyed) color *= TintSource.CurrentTint;
+        var shift = FindEnabled<ColorShift>();
+        if (shift != null) color = shift.Apply(color);
+        var effect = FindEnabled<PictureEffect>();
+        if (effect != null) color = effect.Apply(color);
         return context.Apply(color);
+    }
+
+    /// <summary>The node's enabled picture effect, or null.</summary>
+    protected PictureEffect? ActivePictureEffect() => FindEnabled<PictureEffect>();
+
+    private T? FindEnabled<T>() where T : Component
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && match.Enabled && !match.IsDestroyed) return match;
+        return null;
     }
 
     /// <summary>True when a screen point (pixels, y down) hits this graphic.</summary>

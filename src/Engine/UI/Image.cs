@@ -7,12 +7,19 @@ namespace Fruitfall.Engine.UI;
 /// <summary>
 /// A sprite, a texture or a plain panel (rounded when <see cref="CornerRadius"/> is set) in its node's rectangle,
 /// tinted by <see cref="Graphic.Color"/>. It can be drawn grey (<see cref="Grayscale"/>), partly filled for bars and
-/// radial timers (<see cref="ImageType.Filled"/>), nine-sliced, outlined and with a soft drop shadow.
+/// radial timers (<see cref="ImageType.Filled"/>), nine-sliced, outlined and with a soft drop shadow. A
+/// <see cref="PictureEffect"/> on its node fades it toward grey and softens its edge; a <see cref="ColorShift"/> shifts its tint.
 /// </summary>
 public sealed class Image : Graphic, ILayoutElement
 {
+    // A blurred image's halo: how far it reaches (of its smaller side, each way), in how many layers, and how opaque
+    // each layer is at full blur.
+    private const float HaloGrowth = 0.07f;
+    private const int HaloLayers = 4;
+    private const float HaloLayerAlpha = 0.14f;
     private static readonly ConditionalWeakTable<Texture, GrayCopy> GrayCopies = new();
     private float _fillAmount = 1f;
+    private float _gray;
 
     public Sprite? Sprite { get; set; }
 
@@ -82,17 +89,22 @@ public sealed class Image : Graphic, ILayoutElement
     {
         var color = DrawColor(context);
         if (color.A <= 0f) return;
-        if (Grayscale) color = ToGray(color);
+        var effect = ActivePictureEffect();
+        // The tint was already blended toward grey by the effect; the picture itself fades to a grey copy.
+        _gray = Grayscale ? 1f : effect?.GrayAmount ?? 0f;
+        var soft = effect?.Softness ?? 0f;
+        if (_gray >= 1f) color = ToGray(color);
         var screen = context.ScreenRectOf(RectTransform, out var rotation, out var ppu);
         if (screen.Width <= 0 || screen.Height <= 0) return;
         var backend = context.Backend;
         var texture = Sprite?.Texture ?? Texture;
         if (texture == null)
         {
+            if (soft > 0f && Type != ImageType.Filled) DrawHalo(backend, null, default, screen, rotation, ppu, color, soft);
             DrawPanel(backend, screen, ppu, color, context);
             return;
         }
-        if (Grayscale) texture = GrayOf(texture);
+        if (_gray >= 1f) texture = GrayOf(texture);
         var source = Sprite?.Region ?? new Rect(0, 0, texture.Width, texture.Height);
         if (PreserveAspect && source.Height > 0)
         {
@@ -100,11 +112,18 @@ public sealed class Image : Graphic, ILayoutElement
             var size = screen.Width / screen.Height > aspect ? new Vector2(screen.Height * aspect, screen.Height) : new Vector2(screen.Width, screen.Width / aspect);
             screen = Rect.FromCenter(screen.Center, size);
         }
+        if (soft > 0f && Type != ImageType.Filled) DrawHalo(backend, texture, source, screen, rotation, ppu, color, soft);
         if (ShadowColor.A > 0)
         {
             var shadow = Offset(screen, ShadowOffset * ppu);
-            DrawTextureRect(backend, texture, source, shadow, rotation, context.Apply(Grayscale ? ToGray(ShadowColor) : ShadowColor));
+            DrawTextureRect(backend, texture, source, shadow, rotation, context.Apply(Tone(ShadowColor)));
         }
+        DrawPicture(backend, texture, source, screen, rotation, ppu, color);
+        if (_gray > 0f && _gray < 1f) DrawPicture(backend, GrayOf(texture), source, screen, rotation, ppu, color with { A = color.A * _gray });
+    }
+
+    private void DrawPicture(Rendering.IRenderBackend backend, Texture texture, Rect source, Rect screen, float rotation, Vector2 ppu, Color color)
+    {
         switch (Type)
         {
             case ImageType.Sliced when Sprite != null && Sprite.Border != Vector4.Zero:
@@ -118,6 +137,24 @@ public sealed class Image : Graphic, ILayoutElement
                 break;
         }
     }
+
+    /// <summary>Faint, growing copies behind a blurred image, so its edge fades out instead of stopping.</summary>
+    private void DrawHalo(Rendering.IRenderBackend backend, Texture? texture, Rect source, Rect screen, float rotation, Vector2 ppu, Color color, float soft)
+    {
+        var reach = soft * HaloGrowth * Math.Min(screen.Width, screen.Height);
+        var layerColor = color with { A = color.A * HaloLayerAlpha * soft };
+        // Widest first; where the layers overlap near the body they add up to a denser rim.
+        for (var layer = HaloLayers; layer >= 1; layer--)
+        {
+            var grow = reach * layer / HaloLayers;
+            var halo = Rect.FromCenter(screen.Center, screen.Size + new Vector2(2 * grow, 2 * grow));
+            if (texture != null) DrawTextureRect(backend, texture, source, halo, rotation, layerColor);
+            else backend.DrawRoundedRect(halo, Math.Min(CornerRadius * ppu.Y + grow, Math.Min(halo.Width, halo.Height) / 2), layerColor);
+        }
+    }
+
+    /// <summary>A colour of the panel's decoration (shadow, outline, gradient) as grey as the image is drawn.</summary>
+    private Color Tone(Color color) => _gray <= 0f ? color : Color.Lerp(color, ToGray(color), _gray);
 
     private void DrawPanel(Rendering.IRenderBackend backend, Rect screen, Vector2 ppu, Color color, in UIDrawContext context)
     {
@@ -136,12 +173,12 @@ public sealed class Image : Graphic, ILayoutElement
         if (ShadowColor.A > 0)
         {
             var shadow = Offset(screen, ShadowOffset * ppu);
-            backend.DrawRoundedRect(shadow, radius, context.Apply(Grayscale ? ToGray(ShadowColor) : ShadowColor));
+            backend.DrawRoundedRect(shadow, radius, context.Apply(Tone(ShadowColor)));
         }
-        if (GradientBottom is { } bottom && radius <= 0f) backend.DrawGradientRect(screen, color, context.Apply(Grayscale ? ToGray(bottom) : bottom));
+        if (GradientBottom is { } bottom && radius <= 0f) backend.DrawGradientRect(screen, color, context.Apply(Tone(bottom)));
         else backend.DrawRoundedRect(screen, radius, color);
         if (OutlineWidth > 0 && OutlineColor.A > 0)
-            backend.DrawRoundedRectOutline(screen, radius, OutlineWidth * ppu.Y, context.Apply(Grayscale ? ToGray(OutlineColor) : OutlineColor));
+            backend.DrawRoundedRectOutline(screen, radius, OutlineWidth * ppu.Y, context.Apply(Tone(OutlineColor)));
         if (clipped) backend.PopClip();
     }
 
@@ -233,11 +270,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     private static Rect Offset(Rect rect, Vector2 screenOffset) => rect with { X = rect.X + screenOffset.X, Y = rect.Y - screenOffset.Y };
 
-    private static Color ToGray(Color color)
-    {
-        var luminance = color.R * 0.299f + color.G * 0.587f + color.B * 0.114f;
-        return new Color(luminance, luminance, luminance, color.A);
-    }
+    private static Color ToGray(Color color) => PictureEffect.ToGray(color);
 
     /// <summary>A grey copy of a texture, made once per texture version.</summary>
     private static Texture GrayOf(Texture texture)

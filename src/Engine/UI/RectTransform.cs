@@ -22,6 +22,8 @@ public sealed class RectTransform : Transform
     private Vector2 _size;
     private UICanvas? _canvas;
     private int _canvasSearchVersion = -1;
+    private Action<RectTransform>? _sizeChanged;
+    private Vector2 _notifiedSize;
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -83,6 +85,26 @@ public sealed class RectTransform : Transform
             return _size;
         }
     }
+
+    /// <summary>
+    /// Raised when the node's width or height changed, whatever changed it (its own size, its anchors, its parent's
+    /// size). Sizes are compared once a frame, after the layout pass of late update, so a frame's changes arrive once
+    /// and final; the first comparison is against the size when the first handler subscribed.
+    /// </summary>
+    public event Action<RectTransform>? SizeChanged
+    {
+        add
+        {
+            if (value == null) return;
+            if (_sizeChanged == null) _notifiedSize = Size;
+            _sizeChanged += value;
+            if (!IsSizeWatched) UIEventSystem.Of(Host).WatchSize(this);
+        }
+        remove => _sizeChanged -= value;
+    }
+
+    /// <summary>Whether the UI of the host compares this node's size every frame.</summary>
+    internal bool IsSizeWatched { get; set; }
 
     /// <summary>The node's rectangle in its own local space (y up), relative to the pivot.</summary>
     public Rect Rect
@@ -196,6 +218,24 @@ public sealed class RectTransform : Transform
         return InverseTransformPoint(new Vector2(screen.X, height - screen.Y));
     }
 
+    /// <summary>Raises <see cref="SizeChanged"/> when the size moved since the last call; false once nobody listens.</summary>
+    internal bool NotifySizeChange()
+    {
+        if (_sizeChanged == null || IsDestroyed) return false;
+        var size = Size;
+        if (size == _notifiedSize) return true;
+        _notifiedSize = size;
+        try
+        {
+            _sizeChanged(this);
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception("SizeChanged of " + Name, e);
+        }
+        return _sizeChanged != null;
+    }
+
     /// <summary>Forgets cached sizes and the cached canvas of this subtree.</summary>
     internal void Touch() => Invalidate();
 
@@ -228,6 +268,9 @@ public sealed class RectTransform : Transform
         _sizeVersion = -1;
         _canvasSearchVersion = -1;
         _canvas = null;
+        // The original's listeners belong to the original's components.
+        _sizeChanged = null;
+        IsSizeWatched = false;
     }
 
     protected internal override Matrix3x2 LocalMatrix() =>

@@ -23,6 +23,7 @@ public sealed class UIEventSystem
     private readonly List<HitCandidate> _hits = new();
     private readonly List<GameObject> _hovered = new();
     private readonly List<GameObject> _hoverScratch = new();
+    private readonly List<RectTransform> _sizeWatched = new();
     private readonly PointerEventData _data = new();
     private int _locks;
     private bool _pressed;
@@ -34,7 +35,7 @@ public sealed class UIEventSystem
     {
         _host = host;
         host.Loop.Add(FramePhase.Pointer, ProcessPointer);
-        host.Loop.Add(FramePhase.LateTick, UpdateLayouts, order: 1000);
+        host.Loop.Add(FramePhase.LateTick, LateStep, order: 1000);
         host.Loop.Add(FramePhase.DrawOverlay, Draw);
     }
 
@@ -136,6 +137,13 @@ public sealed class UIEventSystem
             if (_canvases[i].IsActiveAndEnabled) _canvases[i].ForceUpdate();
     }
 
+    /// <summary>Compares the node's size every frame after the layout pass until nobody listens to it.</summary>
+    internal void WatchSize(RectTransform rect)
+    {
+        rect.IsSizeWatched = true;
+        _sizeWatched.Add(rect);
+    }
+
     internal void Register(UICanvas canvas)
     {
         if (_canvases.Contains(canvas)) return;
@@ -147,6 +155,25 @@ public sealed class UIEventSystem
     {
         _canvases.Remove(canvas);
         if (_selected != null && _selected.IsDestroying) _selected = null;
+    }
+
+    private void LateStep()
+    {
+        UpdateLayouts();
+        NotifySizeChanges();
+    }
+
+    private void NotifySizeChanges()
+    {
+        // Handlers may start watching other nodes; those are appended and reached in this same pass.
+        var write = 0;
+        for (var read = 0; read < _sizeWatched.Count; read++)
+        {
+            var rect = _sizeWatched[read];
+            if (rect.NotifySizeChange()) _sizeWatched[write++] = rect;
+            else rect.IsSizeWatched = false;
+        }
+        _sizeWatched.RemoveRange(write, _sizeWatched.Count - write);
     }
 
     private void Release()

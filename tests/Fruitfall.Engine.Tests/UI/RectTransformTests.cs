@@ -104,5 +104,53 @@ public sealed class RectTransformTests
         Assert.Equal(1080, bed.Canvas.Size.X, 1);
     }
 
+    [Fact]
+    public void SizeChangedArrivesOnceAFrameForWhateverChangedTheSize()
+    {
+        using var bed = new UITestBed(1000, 1000);
+        var parent = UINode.Create("Parent", bed.Root).Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 200), Vector2.Zero);
+        var child = UINode.CreateStretched("Child", parent, inset: 10);
+        var sizes = new List<Vector2>();
+        child.SizeChanged += rect => sizes.Add(rect.Size);
+        bed.Host.Step();
+        Assert.Empty(sizes);
+
+        // Two changes in one frame arrive once, with the final size; a parent's change reaches the stretched child.
+        parent.SizeDelta = new Vector2(500, 200);
+        parent.SizeDelta = new Vector2(600, 300);
+        bed.Host.Step();
+        child.AnchorMax = new Vector2(0.5f, 1f);
+        bed.Host.Step();
+        child.AnchoredPosition = new Vector2(5, 5); // a move is not a size change
+        bed.Host.Step();
+
+        Assert.Equal([new Vector2(580, 280), new Vector2(280, 280)], sizes);
+    }
+
+    [Fact]
+    public void SizeChangedStopsWhenUnsubscribedOrDestroyed()
+    {
+        using var bed = new UITestBed(1000, 1000);
+        var node = UINode.Create("Node", bed.Root);
+        var calls = 0;
+        void Count(RectTransform _) => calls++;
+        node.SizeChanged += Count;
+        node.SizeDelta = new Vector2(10, 10);
+        bed.Host.Step();
+        node.SizeChanged -= Count;
+        node.SizeDelta = new Vector2(20, 20);
+        bed.Host.Step();
+        Assert.Equal(1, calls);
+
+        // Subscribing again compares with the size at that moment.
+        node.SizeChanged += Count;
+        bed.Host.Step();
+        Assert.Equal(1, calls);
+        Fruitfall.Engine.Scenes.GameObject.Destroy(node.GameObject);
+        bed.Host.Step();
+        bed.Host.Step();
+        Assert.Equal(1, calls);
+    }
+
     private static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 }

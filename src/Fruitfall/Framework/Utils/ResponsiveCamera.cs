@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Extension;
@@ -8,7 +10,8 @@ namespace Fruitfall.Framework.Utils;
 
 /// <summary>
 /// Widens the orthographic camera on its object so a view laid out for a 9:16 portrait screen still fits on a
-/// narrower one (on a wider one the size stays). Refits whenever the screen's size changes.
+/// narrower one (on a wider one the size stays). Refits whenever the screen's size changes, and can keep the
+/// <see cref="EdgeCollider"/> of its object closed around the visible area.
 /// </summary>
 /// <remarks>
 /// Every fit starts from the base size (the camera's size when this component woke, or the size someone else set
@@ -20,14 +23,21 @@ public sealed class ResponsiveCamera : Component
     public const float ReferenceAspect = 0.5625f;
 
     private readonly Vector2[] _edgePoints = new Vector2[5];
+    private readonly Vector2[] _colliderPoints = new Vector2[5];
     private Camera? _cam;
+    private EdgeCollider? _edgeCollider;
+    private bool _warnedNoCollider;
+    private bool _started;
     private int _lastScreenWidth;
     private int _lastScreenHeight;
     private float _baseSize;
     private float _fittedSize = float.NaN;
     private bool _autoAddCameraEdgeCollider;
 
-    /// <summary>Keep <see cref="EdgePoints"/> laid along the screen's border after every fit (laid at once when turned on).</summary>
+    /// <summary>
+    /// Keep <see cref="EdgePoints"/>, and the object's <see cref="EdgeCollider"/>, laid along the screen's border after
+    /// every fit (laid at once when turned on).
+    /// </summary>
     public bool AutoAddCameraEdgeCollider
     {
         get => _autoAddCameraEdgeCollider;
@@ -37,6 +47,9 @@ public sealed class ResponsiveCamera : Component
             if (value && _cam != null) CreateEdgeCollider();
         }
     }
+
+    /// <summary>The edge collider kept on the screen's border, found on the object when the border is kept.</summary>
+    public EdgeCollider? EdgeCollider => _edgeCollider;
 
     /// <summary>The camera being fitted, once awake.</summary>
     public Camera? Camera => _cam;
@@ -62,6 +75,13 @@ public sealed class ResponsiveCamera : Component
         Refit();
     }
 
+    protected override void Start()
+    {
+        // Scenes built in code may add the collider after this component woke: lay it now, and say so if there is none.
+        _started = true;
+        if (_cam != null && _autoAddCameraEdgeCollider) CreateEdgeCollider();
+    }
+
     protected override void Update()
     {
         if (_cam == null) return;
@@ -82,7 +102,10 @@ public sealed class ResponsiveCamera : Component
         _fittedSize = cam.OrthographicSize;
     }
 
-    /// <summary>Lays <see cref="EdgePoints"/> along the screen's border through the camera.</summary>
+    /// <summary>
+    /// Lays <see cref="EdgePoints"/> along the screen's border through the camera, and the edge collider on them.
+    /// Only outside a physics step (the collider's shape is replaced).
+    /// </summary>
     public void CreateEdgeCollider()
     {
         var cam = RequireCamera();
@@ -92,6 +115,30 @@ public sealed class ResponsiveCamera : Component
         _edgePoints[2] = cam.ScreenToWorldPoint(new Vector2(screen.Width, screen.Height));
         _edgePoints[3] = cam.ScreenToWorldPoint(new Vector2(0, screen.Height));
         _edgePoints[4] = _edgePoints[0];
+        if (!FindEdgeCollider()) return;
+        // The collider's points are in its object's space; a camera that is not at the origin must not carry the
+        // border away from the visible area.
+        var transform = _edgeCollider.Transform;
+        for (var i = 0; i < _edgePoints.Length; i++) _colliderPoints[i] = transform.InverseTransformPoint(_edgePoints[i]);
+        try
+        {
+            _edgeCollider.SetPoints(_colliderPoints);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning("[ResponsiveCamera] The screen's border on " + GameObject.Path() + " cannot be an edge: " + e.Message);
+        }
+    }
+
+    [MemberNotNullWhen(true, nameof(_edgeCollider))]
+    private bool FindEdgeCollider()
+    {
+        if (_edgeCollider == null || _edgeCollider.IsDestroyed) _edgeCollider = GameObject.GetComponent<EdgeCollider>();
+        if (_edgeCollider != null) return true;
+        if (!_started || _warnedNoCollider) return false;
+        _warnedNoCollider = true;
+        Log.Warning("[ResponsiveCamera] " + GameObject.Path() + " keeps the screen's border but has no EdgeCollider: add an EdgeCollider to the same object.");
+        return false;
     }
 
     private void Refit()

@@ -1,13 +1,15 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 
 namespace Fruitfall.UI.Queue;
 
-/// <summary>Registers the queue of UI actions per screen in the project scope.</summary>
+/// <summary>Registers the UI action queue and its front end.</summary>
 public static class GameQueueActionInstaller
 {
-    /// <summary>Called by the framework's start-up registration, after the pause and quit watcher.</summary>
     public static void RegisterGameQueueActionService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<GameQueueActionServices>(Lifetime.Singleton).AsInterfacesAndSelf();
+        builder.Register<GameQueueActionContext>(Lifetime.Singleton).AsSelf();
     }
 }

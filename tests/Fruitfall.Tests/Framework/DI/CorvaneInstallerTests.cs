@@ -10,6 +10,8 @@ using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tables;
+using Fruitfall.UI.Queue;
+using Fruitfall.UI.Screens;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.DI;
@@ -52,10 +54,24 @@ public sealed class CorvaneInstallerTests
             (typeof(ContainerWrapper), Lifetime.Scoped, [typeof(IDependencyContainer)]),
             (typeof(ContainerAdapter), Lifetime.Scoped, [typeof(IScopeStartable), typeof(IScopeTickable), typeof(IScopeLateTickable), typeof(IScopeFixedTickable), typeof(IDisposable)]),
             (typeof(SignalBus), Lifetime.Scoped, [typeof(SignalBus), typeof(ILateDisposable)]),
+            (typeof(SceneDirector), Lifetime.Singleton, [typeof(SceneDirector)]),
+            (typeof(ScreenManager), Lifetime.Singleton, [typeof(IScreenManager), typeof(ITickable), typeof(IInitializable), typeof(IDisposable)]),
+            Declared<StartLoadingNewSceneSignal>(),
+            Declared<FinishLoadingNewSceneSignal>(),
+            Declared<ScreenCloseSignal>(),
+            Declared<ScreenShowSignal>(),
+            Declared<ScreenHideSignal>(),
+            Declared<ManualInitScreenSignal>(),
+            Declared<ScreenSelfDestroyedSignal>(),
+            Declared<PopupShowedSignal>(),
+            Declared<PopupHiddenSignal>(),
+            Declared<PopupBlurBgShowedSignal>(),
             (typeof(MinimizeAppService), Lifetime.Singleton, [typeof(MinimizeAppService)]),
             (typeof(SignalBroker<ApplicationPauseSignal>), Lifetime.Singleton, [typeof(ISignalPublisher<ApplicationPauseSignal>), typeof(ISignalSubscriber<ApplicationPauseSignal>)]),
             (typeof(SignalBroker<ApplicationQuitSignal>), Lifetime.Singleton, [typeof(ISignalPublisher<ApplicationQuitSignal>), typeof(ISignalSubscriber<ApplicationQuitSignal>)]),
             (typeof(SignalBroker<UpdateTimeAfterFocusSignal>), Lifetime.Singleton, [typeof(ISignalPublisher<UpdateTimeAfterFocusSignal>), typeof(ISignalSubscriber<UpdateTimeAfterFocusSignal>)]),
+            (typeof(GameQueueActionServices), Lifetime.Singleton, [typeof(GameQueueActionServices), typeof(IInitializable), typeof(IDisposable)]),
+            (typeof(GameQueueActionContext), Lifetime.Singleton, [typeof(GameQueueActionContext)]),
             (typeof(ZRKConfig), Lifetime.Singleton, [typeof(ZRKConfig)]),
             (typeof(GameAssets), Lifetime.Singleton, [typeof(IGameAssets), typeof(IDisposable)]),
             (typeof(ObjectPoolManager), Lifetime.Singleton, [typeof(ObjectPoolManager)]),
@@ -73,6 +89,9 @@ public sealed class CorvaneInstallerTests
             Assert.True(expected[i].Item3.SetEquals(rows[i].Item3), expected[i].Item1.Name + " is resolvable as " + string.Join(", ", rows[i].Item3.Select(t => t.Name)));
         }
     }
+
+    private static (Type, Lifetime, HashSet<Type>) Declared<TSignal>() =>
+        (typeof(SignalBroker<TSignal>), Lifetime.Singleton, [typeof(ISignalPublisher<TSignal>), typeof(ISignalSubscriber<TSignal>)]);
 
     [Fact]
     public void TheProjectScopeMakesItsSceneComponentsAtOnceAndHandsTheWatcherTheScopesServices()

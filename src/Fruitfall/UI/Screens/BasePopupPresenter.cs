@@ -1,0 +1,68 @@
+using System.Reflection;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Logging;
+using Fruitfall.Framework.Signals;
+
+namespace Fruitfall.UI.Screens;
+
+/// <summary>
+/// The base of every popup presenter: a popup opens over the current screen without hiding it, announces itself
+/// with the popup signals and starts its intro at the end of the frame it was announced in. Its backdrop dims the
+/// screen behind it and closes it when tapped, as its <see cref="PopupInfoAttribute"/> says.
+/// </summary>
+public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> where TView : IScreenView
+{
+    private PopupBackdrop? _backdrop;
+
+    protected BasePopupPresenter(SignalBus signalBus, ILogService logger) : base(signalBus, logger)
+    {
+    }
+
+    public override async Task OpenViewAsync()
+    {
+        await BindData();
+        if (ScreenStatus == ScreenStatus.Opened) return;
+        ScreenStatus = ScreenStatus.Opened;
+        SignalBus.Fire(new ScreenShowSignal { ScreenPresenter = this });
+        SignalBus.Fire(new PopupShowedSignal { ScreenPresenter = this });
+        await Tasks.EndOfFrame();
+        // Closed or hidden while waiting: showing it now would leave a closed popup on screen, taking the touches.
+        if (ScreenStatus != ScreenStatus.Opened) return;
+        await View.Open();
+    }
+
+    public override async Task CloseViewAsync()
+    {
+        if (ScreenStatus == ScreenStatus.Closed) return;
+        ScreenStatus = ScreenStatus.Closed;
+        await View.Close();
+        if (ScreenStatus != ScreenStatus.Closed) return;
+        SignalBus.Fire(new PopupHiddenSignal { ScreenPresenter = this });
+        SignalBus.Fire(new ScreenCloseSignal { ScreenPresenter = this });
+        Dispose();
+    }
+
+    public override void HideView()
+    {
+        if (ScreenStatus == ScreenStatus.Hide) return;
+        ScreenStatus = ScreenStatus.Hide;
+        View.Hide();
+        SignalBus.Fire(new PopupHiddenSignal { ScreenPresenter = this });
+        Dispose();
+    }
+
+    protected override void OnViewReady()
+    {
+        base.OnViewReady();
+        var info = GetType().GetCustomAttribute<PopupInfoAttribute>(inherit: false);
+        _backdrop = (View as Component)?.GetComponentInChildren<PopupBackdrop>(includeInactive: true);
+        if (_backdrop == null) return;
+        _backdrop.Configure(info?.IsEnableBlur ?? true, info?.IsCloseWhenTapOutside ?? true);
+        _backdrop.Tapped += OnTapOutside;
+    }
+
+    private void OnTapOutside()
+    {
+        if (ScreenStatus == ScreenStatus.Opened) CloseView();
+    }
+}
