@@ -30,6 +30,7 @@ public sealed class AllowListBinder : ISerializationBinder
     private readonly object _gate = new();
     private readonly HashSet<Type> _allowed = new();
     private readonly HashSet<Type> _declared = new();
+    private readonly HashSet<Type> _outers = new();
     private readonly HashSet<Type> _visited = new();
     private readonly HashSet<Assembly> _ownAssemblies = [TypeRegistry.GameAssembly];
     private readonly List<Type> _roots = new();
@@ -133,6 +134,8 @@ public sealed class AllowListBinder : ISerializationBinder
         if (!own) return;
         _declared.Add(type);
         if (!type.IsAbstract && !type.IsInterface) _allowed.Add(type);
+        // A nested type's name is resolved through its declaring types: let those through as name parts only.
+        for (var outer = type.DeclaringType; outer != null; outer = outer.DeclaringType) _outers.Add(outer);
         if (type.IsEnum) return;
         // A member typed as a base class or interface may hold any concrete game type below it.
         if (!type.IsSealed && !type.IsValueType)
@@ -164,7 +167,9 @@ public sealed class AllowListBinder : ISerializationBinder
         var type = assembly.GetType(name, throwOnError: false, ignoreCase: false);
         if (type == null) return null;
         if (type.IsGenericTypeDefinition) return SafeGenericDefinitions.Contains(type) || IsAllowedSingle(type) ? type : null;
-        // Pieces of a composed name may be declared base types; the composed type itself is checked afterwards.
-        return IsAllowedElement(type) ? type : null;
+        // Pieces of a composed name may be declared base types or the declaring type of a nested one;
+        // the composed type itself is checked afterwards.
+        if (IsAllowedElement(type)) return type;
+        lock (_gate) return _outers.Contains(type) ? type : null;
     }
 }

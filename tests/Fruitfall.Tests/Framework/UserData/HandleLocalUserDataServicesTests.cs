@@ -18,7 +18,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         {
             Pending = new ShardReward { Amount = 5, CharacterId = "cat" },
             Last = new ShardReward { Amount = 2, CharacterId = "dog" },
-            History = [new CoinReward { Amount = 10 }, new BoxReward { Contents = [new ShardReward { Amount = 1, CharacterId = "owl" }] }],
+            History = [new CoinReward { Amount = 10 }, new BoxReward { Contents = [new ShardReward { Amount = 1, CharacterId = "owl" }] }, new BoxReward.Sticker { Amount = 4 }, new ExtraRewards.Gem { Amount = 6 }],
             Tags = new[] { "gold", "new" },
             Bonus = new HashSet<ITestReward> { new CoinReward { Amount = 3 } },
         };
@@ -39,6 +39,8 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         Assert.Equal(10, Assert.IsType<CoinReward>(loaded.History[0]).Amount);
         var box = Assert.IsType<BoxReward>(loaded.History[1]);
         Assert.Equal("owl", Assert.IsType<ShardReward>(Assert.Single(box.Contents)).CharacterId);
+        Assert.Equal(4, Assert.IsType<BoxReward.Sticker>(loaded.History[2]).Amount);
+        Assert.Equal(6, Assert.IsType<ExtraRewards.Gem>(loaded.History[3]).Amount);
         Assert.Equal(["gold", "new"], loaded.Tags);
         Assert.Equal(3, Assert.Single(loaded.Bonus).Amount);
         Assert.Equal(0, loaded.InitCalls);
@@ -50,6 +52,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
     [InlineData("System.Collections.Generic.List`1[[System.Diagnostics.Process, System.Diagnostics.Process]], System.Private.CoreLib")]
     [InlineData("Fruitfall.Framework.Config.ZRKConfig, Fruitfall")]
     [InlineData("Fruitfall.Tests.Framework.UserData.CoinReward, SomeOtherAssembly")]
+    [InlineData("Fruitfall.Tests.Framework.UserData.ExtraRewards, Fruitfall.Tests")]
     public async Task AnEditedSaveNamingAForeignTypeLoadsAsAFreshRecordAndKeepsTheBadText(string typeName)
     {
         var text = "{\"Pending\":{\"$type\":\"" + typeName + "\",\"Amount\":7},\"History\":[]}";

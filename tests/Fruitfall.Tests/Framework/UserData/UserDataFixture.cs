@@ -59,9 +59,24 @@ public sealed class ShardReward : CoinReward
 
 public sealed class BoxReward : ITestReward
 {
+    /// <summary>A reward class declared inside another, as a record's own helper types often are.</summary>
+    public sealed class Sticker : ITestReward
+    {
+        public int Amount { get; set; }
+    }
+
     public int Amount => Contents.Sum(r => r.Amount);
 
     public List<ITestReward> Contents { get; set; } = new();
+}
+
+/// <summary>A holder of reward classes that is itself never stored.</summary>
+public static class ExtraRewards
+{
+    public sealed class Gem : ITestReward
+    {
+        public int Amount { get; set; }
+    }
 }
 
 /// <summary>A record with members typed as an interface and a base class, as reward records hold them.</summary>
