@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Template;
@@ -43,15 +44,17 @@ internal sealed class TestTabBar : PaviskBottomNavigatorBarView
         root.AnchorMax = new Vector2(1, 0);
         root.Pivot = new Vector2(0.5f, 0);
         root.SizeDelta = new Vector2(0, 250);
-        var back = root.GameObject.AddComponent<Image>();
+        // The rounded corners only show at the top: the background runs past the bottom edge.
+        var backNode = UINode.Create("Background", root).SetInsets(Vector2.Zero, Vector2.One, 0, -80, 0, 0);
+        var back = backNode.GameObject.AddComponent<Image>();
         back.Color = Color.White;
         back.CornerRadius = 56;
         back.ShadowColor = new Color(0.35f, 0.2f, 0.1f, 0.18f);
         back.ShadowOffset = new Vector2(0, 10);
         back.OutlineColor = theme.PanelOutline;
         back.OutlineWidth = 4;
-        // The rounded corners only show at the top: the bar runs past the bottom edge.
-        var row = UINode.Create("Tabs", root).SetInsets(Vector2.Zero, Vector2.One, 20, 0, 20, 0);
+        // The tabs hang from a line below the bar's top, so the lifted icon of the active tab stays on the bar.
+        var row = UINode.Create("Tabs", root).SetInsets(Vector2.Zero, Vector2.One, 20, 0, 20, 40);
         for (var i = 0; i < tabs.Length; i++)
         {
             var tab = UINode.Create("Tab" + tabs[i].Name, row);
@@ -60,13 +63,15 @@ internal sealed class TestTabBar : PaviskBottomNavigatorBarView
             tab.SizeDelta = Vector2.Zero;
             tab.GameObject.AddComponent<NonDrawingGraphic>();
             var button = tab.GameObject.AddComponent<Button>();
-            var view = tab.GameObject.AddComponent<BottomBarNavigatorTabButtonView>();
+            var view = tab.GameObject.AddComponent<TintedTabView>();
+            view.ActiveColor = theme.Primary;
+            view.InactiveColor = theme.MutedText;
 
             var icon = UINode.Create("Icon", tab);
             icon.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(104, 104), new Vector2(0.5f, 0.5f));
             var iconImage = icon.GameObject.AddComponent<Image>();
             iconImage.Sprite = tabs[i].Icon;
-            iconImage.Color = theme.Primary;
+            iconImage.Color = theme.MutedText;
             iconImage.RaycastTarget = false;
             button.TargetGraphic = iconImage;
 
@@ -109,4 +114,19 @@ internal sealed class TestTabBar : PaviskBottomNavigatorBarView
 
     /// <summary>The tabs of a home and a shop screen.</summary>
     public static (string, Sprite)[] HomeAndShop => [("Home", TabIcons.Home()), ("Shop", TabIcons.Shop())];
+}
+
+/// <summary>A tab whose icon takes the theme's accent while active and a muted tone otherwise.</summary>
+internal sealed class TintedTabView : BottomBarNavigatorTabButtonView
+{
+    public Color ActiveColor { get; set; }
+
+    public Color InactiveColor { get; set; }
+
+    public override void SetAnimation()
+    {
+        TabIcon.KillTweens();
+        base.SetAnimation();
+        TabIcon.TweenColor(IsActive ? ActiveColor : InactiveColor, AnimationSeconds).SetUnscaled();
+    }
 }
