@@ -26,6 +26,9 @@ public sealed class DetectRotateOrientation : Component
     public DeviceOrientation CurrentOrientation =>
         Host.Screen.Width > Host.Screen.Height ? DeviceOrientation.LandscapeLeft : DeviceOrientation.Portrait;
 
+    /// <summary>Sets the orientation as if the device had turned; the next look at the device sets it back if it did not.</summary>
+    public void SetState(DeviceOrientation orientation) => _state.Value = orientation;
+
     protected override void Awake()
     {
         _isAlive = true;

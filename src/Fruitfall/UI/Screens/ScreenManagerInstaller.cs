@@ -2,10 +2,11 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens.Notification;
+using Fruitfall.UI.Utilities;
 
 namespace Fruitfall.UI.Screens;
 
-/// <summary>Registers the screen manager, the scene director and the screen and scene signals.</summary>
+/// <summary>Registers the screen manager, the scene director, the cooldown timer and the screen and scene signals.</summary>
 public static class ScreenManagerInstaller
 {
     public static void RegisterScreenManager(ContainerBuilder builder)
@@ -14,6 +15,8 @@ public static class ScreenManagerInstaller
         builder.Register<SceneDirector>(Lifetime.Singleton).AsSelf();
         // By its interfaces only: services reach it as IScreenManager.
         builder.Register<ScreenManager>(Lifetime.Singleton).AsImplementedInterfaces();
+        // Every owner counts down on its own timer.
+        builder.Register<AutoCooldownTimer>(Lifetime.Transient).AsSelf();
         SignalBusInstaller.DeclareSignal<StartLoadingNewSceneSignal>(builder);
         SignalBusInstaller.DeclareSignal<FinishLoadingNewSceneSignal>(builder);
         SignalBusInstaller.DeclareSignal<ScreenCloseSignal>(builder);

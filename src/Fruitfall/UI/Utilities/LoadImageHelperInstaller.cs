@@ -9,5 +9,6 @@ public static class LoadImageHelperInstaller
     public static void RegisterLoadImageHelper(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<LoadImageHelper>(Lifetime.Singleton).AsSelf();
     }
 }

@@ -12,6 +12,7 @@ using Fruitfall.Framework.UserData;
 using Fruitfall.Tables;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
+using Fruitfall.UI.Utilities;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.DI;
@@ -56,6 +57,7 @@ public sealed class CorvaneInstallerTests
             (typeof(SignalBus), Lifetime.Scoped, [typeof(SignalBus), typeof(ILateDisposable)]),
             (typeof(SceneDirector), Lifetime.Singleton, [typeof(SceneDirector)]),
             (typeof(ScreenManager), Lifetime.Singleton, [typeof(IScreenManager), typeof(ITickable), typeof(IInitializable), typeof(IDisposable)]),
+            (typeof(AutoCooldownTimer), Lifetime.Transient, [typeof(AutoCooldownTimer)]),
             Declared<StartLoadingNewSceneSignal>(),
             Declared<FinishLoadingNewSceneSignal>(),
             Declared<ScreenCloseSignal>(),
@@ -78,6 +80,7 @@ public sealed class CorvaneInstallerTests
             (typeof(AudioService), Lifetime.Singleton, [typeof(IAudioService), typeof(IInitializable), typeof(IDisposable)]),
             (typeof(LogService), Lifetime.Singleton, [typeof(ILogService)]),
             (typeof(HandleLocalUserDataServices), Lifetime.Singleton, [typeof(IHandleUserDataServices)]),
+            (typeof(LoadImageHelper), Lifetime.Singleton, [typeof(LoadImageHelper)]),
             (typeof(Fps), Lifetime.Singleton, [typeof(Fps)]),
             (typeof(SignalBroker<UserDataLoadedSignal>), Lifetime.Singleton, [typeof(ISignalPublisher<UserDataLoadedSignal>), typeof(ISignalSubscriber<UserDataLoadedSignal>)]),
         ];

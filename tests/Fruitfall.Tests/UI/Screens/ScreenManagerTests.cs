@@ -340,7 +340,7 @@ public sealed class ScreenManagerTests
     public void AViewPlacedInTheSceneIsAdoptedWithoutOpeningIt()
     {
         using var game = new ScreenFixture();
-        new Template("placed", TestHomeView.Build).Instantiate(game.Canvas.RootUIShow);
+        new Engine.Scenes.Template("placed", TestHomeView.Build).Instantiate(game.Canvas.RootUIShow);
         using var sceneScope = game.Scope.Container.CreateScope(builder => builder.InitScreenManually<TestHomePresenter>());
         var home = game.Run(game.Manager.GetScreen<TestHomePresenter>())!;
 
@@ -367,7 +367,7 @@ public sealed class ScreenManagerTests
         Assert.Same(known, game.Run(game.Manager.GetScreen<TestPopupPresenter>()));
     }
 
-    private static Template Template(Func<GameObject> build) => new("placed", build);
+    private static Engine.Scenes.Template Template(Func<GameObject> build) => new("placed", build);
 
     private static IScreenPresenter OpenPopup(ScreenFixture game, Type presenterType)
     {

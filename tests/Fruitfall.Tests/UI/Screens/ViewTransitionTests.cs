@@ -48,7 +48,7 @@ public sealed class ViewTransitionTests
         public UIEventSystem Events => UIEventSystem.Of(Host);
 
         public ProbeView Animated(string name = "Animated") =>
-            new Template(name, () => ViewTemplates.Screen<ProbeView>(name).Root).Instantiate<ProbeView>(Canvas.RectTransform);
+            new Engine.Scenes.Template(name, () => ViewTemplates.Screen<ProbeView>(name).Root).Instantiate<ProbeView>(Canvas.RectTransform);
 
         /// <summary>A view whose players have no timelines: it opens and closes without animating.</summary>
         public ProbeView Still(string name = "Still")

@@ -1,0 +1,48 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
+
+namespace Fruitfall.Analytics;
+
+/// <summary>
+/// <see cref="IRemoteConfig"/> over values handed to <see cref="CompleteFetch"/>: it stands in until the remote
+/// configuration is fetched from its file. Until then no fetch has succeeded and every read gives its default.
+/// </summary>
+public sealed class InMemoryRemoteConfig : IRemoteConfig
+{
+    private readonly GameHost _host;
+    private Dictionary<string, string> _values = new(StringComparer.Ordinal);
+
+    public InMemoryRemoteConfig(GameHost host)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+    }
+
+    public bool IsConfigFetchedSucceed { get; private set; }
+
+    /// <summary>Activates a fetched configuration (it replaces any earlier one).</summary>
+    public void CompleteFetch(IReadOnlyDictionary<string, string> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        _values = new Dictionary<string, string>(values, StringComparer.Ordinal);
+        IsConfigFetchedSucceed = true;
+    }
+
+    public bool GetRemoteConfigBoolValue(string key, bool defaultValue)
+    {
+        if (!IsConfigFetchedSucceed || !_values.TryGetValue(key, out var text)) return defaultValue;
+        return bool.TryParse(text.Trim(), out var value) && value;
+    }
+
+    public void GetRemoteConfigBoolValueAsync(string key, Action<bool> setter, bool defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(setter);
+        WaitAndSet(key, setter, defaultValue).Forget();
+    }
+
+    // Not bounded: the caller already holds the default, so a fetch that never comes stalls nothing.
+    private async Task WaitAndSet(string key, Action<bool> setter, bool defaultValue)
+    {
+        await _host.Tasks.WaitUntil(() => IsConfigFetchedSucceed);
+        setter(GetRemoteConfigBoolValue(key, defaultValue));
+    }
+}

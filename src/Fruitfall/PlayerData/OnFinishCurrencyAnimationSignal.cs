@@ -1,0 +1,14 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A change of a currency has been applied and its flying icons (if any) have landed.</summary>
+public sealed class OnFinishCurrencyAnimationSignal
+{
+    /// <summary>The currency id, for example "Coin".</summary>
+    public string Id = "";
+
+    /// <summary>The change actually applied: the new balance minus the old one.</summary>
+    public int Amount;
+
+    /// <summary>The balance after the change.</summary>
+    public int FinalValue;
+}

@@ -1,0 +1,6 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>The player removed ads; fired by the ad facade. No fields.</summary>
+public sealed class OnRemoveAdsSucceedSignal
+{
+}
