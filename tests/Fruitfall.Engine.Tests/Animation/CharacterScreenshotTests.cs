@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Animation;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Animation;
@@ -11,14 +12,9 @@ public sealed class CharacterScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void CharactersDrawInTheirPoses()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "characters.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("characters.png");
         var background = Color.FromHex("#BFE3F2");
         var lit = display.Run(() =>
         {

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Audio;
@@ -38,12 +39,8 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
     [Fact]
     public void TheWindowHostPlaysTheSynthesizedClickWhenADeviceExists()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
+        var display = Screenshots.Display(output);
+        if (display == null) return;
         var nullDevice = UseNullSoundCardWhereThereIsNone();
         var log = new RecordingLogSink();
         var previous = Log.Use(log);

@@ -3,6 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Particles;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Particles;
@@ -12,14 +13,9 @@ public sealed class ParticleScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void TheEffectsDrawInTheWindow()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "particles.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("particles.png");
         var (lit, colours) = display.Run(() =>
         {
             using var host = new WindowHost(random: new Time.RandomSource(3));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Rendering;
@@ -10,13 +11,9 @@ public class WindowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void TheWindowHostDrawsAFrameThatIsNotBlank()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "window-host.png");
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("window-host.png");
         var (distinct, centre) = display.Run(() =>
         {
             using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.UI;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Engine.Tests.UI;
 

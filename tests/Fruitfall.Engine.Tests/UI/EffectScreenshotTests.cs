@@ -4,6 +4,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;
@@ -13,14 +14,9 @@ public sealed class EffectScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void ShiftedGreyAndSoftPicturesLookTheirPart()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "picture-effects.png");
-        if (File.Exists(path)) File.Delete(path);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("picture-effects.png");
         var result = display.Run(() =>
         {
             using var host = new WindowHost(new ManualClock(), new RandomSource(1));

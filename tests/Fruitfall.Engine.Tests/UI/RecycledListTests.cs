@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.UI;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Engine.Tests.UI;
 

@@ -3,6 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
+using Fruitfall.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;
@@ -12,14 +13,9 @@ public sealed class WidgetGalleryScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void GalleryOfEveryWidgetRendersToAPngThatIsNotBlank()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "widget-gallery.png");
-        if (File.Exists(path)) File.Delete(path);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("widget-gallery.png");
         var result = display.Run(() =>
         {
             using var host = new WindowHost(new ManualClock(), new RandomSource(1));
@@ -45,14 +41,7 @@ public sealed class WidgetGalleryScreenshotTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
         Assert.Equal("Kiwi Queen", result.Typed);
         Assert.InRange(result.Holders, 1, 20);
-        var frame = result.Frame!;
-        var colours = new HashSet<uint>();
-        for (var y = 0; y < frame.Height; y += 4)
-            for (var x = 0; x < frame.Width; x += 4)
-            {
-                var c = frame.GetPixel(x, y);
-                colours.Add((uint)(c.R8 << 16 | c.G8 << 8 | c.B8));
-            }
-        Assert.True(colours.Count > 50, "the gallery looks blank: only " + colours.Count + " colours");
+        var colours = Screenshots.DistinctColours(result.Frame!);
+        Assert.True(colours > 50, "the gallery looks blank: only " + colours + " colours");
     }
 }

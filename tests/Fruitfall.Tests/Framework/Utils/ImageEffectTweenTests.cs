@@ -3,6 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Utils;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.Framework.Utils;
 
@@ -11,7 +12,7 @@ public class ImageEffectTweenTests
     [Fact]
     public void ADefaultHueTweenRunsAcrossHalfATurnEachWayEverySecondEvenWhilePaused()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         ui.Host.FrameDelta = 0.125;
         ui.Host.Time.TimeScale = 0f;
         ColorShift shift = null!;
@@ -43,7 +44,7 @@ public class ImageEffectTweenTests
     public void PictureEffectFactorsAreTweenedOnlyWhenTheirModeIsOnAndTheirShiftIsSet(
         EffectMode mode, BlurMode blur, bool effectShift, bool blurShift, bool effectMoves, bool blurMoves)
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         PictureEffect effect = null!;
         ImageEffectTween tween = null!;
         ui.Add("Badge", go =>
@@ -71,7 +72,7 @@ public class ImageEffectTweenTests
     [Fact]
     public void EveryColourShiftPropertyWithItsShiftSetIsTweenedFromItsOwnStart()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         ui.Host.FrameDelta = 0.25;
         ColorShift shift = null!;
         ui.Add("Gem", go =>
@@ -95,7 +96,7 @@ public class ImageEffectTweenTests
     [Fact]
     public void OptionsSetEaseLoopKindAndLoopCountAndNamesMatchInAnyCase()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         ui.Host.FrameDelta = 0.25;
         var dial = new FancyDial(); // the property is declared on its base class
         ImageEffectTween tween = null!;
@@ -121,7 +122,7 @@ public class ImageEffectTweenTests
         var previous = Log.Use(sink);
         try
         {
-            using var ui = new UIScene();
+            using var ui = new UITestBed();
             var dial = new Dial { Level = 4f };
             ImageEffectTween tween = null!;
             ui.Add("Dial", go => tween = go.AddComponent<ImageEffectTween>());
@@ -142,7 +143,7 @@ public class ImageEffectTweenTests
     [Fact]
     public void TweensDieWithTheirComponentAndNeverWriteIntoADestroyedEffect()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         ColorShift shift = null!;
         ImageEffectTween tween = null!;
         var node = ui.Add("Fruit", go =>
@@ -182,7 +183,7 @@ public class ImageEffectTweenTests
     [Fact]
     public void RunningEffectTweensAllocateNothingPerFrame()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         ui.Host.RecordDrawing();
         ui.Add("Fruit", go =>
         {

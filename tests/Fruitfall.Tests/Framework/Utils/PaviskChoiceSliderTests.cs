@@ -3,6 +3,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Utils;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.Framework.Utils;
 
@@ -12,7 +13,7 @@ public class PaviskChoiceSliderTests
     {
         public Rig(float spacing = 10f, float speed = 1f, Action<RectTransform>? extraChildren = null)
         {
-            Ui = new UIScene();
+            Ui = new UITestBed();
             Ui.Host.FrameDelta = 0.125;
             var row = Ui.Add("Row", go => Layout = go.AddComponent<HorizontalLayoutGroup>());
             Layout.Spacing = spacing;
@@ -28,7 +29,7 @@ public class PaviskChoiceSliderTests
             });
         }
 
-        public UIScene Ui { get; }
+        public UITestBed Ui { get; }
 
         public HorizontalLayoutGroup Layout { get; private set; } = null!;
 
@@ -176,7 +177,7 @@ public class PaviskChoiceSliderTests
         var previous = Log.Use(sink);
         try
         {
-            using var ui = new UIScene();
+            using var ui = new UITestBed();
             PaviskChoiceSlider choice = null!;
             ui.Add("Loose", go => choice = go.AddComponent<PaviskChoiceSlider>());
             ui.Host.Step(2);

@@ -3,6 +3,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Utils;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.Framework.Utils;
 
@@ -16,7 +17,7 @@ public class RectFittedColliderTests
     [InlineData(200f, 100f, 0f, 1f, 100f, -50f)]
     public void ABoxCoversItsRectangleWhateverThePivot(float width, float height, float pivotX, float pivotY, float centerX, float centerY)
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         BoxCollider3D box = null!;
         var node = ui.Add("Target", go =>
         {
@@ -33,7 +34,7 @@ public class RectFittedColliderTests
     [Fact]
     public void TheBoxFollowsTheRectangleWhenItsParentResizesIt()
     {
-        using var ui = new UIScene(1000, 1000);
+        using var ui = new UITestBed(1000, 1000);
         var panel = ui.Add("Panel", _ => { });
         panel.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 300), Vector2.Zero);
         BoxCollider3D box = null!;
@@ -56,7 +57,7 @@ public class RectFittedColliderTests
     [Fact]
     public void FittingEveryFrameAllocatesNothing()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         BoxCollider3D box = null!;
         var growing = ui.Add("Growing", go =>
         {
@@ -89,7 +90,7 @@ public class RectFittedColliderTests
         var previous = Log.Use(sink);
         try
         {
-            using var ui = new UIScene();
+            using var ui = new UITestBed();
             ui.Add("Bare", go => go.AddComponent<AdjustSizeBoxCollider3DWithRect>());
             ui.Add("Bare2D", go => go.AddComponent<PaviskAutoSizeBox2DColliderWithRect>().AutoSizeOnUpdate = true);
             ui.Host.Step(3);
@@ -109,7 +110,7 @@ public class RectFittedColliderTests
     [InlineData(true, 500f)]
     public void A2DBoxTakesTheRectangleSizeBeforeTheFirstFrameAndFollowsItOnlyWhenAsked(bool autoSize, float widthAfterResize)
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         BoxCollider box = null!;
         var node = ui.Add("Plate", go =>
         {
@@ -131,7 +132,7 @@ public class RectFittedColliderTests
     [Fact]
     public void ARectangleTurnedInsideOutGivesAnEmptyBoxNotAnError()
     {
-        using var ui = new UIScene();
+        using var ui = new UITestBed();
         BoxCollider box = null!;
         var node = ui.Add("Squeezed", go =>
         {

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
+using Fruitfall.Testing;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.Screens.Notification;
 using Xunit.Abstractions;
@@ -11,19 +12,11 @@ public sealed class ScreenFlowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void AScreenWithAPopupOverItsDimmedBackdropRendersToAPng()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "screen-with-popup.png");
-        var screenOnly = Path.Combine(AppContext.BaseDirectory, "screenshots", "screen.png");
-        var notice = Path.Combine(AppContext.BaseDirectory, "screenshots", "notification-popup.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.Delete(path);
-        File.Delete(screenOnly);
-        File.Delete(notice);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("screen-with-popup.png");
+        var screenOnly = Screenshots.PathFor("screen.png");
+        var notice = Screenshots.PathFor("notification-popup.png");
 
         var frame = display.Run(() =>
         {

@@ -5,6 +5,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData;
+using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Template;
 using Xunit.Abstractions;
@@ -42,15 +43,9 @@ public sealed class TemplateWidgetsScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void TheTabBarWithALitBadgeAndTheCoinCounterRenderOverAScreen()
     {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null)
-        {
-            output.WriteLine("Skipped: " + reason);
-            return;
-        }
-        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "tab-bar-and-currency.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.Delete(path);
+        var display = Screenshots.Display(output);
+        if (display == null) return;
+        var path = Screenshots.PathFor("tab-bar-and-currency.png");
 
         (Texture Frame, Rect Badge, Rect Bar, string Counter) shot = display.Run(() =>
         {

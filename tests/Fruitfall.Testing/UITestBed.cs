@@ -3,10 +3,10 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.Engine.Tests.UI;
+namespace Fruitfall.Testing;
 
 /// <summary>A headless host with one canvas loaded whose unit is one pixel.</summary>
-internal sealed class UITestBed : IDisposable
+public sealed class UITestBed : IDisposable
 {
     public UITestBed(int width = 1080, int height = 1920)
     {
@@ -27,6 +27,17 @@ internal sealed class UITestBed : IDisposable
     public RectTransform Root => Canvas.RectTransform;
 
     public UIEventSystem Events => UIEventSystem.Of(Host);
+
+    /// <summary>
+    /// A node built off the scene, so its components can be set up before they wake, then placed under the canvas.
+    /// </summary>
+    public RectTransform Add(string name, Action<GameObject> build, RectTransform? parent = null)
+    {
+        var node = UINode.Create(name);
+        build(node.GameObject);
+        node.SetParent(parent ?? Root, worldPositionStays: false);
+        return node;
+    }
 
     /// <summary>A node with a raycast image and a click counter, placed by its centre in canvas units (y up).</summary>
     public (RectTransform Node, Button Button) AddButton(string name, Transform parent, Vector2 center, Vector2 size)

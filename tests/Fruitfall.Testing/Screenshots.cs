@@ -1,0 +1,39 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace Fruitfall.Testing;
+
+/// <summary>What every screenshot test needs: the hidden window, or a skip message where none can be had, and a file to write.</summary>
+public static class Screenshots
+{
+    /// <summary>The hidden window's display; null, after saying why in the test output, where no display exists.</summary>
+    public static OffscreenDisplay? Display(ITestOutputHelper output)
+    {
+        var display = OffscreenDisplay.TryGet(out var reason);
+        if (display == null) output.WriteLine("Skipped: " + reason);
+        return display;
+    }
+
+    /// <summary>A fresh path under the test output's "screenshots" folder (an old file of that name is removed).</summary>
+    public static string PathFor(string fileName)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", fileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        return path;
+    }
+
+    /// <summary>How many different colours a grid of samples, <paramref name="step"/> pixels apart, finds in a frame.</summary>
+    public static int DistinctColours(Texture frame, int step = 4)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < frame.Height; y += step)
+            for (var x = 0; x < frame.Width; x += step)
+            {
+                var c = frame.GetPixel(x, y);
+                colours.Add((uint)(c.R8 << 16 | c.G8 << 8 | c.B8));
+            }
+        return colours.Count;
+    }
+}
