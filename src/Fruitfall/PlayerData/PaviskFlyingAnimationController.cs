@@ -2,7 +2,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData;
 

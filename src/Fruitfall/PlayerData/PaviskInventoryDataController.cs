@@ -1,6 +1,6 @@
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData;
 

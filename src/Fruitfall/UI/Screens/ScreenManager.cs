@@ -189,7 +189,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
             var info = type.GetCustomAttribute<ScreenInfoAttribute>(inherit: false)
                 ?? throw new InvalidOperationException(type.Name + " has no ScreenInfo or PopupInfo attribute naming its view address.");
             // Filed under the active scene, so the template goes with the scene; loads of one address are shared.
-            var template = await _gameAssets.LoadAssetAsync<Engine.Scenes.Template>(info.AddressableScreenPath);
+            var template = await _gameAssets.LoadAssetAsync<Template>(info.AddressableScreenPath);
             var root = RootOf(presenter)
                 ?? throw new InvalidOperationException("No loaded scene has a RootUICanvas to place the view " + info.AddressableScreenPath + " under.");
             var instance = template.Instantiate(root);

@@ -1,7 +1,7 @@
 using Fruitfall.Analytics;
 using Fruitfall.Framework.DI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// The template's feature switches: all on until the first successful remote fetch, then each as the fetched

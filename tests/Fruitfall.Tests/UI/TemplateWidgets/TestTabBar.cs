@@ -5,9 +5,9 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 /// <summary>A tab bar over the test screens: Home (the default) and Shop, shown only while one of them is the active screen.</summary>
 internal sealed class TestTabBar : PaviskBottomNavigatorBarView

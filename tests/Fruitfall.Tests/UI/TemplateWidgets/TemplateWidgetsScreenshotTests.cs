@@ -7,10 +7,10 @@ using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData;
 using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 using Xunit.Abstractions;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 public sealed class TemplateWidgetsScreenshotTests(ITestOutputHelper output)
 {

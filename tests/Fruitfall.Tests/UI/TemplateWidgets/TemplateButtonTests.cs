@@ -7,9 +7,9 @@ using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Config;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 public sealed class TemplateButtonTests : IDisposable
 {

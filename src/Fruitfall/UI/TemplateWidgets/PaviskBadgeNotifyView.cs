@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Scenes;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>A red-dot badge inside a view: the marker object the badge system shows and hides.</summary>
 public sealed class PaviskBadgeNotifyView : Component

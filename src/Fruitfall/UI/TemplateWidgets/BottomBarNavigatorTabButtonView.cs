@@ -3,7 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// One tab of the bottom bar: icon, name and lock marker. The active tab lifts and enlarges its icon and shows its

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>A row of stars that light one after another, spinning and growing into place.</summary>
 public sealed class PaviskStarRateView : Component

@@ -3,9 +3,9 @@ using Fruitfall.Ads;
 using Fruitfall.Engine.Device;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 public sealed class BottomNavigatorBarTests : IDisposable
 {

@@ -1,9 +1,9 @@
 using Fruitfall.Analytics;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 public sealed class FeatureConfigTests : IDisposable
 {

@@ -4,9 +4,9 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 /// <summary>The screen fixture with what the template widgets stand on: player data, the ad facade, remote values and the badge system.</summary>
 internal static class TemplateScope

@@ -7,7 +7,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.PlayerData;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// A settings button: it opens the settings popup (<typeparamref name="TSettingPopup"/>), or, in dropdown mode,

@@ -4,10 +4,10 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Screens;
-using Fruitfall.UI.Template;
+using Fruitfall.UI.TemplateWidgets;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 public sealed class BadgeNotifySystemTests : IDisposable
 {

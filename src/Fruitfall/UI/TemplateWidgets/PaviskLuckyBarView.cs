@@ -4,7 +4,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// A needle sweeping back and forth over a bar; its position is a coin amount, largest in the middle and smallest

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
 
-namespace Fruitfall.Tests.UI.Template;
+namespace Fruitfall.Tests.UI.TemplateWidgets;
 
 /// <summary>Tab icons drawn into textures: white shapes with soft edges, tinted by their image.</summary>
 internal static class TabIcons

@@ -4,7 +4,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// Keeps the red-dot badges up to date. A badge shows its own condition, or, on a button that leads to another

@@ -3,7 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>A button, beside its <see cref="Engine.UI.Button"/>, that stays disabled until a rewarded ad is ready for its placement.</summary>
 public sealed class PaviskAdsButton : Component

@@ -7,7 +7,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// Shows one currency's balance. When a change of that currency has finished its flying-icon animation it counts

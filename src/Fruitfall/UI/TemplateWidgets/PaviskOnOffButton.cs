@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>A two-state toggle that shows one object while on and another while off.</summary>
 public sealed class PaviskOnOffButton : Component

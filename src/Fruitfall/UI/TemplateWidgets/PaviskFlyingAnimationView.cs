@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Scenes;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>A view that flying reward icons aim at, standing for one currency.</summary>
 public abstract class PaviskFlyingAnimationView : Component

@@ -3,7 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// A sliding on/off switch: a tap slides the handle to the other end, fading it and the background through the

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// Registers the template's shared services: the feature switches (first among the template services) and the

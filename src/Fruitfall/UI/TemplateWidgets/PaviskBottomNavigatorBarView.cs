@@ -10,7 +10,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.UI.Template;
+namespace Fruitfall.UI.TemplateWidgets;
 
 /// <summary>
 /// The base of a bottom tab bar: one tab per screen. It marks the tab of the shown screen, slides in while the shown
