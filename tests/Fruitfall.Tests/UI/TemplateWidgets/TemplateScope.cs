@@ -1,8 +1,8 @@
-using Fruitfall.Ads;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
@@ -15,7 +15,7 @@ internal static class TemplateScope
     {
         TemplateWidgetsInstaller.RegisterFeatureConfig(builder);
         PlayerDataInstaller.RegisterPlayerData(builder);
-        AdsInstaller.RegisterAds(builder);
+        AdsTestScope.Configure(builder);
         RemoteConfigInstaller.RegisterRemoteConfig(builder);
         TemplateWidgetsInstaller.RegisterBadgeNotifySystem(builder);
     }
