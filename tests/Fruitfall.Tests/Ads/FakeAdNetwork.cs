@@ -115,3 +115,8 @@ internal class FakeAdNetwork : IAdServices, IMRECAdService, ICollapsibleBannerAd
         return pending;
     }
 }
+
+/// <summary>A second network of its own type: one scope registers each type once per contract.</summary>
+internal sealed class SecondFakeAdNetwork(string platform) : FakeAdNetwork(platform)
+{
+}
