@@ -63,10 +63,10 @@ internal sealed class AdsFixture : IDisposable
         set => Game.Resolve<PaviskLevelDataController>().CurrentLevel = value;
     }
 
-    /// <summary>Runs frames of half a second of real time.</summary>
+    /// <summary>Runs frames of a tenth of a second of real time.</summary>
     public void Seconds(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += 0.5) Game.AnyHost.RunFrame(Math.Min(0.5, seconds - t));
+        for (var t = 0.0; t < seconds - 1e-9; t += 0.1) Game.AnyHost.RunFrame(Math.Min(0.1, seconds - t));
     }
 
     public IReadOnlyList<string> Warnings => Game.Log.Messages(LogLevel.Warning);

@@ -47,8 +47,8 @@ public sealed class InterstitialRulesTests : IDisposable
         _ads.Network.IsRemoved = removed;
         if (capping != null) _ads.Settings.CustomInterstitialCapping[place] = new CustomCappingTime { AndroidCapping = capping.Value, IosCapping = 999 };
         if (shownBefore) _ads.Bus.Fire(new InterstitialAdDisplayedSignal(place));
-        // The construction frame already counted a sixtieth of a second.
-        _ads.Seconds(seconds - 1.0 / 60);
+        // With the start-up frame this is a sixtieth of a second more, which keeps float sums off the boundary.
+        _ads.Seconds(seconds);
 
         Assert.True(passes == _ads.Ads.CanShowInterstitialAd(place, force), name);
         Assert.True(refusedOnTime == _ads.Warnings.Contains(TimeWarning), name);
