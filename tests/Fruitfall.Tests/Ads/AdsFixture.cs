@@ -2,6 +2,7 @@ using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
@@ -16,7 +17,7 @@ namespace Fruitfall.Tests.Ads;
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
-    public AdsFixture(FakeAppOpenAd[]? appOpenAds = null, FakeAdNetwork[]? networks = null, Action<ContainerBuilder>? more = null)
+    public AdsFixture(FakeAppOpenAd[]? appOpenAds = null, FakeAdNetwork[]? networks = null, Action<ContainerBuilder>? more = null, GameHost? host = null)
     {
         networks ??= [new FakeAdNetwork()];
         Network = networks[0];
@@ -27,7 +28,7 @@ internal sealed class AdsFixture : IDisposable
             PlayerDataInstaller.RegisterPlayerData(builder);
             RemoteConfigInstaller.RegisterRemoteConfig(builder);
             AdsTestScope.Configure(builder, networks, appOpenAds);
-        });
+        }, host: host);
         Settings.EnableBreakAds = false;
         Settings.EnableInterCappingTimeFocus = false;
     }

@@ -32,6 +32,7 @@ public sealed class AdsBreakHandler : BreakAdsViewHelper
 
     public override Task BindData()
     {
+        Dispose();
         _isEnded = false;
         SignalBus.Subscribe<InterstitialAdClosedSignal>(_onDisplayed);
         SignalBus.Subscribe<InterstitialAdDisplayedSignal>(_onDisplayed);

@@ -41,6 +41,8 @@ public class BreakAdsViewHelper
 
     public virtual Task BindData()
     {
+        // Bound again without a close in between (reopened while open) must not subscribe twice.
+        Dispose();
         SignalBus.Subscribe<InterstitialAdClosedSignal>(_close);
         SignalBus.Subscribe<InterstitialAdDisplayedFailedSignal>(_close);
         SignalBus.Subscribe<InterstitialAdDisplayedSignal>(_close);
