@@ -22,7 +22,7 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
     {
         await BindData();
         if (ScreenStatus == ScreenStatus.Opened) return;
-        ScreenStatus = ScreenStatus.Opened;
+        MarkOpened();
         SignalBus.Fire(new ScreenShowSignal { ScreenPresenter = this });
         SignalBus.Fire(new PopupShowedSignal { ScreenPresenter = this });
         await Tasks.EndOfFrame();
@@ -35,8 +35,9 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
     {
         if (ScreenStatus == ScreenStatus.Closed) return;
         ScreenStatus = ScreenStatus.Closed;
+        var openings = Openings;
         await View.Close();
-        if (ScreenStatus != ScreenStatus.Closed) return;
+        if (!EndsClose(openings)) return;
         SignalBus.Fire(new PopupHiddenSignal { ScreenPresenter = this });
         SignalBus.Fire(new ScreenCloseSignal { ScreenPresenter = this });
         Dispose();
