@@ -17,7 +17,7 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
     {
         await BindData();
         if (ScreenStatus == ScreenStatus.Opened) return;
-        MarkOpened();
+        ScreenStatus = ScreenStatus.Opened;
         SignalBus.Fire(new ScreenShowSignal { ScreenPresenter = this });
         SignalBus.Fire(new PopupShowedSignal { ScreenPresenter = this });
         await Tasks.EndOfFrame();

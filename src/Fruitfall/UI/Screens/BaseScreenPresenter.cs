@@ -17,6 +17,7 @@ namespace Fruitfall.UI.Screens;
 public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView : IScreenView
 {
     private static readonly Color ParentMissingColor = new(0f, 1f, 0f, 1f);
+    private ScreenStatus _screenStatus = ScreenStatus.Closed;
     private int _openings;
 
     protected BaseScreenPresenter(SignalBus signalBus, ILogService logger)
@@ -30,7 +31,16 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
 
     public string ScreenId { get; private set; } = "";
 
-    public ScreenStatus ScreenStatus { get; protected set; }
+    public ScreenStatus ScreenStatus
+    {
+        get => _screenStatus;
+        protected set
+        {
+            // Every opening is counted, however a subclass reaches it, so a close in progress knows it was overtaken.
+            if (value == ScreenStatus.Opened && _screenStatus != ScreenStatus.Opened) _openings++;
+            _screenStatus = value;
+        }
+    }
 
     public RectTransform? CurrentViewRect => View == null ? null : View.ViewRect;
 
@@ -63,7 +73,7 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
     {
         await BindData();
         if (ScreenStatus == ScreenStatus.Opened) return;
-        MarkOpened();
+        ScreenStatus = ScreenStatus.Opened;
         SignalBus.Fire(new ScreenShowSignal { ScreenPresenter = this });
         await View.Open();
     }
@@ -113,13 +123,6 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
         {
             // The scope ended first (the game is shutting down): nobody is left to tell.
         }
-    }
-
-    /// <summary>Sets the status to Opened and counts the opening, so a close in progress knows it was overtaken.</summary>
-    private protected void MarkOpened()
-    {
-        ScreenStatus = ScreenStatus.Opened;
-        _openings++;
     }
 
     /// <summary>Whether a close begun at opening count <paramref name="openings"/> still ends, now that its outro has played.</summary>
