@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
-using Xunit.Abstractions;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.App;
 
@@ -9,11 +9,8 @@ namespace Fruitfall.Tests.App;
 public sealed class DataFolderStartupTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fruitfall-start-" + Guid.NewGuid().ToString("N"));
-    private readonly ITestOutputHelper _output;
-
-    public DataFolderStartupTests(ITestOutputHelper output)
+    public DataFolderStartupTests()
     {
-        _output = output;
         Directory.CreateDirectory(_root);
     }
 
@@ -57,7 +54,7 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.DoesNotContain("Ran 1 frames", run.Output);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task AFolderWithoutWritePermissionStopsTheStart()
     {
         var folder = Path.Combine(_root, "locked");
@@ -66,11 +63,7 @@ public sealed class DataFolderStartupTests : IDisposable
         if (Environment.UserName == "root")
         {
             // Root writes everywhere: run the game as "nobody" on a folder that only root may write.
-            if (!File.Exists("/usr/bin/setpriv"))
-            {
-                _output.WriteLine("Skipped: running as root without setpriv, so no user lacks the permission.");
-                return;
-            }
+            Skip.IfNot(File.Exists("/usr/bin/setpriv"), "running as root without setpriv, so no user lacks the permission");
             asUser = ["/usr/bin/setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
         }
         else File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -108,17 +101,13 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.Equal(0, (await RunGame(folder)).ExitCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task WithAWindowTheProblemIsShownBeforeTheGameExits()
     {
-        if (!RaylibWindow.DisplayAvailable(out var reason))
-        {
-            _output.WriteLine("Skipped: " + reason);
-            return;
-        }
+        Skip.IfNot(RaylibWindow.DisplayAvailable(out var reason), "Screenshot test skipped: " + reason);
         var folder = Path.Combine(_root, "data");
         File.WriteAllText(folder, "");
-        var screenshot = Path.Combine(_root, "problem.png");
+        var screenshot = Screenshots.PathFor("data-folder-problem.png");
 
         var run = await RunGame(folder, [], ["--frames", "3", "--screenshot", screenshot]);
 
