@@ -1,0 +1,52 @@
+using Fruitfall.Engine.Storage;
+
+namespace Fruitfall.Engine.Tests.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-folder-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AHeldFolderCannotBeTakenAgainUntilReleasedAndTheCheckLeavesNothingBehind()
+    {
+        Assert.True(DataFolderLock.TryTake(_folder, out var held, out _));
+        using (held)
+        {
+            Assert.False(DataFolderLock.TryTake(_folder, out var second, out var problem));
+            Assert.Null(second);
+            Assert.True(problem!.IsInUse);
+            Assert.Equal([DataFolderLock.LockFileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
+        }
+
+        Assert.True(DataFolderLock.TryTake(_folder, out var again, out _));
+        again!.Dispose();
+    }
+
+    [Theory]
+    [InlineData("relative/data", false)]
+    [InlineData("/abs/data", true)]
+    public void OnlyAnAbsoluteXdgDataHomeIsUsed(string xdg, bool used)
+    {
+        var previous = (Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+        try
+        {
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+
+            var folder = DataFolder.Resolve();
+
+            var home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "fruitfall");
+            Assert.Equal(used ? Path.Combine(xdg, "fruitfall") : home, folder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous.Item1);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, previous.Item2);
+        }
+    }
+}
