@@ -9,11 +9,10 @@ namespace Fruitfall.Tests.Ads;
 
 public sealed class BreakAdsScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void TheBreakPopupRendersOverTheHomeScreen()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("break-ads-popup.png");
 
         var colours = display.Run(() =>
