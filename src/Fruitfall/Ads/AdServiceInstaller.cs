@@ -1,3 +1,4 @@
+using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Dummy;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
@@ -28,13 +29,16 @@ public static class AdServiceInstaller
         builder.Register<MiscConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 
-    /// <summary>Networks that show nothing and answer on the next frame; they stand in until the real adapters land.</summary>
+    /// <summary>
+    /// Networks that show nothing and answer on the next frame; they stand in until the real adapters land, each only
+    /// where no network of its kind was registered before (a test's network, say).
+    /// </summary>
     public static void RegisterDummyNetworks(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        builder.Register<DummyAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
-        builder.Register<DummyAOAAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
-        builder.Register<DummyCollapsibleBannerAdAdService>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(IAdServices))) builder.Register<DummyAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(IAOAAdService))) builder.Register<DummyAOAAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(ICollapsibleBannerAd))) builder.Register<DummyCollapsibleBannerAdAdService>(Lifetime.Singleton).AsImplementedInterfaces();
     }
 
     public static void DeclareAdSignals(ContainerBuilder builder)

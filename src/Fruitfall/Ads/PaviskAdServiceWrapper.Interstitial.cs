@@ -256,11 +256,10 @@ public partial class PaviskAdServiceWrapper
 
     private void OnFullScreenAdDisplayed() => IsResumedFromAnotherServices = true;
 
-    /// <summary>A system permission dialog opens: its return is not one from the background.</summary>
-    public void OnRequestPermissionStart() => IsResumedFromAnotherServices = true;
+    // A system permission dialog in front: its return is not one from the background either.
+    private void OnRequestPermissionStart() => IsResumedFromAnotherServices = true;
 
-    /// <summary>A system permission dialog was answered.</summary>
-    public void OnRequestPermissionComplete() => ClearResumeGuardLater();
+    private void OnRequestPermissionComplete() => ClearResumeGuardLater();
 
     // Each end starts its own wait and none cancels another. Real time: behind a full-screen ad the game is often
     // paused (time scale 0), and a scaled wait would keep the guard up until play resumed.

@@ -119,6 +119,8 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
         _signalBus.Subscribe<RewardedAdClosedSignal>(_onFullScreenAdEnded);
         _signalBus.Subscribe<RewardedAdShowFailedSignal>(_onFullScreenAdEnded);
         _signalBus.Subscribe<RewardInterstitialAdClosedSignal>(_onFullScreenAdEnded);
+        _signalBus.Subscribe<OnRequestPermissionStartSignal>(OnRequestPermissionStart);
+        _signalBus.Subscribe<OnRequestPermissionCompleteSignal>(OnRequestPermissionComplete);
         _signalBus.Subscribe<ScreenShowSignal>(OnScreenShow);
         _signalBus.Subscribe<ScreenCloseSignal>(OnScreenClose);
         _signalBus.Subscribe<MRecAdLoadedSignal>(OnMRecAdLoaded);

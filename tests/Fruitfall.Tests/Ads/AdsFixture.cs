@@ -7,7 +7,6 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.Ads;
 
@@ -17,18 +16,17 @@ namespace Fruitfall.Tests.Ads;
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
-    public AdsFixture(FakeAppOpenAd[]? appOpenAds = null, FakeAdNetwork[]? networks = null, Action<ContainerBuilder>? more = null, GameHost? host = null)
+    public AdsFixture(FakeAppOpenAd[]? appOpenAds = null, FakeAdNetwork[]? networks = null, Action<ContainerBuilder>? more = null, GameHost? host = null,
+        bool loadGameData = false, Action<ContainerBuilder>? before = null)
     {
         networks ??= [new FakeAdNetwork()];
         Network = networks[0];
-        Game = new ScreenFixture(builder =>
+        Game = new ScreenFixture(more, host: host, before: builder =>
         {
-            more?.Invoke(builder);
-            TemplateWidgetsInstaller.RegisterFeatureConfig(builder);
-            PlayerDataInstaller.RegisterPlayerData(builder);
-            RemoteConfigInstaller.RegisterRemoteConfig(builder);
+            before?.Invoke(builder);
             AdsTestScope.Configure(builder, networks, appOpenAds);
-        }, host: host);
+        });
+        if (loadGameData) LoadGameData(Game);
         Settings.EnableBreakAds = false;
         Settings.EnableInterCappingTimeFocus = false;
     }
@@ -54,14 +52,15 @@ internal sealed class AdsFixture : IDisposable
         Bus.Fire(new RemoteConfigFetchedSucceededSignal(Game.Resolve<IRemoteConfig>()));
     }
 
+    /// <summary>The session count, as the session record holds it once the player data has loaded.</summary>
     public int Session
     {
-        set => Game.Resolve<PaviskGameSessionDataController>().OpenTime = value;
+        set => Game.Resolve<PaviskGameSessionData>().OpenTime = value;
     }
 
     public int Level
     {
-        set => Game.Resolve<PaviskLevelDataController>().CurrentLevel = value;
+        set => Game.Resolve<PaviskUserLevelData>().CurrentLevel = value;
     }
 
     /// <summary>Runs frames of a tenth of a second of real time.</summary>
@@ -75,4 +74,18 @@ internal sealed class AdsFixture : IDisposable
     public IReadOnlyList<string> Infos => Game.Log.Messages(LogLevel.Info);
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>Loads the tables and binds the player's records as the boot does (the currencies need both).</summary>
+    public static void LoadGameData(ScreenFixture game)
+    {
+        var loading = GameLifetimeScope.LoadGameData(game.Scope);
+        // The tables parse on worker threads: give them real time, not only frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            game.Frame();
+            Thread.Sleep(1);
+        }
+        loading.GetAwaiter().GetResult();
+    }
 }

@@ -8,7 +8,7 @@ namespace Fruitfall.Tests.Ads;
 
 public sealed class BreakAdsPopupTests : IDisposable
 {
-    private readonly AdsFixture _ads = new();
+    private readonly AdsFixture _ads = new(loadGameData: true);
     private readonly List<bool> _answers = new();
 
     public BreakAdsPopupTests()
@@ -101,7 +101,7 @@ public sealed class BreakAdsPopupTests : IDisposable
     public void ABreakThatCannotOpenIsAnsweredAsNotShown()
     {
         // A broken view: the template has no popup view on it.
-        using var ads = new AdsFixture(more: builder => builder.RegisterBuildCallback(resolver =>
+        using var ads = new AdsFixture(before: builder => builder.RegisterBuildCallback(resolver =>
             ((AssetCatalog)resolver.Resolve(typeof(AssetCatalog))).RegisterTemplate(BreakAdsPopupView.Address, () => new GameObject("Broken"))));
         ads.Settings.EnableBreakAds = true;
         ads.Network.AllInterstitialsReady = true;

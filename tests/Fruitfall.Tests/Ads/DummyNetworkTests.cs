@@ -3,31 +3,20 @@ using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Dummy;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
-using Fruitfall.Analytics;
-using Fruitfall.Engine.DI;
-using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.Ads;
 
 /// <summary>The game's own registration of advertising, over the dummy networks that stand in for the real ones.</summary>
 public sealed class DummyNetworkTests : IDisposable
 {
-    private readonly ScreenFixture _game = new(builder =>
+    private readonly ScreenFixture _game = new();
+
+    public DummyNetworkTests()
     {
-        TemplateWidgetsInstaller.RegisterFeatureConfig(builder);
-        PlayerDataInstaller.RegisterPlayerData(builder);
-        RemoteConfigInstaller.RegisterRemoteConfig(builder);
-        AdsInstaller.RegisterAds(builder);
-        builder.Register<PaviskAdsController>(Lifetime.Singleton).AsSelf();
-        builder.Register<PaviskGameSessionDataController>(Lifetime.Singleton).AsSelf();
-        builder.Register<PaviskLevelDataController>(Lifetime.Singleton).AsSelf();
-        SignalBusInstaller.DeclareSignal<PaviskOnUpdateBannerStateSignal>(builder);
-        SignalBusInstaller.DeclareSignal<RemoteConfigFetchedSucceededSignal>(builder);
-    });
+        AdsFixture.LoadGameData(_game);
+    }
 
     public void Dispose() => _game.Dispose();
 

@@ -71,6 +71,6 @@ public sealed class AdsBreakHandler : BreakAdsViewHelper
         var start = popup.CurrentViewRect;
         await popup.CloseViewAsync();
         await Host.Tasks.Delay(CoinDelaySeconds, ignoreTimeScale: true);
-        _inventory.AddCurrency(CoinReward, "Coin", start, "", 6, 10, 1f, 0.3f).Forget();
+        _inventory.AddCurrency(CoinReward, "Coin", start, null, 6, 10, 1f, 0.3f).Forget();
     }
 }
