@@ -21,6 +21,9 @@ public partial class PaviskAdServiceWrapper
     /// <summary>Seconds after a full-screen ad or a permission dialog ends during which a return does not count as one from the background.</summary>
     public const float ResumeGuardSeconds = 1f;
 
+    /// <summary>Real seconds a shown full-screen ad may take to report its end before its request is answered as not shown.</summary>
+    public const float FullScreenAdEndWaitSeconds = 180f;
+
     private readonly Action<InterstitialAdClosedSignal> _onInterstitialClosed;
     private readonly Action<InterstitialAdDisplayedFailedSignal> _onInterstitialDisplayFailed;
     private readonly Action<InterstitialAdDisplayedSignal> _onInterstitialDisplayed;
@@ -28,6 +31,7 @@ public partial class PaviskAdServiceWrapper
     private readonly Action _onFullScreenAdEnded;
     private readonly Action<ApplicationPauseSignal> _onApplicationPause;
     private Action<bool>? _onInterstitialFinishedAction;
+    private int _interstitialRequest;
     private bool _hasLoggedFirstOpenAttempt;
 
     /// <summary>Seconds of ad-free play, counted on real time.</summary>
@@ -229,12 +233,26 @@ public partial class PaviskAdServiceWrapper
         // One request, one answer: a request replaced before its ad ended is told that its ad was not shown.
         var replaced = _onInterstitialFinishedAction;
         _onInterstitialFinishedAction = onFinished;
+        var request = ++_interstitialRequest;
         replaced?.Invoke(false);
         service.ShowInterstitialAd(place);
+        if (onFinished != null) AnswerIfNoEnd(request, place).Forget();
+    }
+
+    // A network that never reports the end must not leave its caller waiting for good.
+    private async Task AnswerIfNoEnd(int request, string place)
+    {
+        await _host.Tasks.Delay(FullScreenAdEndWaitSeconds, ignoreTimeScale: true);
+        if (request != _interstitialRequest || _onInterstitialFinishedAction == null) return;
+        var callback = _onInterstitialFinishedAction;
+        _onInterstitialFinishedAction = null;
+        _logService.Warning("vantlog: ShowInterstitialAd " + place + " - no end reported within " + FullScreenAdEndWaitSeconds + " s; answered as not shown");
+        callback(false);
     }
 
     private void OnInterstitialAdClosed(InterstitialAdClosedSignal signal)
     {
+        _interstitialRequest++;
         var callback = _onInterstitialFinishedAction;
         _onInterstitialFinishedAction = null;
         TotalNoAdsPlayingTime = 0;
@@ -243,6 +261,7 @@ public partial class PaviskAdServiceWrapper
 
     private void OnInterstitialAdDisplayFailed(InterstitialAdDisplayedFailedSignal signal)
     {
+        _interstitialRequest++;
         var callback = _onInterstitialFinishedAction;
         _onInterstitialFinishedAction = null;
         callback?.Invoke(false);

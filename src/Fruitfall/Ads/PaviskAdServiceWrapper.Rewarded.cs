@@ -1,5 +1,6 @@
 using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.PlayerData;
 
 namespace Fruitfall.Ads;
@@ -46,11 +47,47 @@ public partial class PaviskAdServiceWrapper
         // Counted when handed to the network, whether or not the player then earns the reward.
         _adsController.UpdateWatchedRewardedAds();
         IsResumedFromAnotherServices = true;
-        service.ShowRewardedAd(place, () =>
+        new RewardedRequest(this, place, onComplete, onFail).Start(service);
+    }
+
+    private void OnRewardEarned()
+    {
+        if (_adServicesConfig.ResetInterAdIntervalAfterRewardAd) TotalNoAdsPlayingTime = 0;
+    }
+
+    /// <summary>One rewarded ad handed to a network: its first end wins, and one that never comes is a failure in the end.</summary>
+    private sealed class RewardedRequest(PaviskAdServiceWrapper facade, string place, Action? onComplete, Action? onFail)
+    {
+        private bool _isAnswered;
+
+        public void Start(IAdServices service)
         {
+            service.ShowRewardedAd(place, Complete, Fail);
+            if (!_isAnswered) FailIfNoEnd().Forget();
+        }
+
+        private void Complete()
+        {
+            if (_isAnswered) return;
+            _isAnswered = true;
             onComplete?.Invoke();
-            if (_adServicesConfig.ResetInterAdIntervalAfterRewardAd) TotalNoAdsPlayingTime = 0;
-        }, onFail);
+            facade.OnRewardEarned();
+        }
+
+        private void Fail()
+        {
+            if (_isAnswered) return;
+            _isAnswered = true;
+            onFail?.Invoke();
+        }
+
+        private async Task FailIfNoEnd()
+        {
+            await facade._host.Tasks.Delay(FullScreenAdEndWaitSeconds, ignoreTimeScale: true);
+            if (_isAnswered) return;
+            facade._logService.Warning("vantlog: ShowRewardedAd " + place + " - no end reported within " + FullScreenAdEndWaitSeconds + " s; answered as failed");
+            Fail();
+        }
     }
 
     /// <summary>Ads are removed on some network (each keeps its own stored flag, so the answer survives a restart).</summary>

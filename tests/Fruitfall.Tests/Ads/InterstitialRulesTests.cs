@@ -1,3 +1,4 @@
+using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
 using Fruitfall.PlayerData;
@@ -113,6 +114,22 @@ public sealed class InterstitialRulesTests : IDisposable
 
         Assert.Equal(["early:False", "none loaded:False", "first:False", "second:False"], answers);
         Assert.Contains("InterstitialAd was not loaded", _ads.Warnings);
+    }
+
+    [Fact]
+    public void AnAdWhoseEndIsNeverReportedIsAnsweredAsNotShownInTheEnd()
+    {
+        _ads.Network.AllInterstitialsReady = true;
+        var answers = new List<bool>();
+        _ads.Game.AnyHost.Time.TimeScale = 0f;
+
+        _ads.Ads.ShowInterstitialAd("BtnReplay", answers.Add, force: true);
+        _ads.Seconds(PaviskAdServiceWrapper.FullScreenAdEndWaitSeconds - 1);
+        Assert.Empty(answers);
+        _ads.Seconds(2);
+        _ads.Bus.Fire(new InterstitialAdClosedSignal("BtnReplay"));
+
+        Assert.Equal([false], answers);
     }
 
     [Fact]

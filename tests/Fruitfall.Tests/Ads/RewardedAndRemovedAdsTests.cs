@@ -85,6 +85,18 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
     }
 
     [Fact]
+    public void ARewardedAdEndsOnceEvenWhenItsNetworkAnswersLateOrTwice()
+    {
+        _ads.Network.SetRewardedAdReady("FreePack", true);
+
+        Ask("FreePack");
+        _ads.Seconds(PaviskAdServiceWrapper.FullScreenAdEndWaitSeconds + 1);
+        _ads.Network.CompleteRewarded();
+
+        Assert.Equal(["eligible", "called:Rewarded", "fail"], _outcome);
+    }
+
+    [Fact]
     public void RemovedAdsStopBannersMrecsInterstitialsAndAppOpenAdsButNotRewardedAds()
     {
         var admob = new FakeAdMobAppOpenAd { IsReady = true };
