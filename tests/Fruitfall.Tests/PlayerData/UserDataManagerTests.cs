@@ -2,6 +2,7 @@ using System.Reflection;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.UserData;
 using Fruitfall.PlayerData;
 
@@ -103,6 +104,28 @@ public sealed class UserDataManagerTests : IDisposable
         Assert.Equal(PaviskItemData.Status.Owned, inventory.GetItemData("skin_b").CurrentStatus);
         Assert.Equal(PaviskItemData.Status.Owned, inventory.GetItemData("skin_a").CurrentStatus);
         Assert.Equal("skin_a", inventory.GetCurrentItemSelected("Item"));
+    }
+
+    [Fact]
+    public void WhatTheControllersChangedIsWhatTheNextRunReads()
+    {
+        _scope.WithInventoryTables();
+        _scope.LoadUserData();
+        _scope.InventoryTablesLoaded();
+        _scope.Run(_scope.Inventory.AddCurrency(70));
+        _scope.Inventory.UpdateStatusItemData("skin_c", PaviskItemData.Status.InProgress).RemainingAdsProgress = 1;
+        _scope.Resolve<PaviskLevelDataController>().LoseCurrentLevel(12);
+
+        _scope.Run(_scope.UserData.SaveAll());
+        var next = new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(Path.GetDirectoryName(_scope.Game.Store.FilePath)!));
+        var inventory = _scope.Run(next.Load<PaviskInventoryData>());
+        var level = _scope.Run(next.Load<PaviskUserLevelData>());
+
+        Assert.Equal((70, 70, 100), (inventory.IDToCurrencyData["Coin"].Value, inventory.IDToCurrencyData["Coin"].TotalEarned, inventory.IDToCurrencyData["Coin"].MaxValue));
+        Assert.Equal((PaviskItemData.Status.InProgress, 1), (inventory.IDToItemData["skin_c"].CurrentStatus, inventory.IDToItemData["skin_c"].RemainingAdsProgress));
+        Assert.Equal("skin_c", inventory.IDToItemData["skin_c"].Id);
+        Assert.Equal("skin_a", inventory.CategoryToChosenItem["Item"]);
+        Assert.Equal(1, level.LevelToLevelData[1].LoseCount);
     }
 
     [Fact]
