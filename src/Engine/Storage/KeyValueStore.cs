@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Fruitfall.Engine.Logging;
+using Newtonsoft.Json;
 
 namespace Fruitfall.Engine.Storage;
 
@@ -89,7 +89,7 @@ public sealed class KeyValueStore
         lock (_gate)
         {
             if (!_dirty && File.Exists(FilePath)) return;
-            json = JsonSerializer.Serialize(new SortedDictionary<string, string>(_values, StringComparer.Ordinal));
+            json = SettingsJson.Write(_values);
             _dirty = false;
         }
         try
@@ -108,7 +108,7 @@ public sealed class KeyValueStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath));
+            var values = SettingsJson.Read(File.ReadAllText(FilePath));
             if (values == null) return;
             foreach (var (key, value) in values) _values[key] = value;
         }
