@@ -40,7 +40,7 @@ try
 
     Console.WriteLine(string.Format(
         CultureInfo.InvariantCulture,
-        "start-up, headless to the first frame, published ReadyToRun: game median {0:F1} ms, hello-world console median {1:F1} ms, ratio {2:F2}x (median of {3} pairs, in turns){4}",
+        "start-up, headless, one frame then quit, published ReadyToRun: game median {0:F1} ms, hello-world console median {1:F1} ms, ratio {2:F2}x (median of {3} pairs, in turns){4}",
         Median(gameTimes), Median(helloTimes), Median(ratios), runs, failed ? "; a run of the game FAILED" : ""));
     return failed ? 1 : 0;
 }
