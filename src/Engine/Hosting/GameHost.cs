@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Engine.Messaging;
 using Fruitfall.Engine.Reactive;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -58,9 +57,6 @@ public abstract class GameHost : IDisposable
     public FrameLoop Loop { get; } = new();
 
     public ApplicationLifecycle Application { get; } = new();
-
-    /// <summary>The host's in-process message broker.</summary>
-    public MessageBroker Messages { get; } = new();
 
     /// <summary>R3 frames advanced once per frame.</summary>
     public LoopFrameProvider FrameProvider { get; }
