@@ -21,6 +21,7 @@ public abstract class GameHost : IDisposable
     private static GameHost? _current;
     private readonly MainThreadContext _context = new();
     private readonly Stopwatch _realtime = Stopwatch.StartNew();
+    private readonly Dictionary<Type, object> _features = new();
     private bool _disposed;
 
     protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
@@ -80,6 +81,21 @@ public abstract class GameHost : IDisposable
 
     /// <summary>Real seconds since the host started.</summary>
     protected virtual double RealtimeSinceStartup => _realtime.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// A per-host service (the UI, the sound, the tweens), created on first use and kept for the host's life.
+    /// Main thread only.
+    /// </summary>
+    public T GetFeature<T>(Func<GameHost, T> create) where T : class
+    {
+        if (_features.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var feature = create(this);
+        _features[typeof(T)] = feature;
+        return feature;
+    }
+
+    /// <summary>The host's service of type <typeparamref name="T"/>, or null before its first use.</summary>
+    public T? TryGetFeature<T>() where T : class => _features.TryGetValue(typeof(T), out var f) ? (T)f : null;
 
     /// <summary>Makes this host the one engine-wide handles and R3's defaults use.</summary>
     public void MakeCurrent()
