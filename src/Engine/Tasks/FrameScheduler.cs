@@ -74,7 +74,7 @@ public sealed class FrameScheduler
     /// <summary>Leaves the main thread: the code after the await runs on a thread-pool thread.</summary>
     public static ThreadPoolSwitch SwitchToThreadPool() => default;
 
-    /// <summary>Returns to the main thread: the code after the await runs in the next pump (at once when already there).</summary>
+    /// <summary>Returns to the frame loop: the code after the await runs in the next pump (at once when already inside the loop).</summary>
     public MainThreadSwitch SwitchToMainThread(CancellationToken cancellation = default) => new(_context, cancellation);
 
     /// <summary>Runs the frame-task phase: completes the waits that are due.</summary>

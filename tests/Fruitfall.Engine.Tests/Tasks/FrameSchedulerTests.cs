@@ -117,6 +117,29 @@ public class FrameSchedulerTests
     }
 
     [Fact]
+    public void SwitchingFromTheMainThreadOutsideAFrameWaitsForTheLoop()
+    {
+        using var host = new HeadlessHost();
+        bool? inFrame = null;
+        SynchronizationContext? afterYield = null;
+        async Task Body()
+        {
+            await host.Tasks.SwitchToMainThread();
+            inFrame = host.InFrame;
+            await Task.Yield();
+            afterYield = SynchronizationContext.Current;
+        }
+
+        var task = Body();
+        Assert.Null(inFrame);
+        host.Step();
+        Assert.True(inFrame);
+        host.Step();
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Same(host.Tasks.Context, afterYield);
+    }
+
+    [Fact]
     public void ForgetLogsAFailureButNotACancellation()
     {
         var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
