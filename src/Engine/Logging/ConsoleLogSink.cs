@@ -5,15 +5,15 @@ public sealed class ConsoleLogSink : ILogSink
 {
     private readonly object _gate = new();
 
-    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public LogSeverity MinimumLevel { get; set; } = LogSeverity.Info;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogSeverity level, string message)
     {
         if (level < MinimumLevel) return;
         var line = LogFormat.Line(level, message);
         lock (_gate)
         {
-            if (level == LogLevel.Info) Console.Out.WriteLine(line);
+            if (level == LogSeverity.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
     }

@@ -20,11 +20,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inner.Write(LogLevel.Warning, "Log file " + path + " cannot be written (" + e.Message + "); logging to the console only.");
+            inner.Write(LogSeverity.Warning, "Log file " + path + " cannot be written (" + e.Message + "); logging to the console only.");
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogSeverity level, string message)
     {
         _inner.Write(level, message);
         lock (_gate)

@@ -133,7 +133,7 @@ public sealed class CharacterAnimatorTests : IDisposable
             animator.Play("tail");
             animator.Play("tail");
             animator.Advance(0.5f);
-            Assert.Equal(["Puppet has no animation \"dance\"; it completes at once.", "Puppet has no part \"Tail\" for animation \"tail\"."], log.Messages(LogLevel.Warning));
+            Assert.Equal(["Puppet has no animation \"dance\"; it completes at once.", "Puppet has no part \"Tail\" for animation \"tail\"."], log.Messages(LogSeverity.Warning));
         }
         finally
         {

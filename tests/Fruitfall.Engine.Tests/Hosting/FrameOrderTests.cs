@@ -110,7 +110,7 @@ public class FrameOrderTests
             host.Loop.Add(FramePhase.Tick, () => ticks++);
             host.Step(2);
             Assert.Equal(2, ticks);
-            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception).Count(m => m.Contains("boom")));
+            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception).Count(m => m.Contains("boom")));
         }
         finally
         {

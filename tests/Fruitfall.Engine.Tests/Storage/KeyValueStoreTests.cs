@@ -76,7 +76,7 @@ public sealed class KeyValueStoreTests : IDisposable
             var store = KeyValueStore.InFolder(_folder);
             Assert.Empty(store.Keys);
             Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Error));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Error));
         }
         finally
         {

@@ -148,7 +148,7 @@ public class FrameSchedulerTests
         {
             Task.FromException(new InvalidOperationException("lost")).Forget();
             Task.FromCanceled(new CancellationToken(true)).Forget();
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception), m => m.Contains("lost"));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception), m => m.Contains("lost"));
         }
         finally
         {

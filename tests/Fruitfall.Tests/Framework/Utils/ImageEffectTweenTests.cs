@@ -132,7 +132,7 @@ public class ImageEffectTweenTests
             ui.Host.Step(3);
 
             Assert.Equal(4f, dial.Level);
-            Assert.Equal(2, sink.Messages(LogLevel.Warning).Count(m => m.Contains("Dial") && m.Contains("changes nothing")));
+            Assert.Equal(2, sink.Messages(LogSeverity.Warning).Count(m => m.Contains("Dial") && m.Contains("changes nothing")));
         }
         finally
         {

@@ -184,7 +184,7 @@ public class PaviskChoiceSliderTests
 
             Assert.Null(choice.Tween);
             Assert.Equal(-1, choice.ChoiceIndex);
-            Assert.Contains(sink.Messages(LogLevel.Error), m => m.Contains("Loose") && m.Contains("Slider and LayoutGroup"));
+            Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Loose") && m.Contains("Slider and LayoutGroup"));
         }
         finally
         {

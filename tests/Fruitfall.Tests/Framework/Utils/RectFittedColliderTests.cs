@@ -95,7 +95,7 @@ public class RectFittedColliderTests
             ui.Add("Bare2D", go => go.AddComponent<PaviskAutoSizeBox2DColliderWithRect>().AutoSizeOnUpdate = true);
             ui.Host.Step(3);
 
-            var warnings = sink.Messages(LogLevel.Warning);
+            var warnings = sink.Messages(LogSeverity.Warning);
             Assert.Contains(warnings, m => m.Contains("Bare") && m.Contains("BoxCollider3D"));
             Assert.Single(warnings, m => m.Contains("Bare2D") && m.Contains("BoxCollider"));
         }

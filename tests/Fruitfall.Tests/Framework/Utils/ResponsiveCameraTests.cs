@@ -151,7 +151,7 @@ public class ResponsiveCameraTests
                 fit.AutoAddCameraEdgeCollider = true;
 
                 Assert.Null(fit.EdgeCollider);
-                Assert.Single(sink.Messages(LogLevel.Warning), m => m.Contains("Main Camera") && m.Contains("add an EdgeCollider"));
+                Assert.Single(sink.Messages(LogSeverity.Warning), m => m.Contains("Main Camera") && m.Contains("add an EdgeCollider"));
                 AssertNear(new Vector2(-5.625f, 10f), fit.EdgePoints[0]);
             }
         }
@@ -180,7 +180,7 @@ public class ResponsiveCameraTests
             host.Step();
 
             Assert.False(fit.Enabled);
-            Assert.Contains(sink.Messages(LogLevel.Error), m => m.Contains("Lonely") && m.Contains("add a Camera"));
+            Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Lonely") && m.Contains("add a Camera"));
         }
         finally
         {

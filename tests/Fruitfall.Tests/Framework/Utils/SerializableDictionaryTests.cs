@@ -48,7 +48,7 @@ public class SerializableDictionaryTests
             var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[\"gold\",\"gems\"],\"values\":[5]}")!;
 
             Assert.Empty(rewards);
-            Assert.Contains(sink.Messages(LogLevel.Warning), m => m.Contains("2 keys but 1 values"));
+            Assert.Contains(sink.Messages(LogSeverity.Warning), m => m.Contains("2 keys but 1 values"));
         }
         finally
         {
@@ -66,7 +66,7 @@ public class SerializableDictionaryTests
             var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[null,\"gems\"],\"values\":[5,2]}")!;
 
             Assert.Equal(new[] { "gems" }, rewards.Keys);
-            Assert.Single(sink.Messages(LogLevel.Warning));
+            Assert.Single(sink.Messages(LogSeverity.Warning));
         }
         finally
         {

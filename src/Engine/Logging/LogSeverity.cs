@@ -1,7 +1,7 @@
 namespace Fruitfall.Engine.Logging;
 
 /// <summary>Severity of a log line.</summary>
-public enum LogLevel
+public enum LogSeverity
 {
     Info,
     Warning,
