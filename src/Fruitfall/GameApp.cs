@@ -15,10 +15,13 @@ public static class GameApp
 {
     public const string Title = "Fruitfall";
 
+    /// <summary>The command's name, which also names the data folder, its environment override and the log file.</summary>
+    public const string Name = "fruitfall";
+
     public static int Run(HostOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", "fruitfall.log"), new ConsoleLogSink());
+        var dataFolder = DataFolder.Resolve(options.DataDirectory, Name);
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", Name + ".log"), new ConsoleLogSink());
         var previousSink = Log.Use(fileLog);
         try
         {
