@@ -1,6 +1,6 @@
 using Fruitfall.Framework.Assets;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Assets;
 
 /// <summary>
 /// Holds the asset service for scene objects that the container did not build: they resolve this holder and load

@@ -6,7 +6,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Cameras;
 
 /// <summary>
 /// Widens the orthographic camera on its object so a view laid out for a 9:16 portrait screen still fits on a

@@ -5,7 +5,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Colliders;
 
 /// <summary>
 /// Keeps a 3D box the size of its UI rectangle: as wide and high as the rectangle, one unit deep, and centred on the

@@ -5,7 +5,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Colliders;
 
 /// <summary>
 /// Sizes the 2D box collider of its object to its UI rectangle before the first frame, and every frame when

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Effects;
 
 /// <summary>
 /// Writers of public float properties found by name, built once per type and name so that a tween writing one every

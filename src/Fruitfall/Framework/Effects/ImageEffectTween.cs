@@ -4,7 +4,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Effects;
 
 /// <summary>
 /// Animates the picture effect and the colour shift of its UI picture without end: each property whose shift is on

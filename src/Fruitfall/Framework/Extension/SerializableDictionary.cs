@@ -2,7 +2,7 @@ using System.Runtime.Serialization;
 using Fruitfall.Engine.Logging;
 using Newtonsoft.Json;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Extension;
 
 /// <summary>
 /// A dictionary that a settings asset can hold as two parallel arrays, <c>keys</c> and <c>values</c>. After loading,

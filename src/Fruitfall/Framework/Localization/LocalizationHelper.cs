@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Localization;
 
 /// <summary>The game ships one language: a lookup stands in for localisation and returns the key as the text.</summary>
 public static class LocalizationHelper

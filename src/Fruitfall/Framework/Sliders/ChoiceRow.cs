@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Sliders;
 
 /// <summary>
 /// Which choice of a left-to-right row lies under a slider's handle. The slider component gathers the widths of the

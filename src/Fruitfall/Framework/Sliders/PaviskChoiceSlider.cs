@@ -4,7 +4,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.Framework.Utils;
+namespace Fruitfall.Framework.Sliders;
 
 /// <summary>
 /// Sweeps a slider back and forth over a row of choices and reports the choice under its handle. The sweep runs on

@@ -2,10 +2,9 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Assets;
-using Fruitfall.Framework.Utils;
 using Fruitfall.Tests.Framework.DI;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Assets;
 
 public class GameAssetUtilTests
 {

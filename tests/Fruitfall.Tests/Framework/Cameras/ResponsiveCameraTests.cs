@@ -3,9 +3,9 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Cameras;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Cameras;
 
 public class ResponsiveCameraTests
 {

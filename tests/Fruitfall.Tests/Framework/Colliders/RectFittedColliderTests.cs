@@ -2,10 +2,10 @@ using System.Numerics;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.UI;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Colliders;
 using Fruitfall.Testing;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Colliders;
 
 public class RectFittedColliderTests
 {

@@ -2,10 +2,10 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Effects;
 using Fruitfall.Testing;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Effects;
 
 public class ImageEffectTweenTests
 {

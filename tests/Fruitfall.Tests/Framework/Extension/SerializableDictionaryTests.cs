@@ -1,8 +1,8 @@
 using Fruitfall.Engine.Logging;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Extension;
 using Newtonsoft.Json;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Extension;
 
 public class SerializableDictionaryTests
 {

@@ -1,6 +1,6 @@
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Localization;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Localization;
 
 public class LocalizationHelperTests
 {

@@ -1,6 +1,6 @@
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Sliders;
 
-namespace Fruitfall.Tests.Framework.Utils;
+namespace Fruitfall.Tests.Framework.Sliders;
 
 public class ChoiceRowTests
 {
