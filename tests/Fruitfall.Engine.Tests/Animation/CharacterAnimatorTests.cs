@@ -149,7 +149,7 @@ public sealed class CharacterAnimatorTests : IDisposable
         _host.Time.TimeScale = 0f;
         _host.StepSeconds(0.5);
         Assert.Equal(0f, arm.LocalRotation);
-        animator.UseUnscaledTime = true;
+        animator.IsUnscaled = true;
         _host.StepSeconds(0.5);
         Assert.InRange(arm.LocalRotation, 40f, 50f);
     }

@@ -32,7 +32,7 @@ public class FrameSchedulerTests
         using var host = new HeadlessHost();
         host.Time.TimeScale = 0f;
         var scaled = host.Tasks.Delay(0.1f);
-        var unscaled = host.Tasks.Delay(0.1f, ignoreTimeScale: true);
+        var unscaled = host.Tasks.Delay(0.1f, unscaled: true);
         host.Step(120);
         Assert.False(scaled.IsCompleted);
         Assert.True(unscaled.IsCompletedSuccessfully);

@@ -68,7 +68,7 @@ public abstract class BaseQueueAction : IGameQueueAction
     private async Task StartAfterDelay()
     {
         // Real seconds: the queue runs over menus, where the game's time scale is 0.
-        await (GameHost.Current ?? throw new InvalidOperationException("No game host is running.")).Tasks.Delay(Delay, ignoreTimeScale: true);
+        await (GameHost.Current ?? throw new InvalidOperationException("No game host is running.")).Tasks.Delay(Delay, unscaled: true);
         Action();
     }
 }
