@@ -22,6 +22,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     private readonly SignalBus _signalBus;
     private readonly ILogService _logger;
     private readonly IGameAssets _gameAssets;
+    private readonly GameHost _host;
     private readonly List<IScreenPresenter> _activeScreens = new();
     private readonly Dictionary<Type, IScreenPresenter> _typeToLoadedScreenPresenter = new();
     private readonly Dictionary<Type, Task<IScreenPresenter?>> _typeToPendingScreen = new();
@@ -36,11 +37,12 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     private IScreenPresenter? _previousActiveScreen;
     private bool _disposed;
 
-    public ScreenManager(SignalBus signalBus, ILogService logger, IGameAssets gameAssets)
+    public ScreenManager(SignalBus signalBus, ILogService logger, IGameAssets gameAssets, GameHost host)
     {
         _signalBus = signalBus;
         _logger = logger;
         _gameAssets = gameAssets;
+        _host = host;
         _onStartLoadingNewScene = CleanUpAllScreen;
         _onShowScreen = OnShowScreen;
         _onCloseScreen = OnCloseScreen;
@@ -64,7 +66,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         get
         {
             if (_rootUICanvas != null && !_rootUICanvas.GameObject.IsDestroying) return _rootUICanvas;
-            _rootUICanvas = GameHost.Current?.Scenes.FindObjectOfType<RootUICanvas>();
+            _rootUICanvas = _host.Scenes.FindObjectOfType<RootUICanvas>();
             return _rootUICanvas;
         }
     }

@@ -30,7 +30,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     {
         _catalog = new AssetCatalog(_host);
         _assets = new GameAssets(_catalog, _host);
-        _pools = new ObjectPoolManager(_assets);
+        _pools = new ObjectPoolManager(_assets, _host);
         _host.Scenes.Register("Board", _ => { });
         _host.Scenes.LoadScene("Board");
         _fruit = new GameObject("Fruit");
