@@ -8,7 +8,6 @@ using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using R3;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Screens;
 
@@ -113,7 +112,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         var presenter = await GetScreen<T>();
         if (presenter == null)
         {
-            EngineLog.Error("The " + typeof(T).Name + " screen does not exist");
+            _logger.Error("The " + typeof(T).Name + " screen does not exist");
             return null;
         }
         await presenter.OpenViewAsync();
@@ -125,7 +124,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         var presenter = await GetScreen<TPresenter>();
         if (presenter == null)
         {
-            EngineLog.Error("The " + typeof(TPresenter).Name + " screen does not exist");
+            _logger.Error("The " + typeof(TPresenter).Name + " screen does not exist");
             return null;
         }
         presenter.SetViewParent(RootOf(presenter));

@@ -17,6 +17,7 @@ public class GameAssetUtilTests
         {
             builder.RegisterInstance(catalog).AsSelf();
             builder.RegisterInstance(host).As<GameHost>();
+            builder.Register<Fruitfall.Framework.Logging.LogService>(Lifetime.Singleton).AsImplementedInterfaces();
             builder.Register<GameAssets>(Lifetime.Singleton).AsImplementedInterfaces();
             builder.Register<GameAssetUtil>(Lifetime.Singleton).AsSelf();
         }, host);

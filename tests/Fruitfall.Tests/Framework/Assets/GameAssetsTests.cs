@@ -20,7 +20,7 @@ public sealed class GameAssetsTests : IDisposable
     public GameAssetsTests()
     {
         _catalog = new AssetCatalog(_host);
-        _assets = new GameAssets(_catalog, _host);
+        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService());
         _catalog.Register("fruit_cherry", () =>
         {
             _made++;
