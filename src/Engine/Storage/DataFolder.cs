@@ -2,7 +2,7 @@ namespace Fruitfall.Engine.Storage;
 
 /// <summary>
 /// Finds the folder for player data, settings and logs of the application named <c>app</c>: the override given on
-/// the command line, else APP_DATA_DIR, else $XDG_DATA_HOME/app, else ~/.local/share/app.
+/// the command line, else APP_DATA_DIR, else $XDG_DATA_HOME/app (when it is an absolute path), else ~/.local/share/app.
 /// </summary>
 public static class DataFolder
 {
@@ -18,7 +18,8 @@ public static class DataFolder
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariableOf(appName));
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg)) return Path.Combine(xdg, appName);
+        // A relative XDG_DATA_HOME is invalid and must be ignored: it would move with the working directory.
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appName);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", appName);
     }

@@ -36,11 +36,10 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheWindowHostPlaysTheSynthesizedClickWhenADeviceExists()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var nullDevice = UseNullSoundCardWhereThereIsNone();
         var log = new RecordingLogSink();
         var previous = Log.Use(log);

@@ -10,11 +10,10 @@ namespace Fruitfall.Engine.Tests.Particles;
 
 public sealed class ParticleScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void TheEffectsDrawInTheWindow()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("particles.png");
         var (lit, colours) = display.Run(() =>
         {

@@ -73,6 +73,22 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         Assert.Equal(text, _data.Store.GetString("LD-RewardRecord.corrupt"));
     }
 
+    [Fact]
+    public async Task ASecondCorruptionIsKeptBesideTheFirstInsteadOfOverIt()
+    {
+        _data.Edit("LD-CounterRecord", "first damage");
+        await _data.Reopen().Load<CounterRecord>();
+        _data.Edit("LD-CounterRecord", "second damage");
+        using var log = new LogCapture();
+
+        await _data.Reopen().Load<CounterRecord>();
+
+        _data.Reopen();
+        Assert.Equal("first damage", _data.Store.GetString("LD-CounterRecord.corrupt"));
+        Assert.Equal("second damage", _data.Store.GetString("LD-CounterRecord.corrupt-2"));
+        Assert.EndsWith("kept under LD-CounterRecord.corrupt-2 and a fresh record is used.", Assert.Single(log.Messages(LogSeverity.Error)));
+    }
+
     [Theory]
     [InlineData("{\"Count\": 12,")]
     [InlineData("null")]

@@ -14,7 +14,10 @@ public abstract class GenericBlueprintReaderByRow<TKey, TRecord> : BlueprintByRo
         try
         {
             reader = CsvTableUtils.Open(rawCsv);
-            while (reader.Read()) Add(reader.Row);
+            var rows = 0;
+            for (; reader.Read(); rows++) AddTableRow(reader.Row);
+            // A keyed table with no rows is a file cut short or emptied by mistake, never a table the game can use.
+            if (rows == 0) throw new InvalidDataException(GetType().FullName + " - the file holds only its header row and no records.");
             return Task.CompletedTask;
         }
         catch (Exception e)

@@ -25,6 +25,13 @@ public class BlueprintByRow<TKey, TRecord> : Dictionary<TKey, TRecord>, IBluepri
         Add(key, record);
     }
 
+    /// <summary>Reads one row of the table file itself, refusing one that would be dropped without a record.</summary>
+    internal void AddTableRow(CsvTableRow row)
+    {
+        _blueprintRecordReader.CheckTableRow(row);
+        Add(row);
+    }
+
     /// <summary>Empties the table.</summary>
     public virtual void CleanUp() => Clear();
 }

@@ -68,6 +68,23 @@ public class BlueprintRecordReader
         return record;
     }
 
+    /// <summary>
+    /// Refuses a row of the table file itself that would be dropped without a record: a row with an empty key in a
+    /// table without sub-tables, or a continuation row before the first key row. A row of empty cells holds nothing
+    /// and passes.
+    /// </summary>
+    internal void CheckTableRow(CsvTableRow row)
+    {
+        if (_customTypeConverter != null || row[ColumnIndex(row, RequireKey)].Length > 0) return;
+        var blank = true;
+        for (var i = 0; i < row.Count && blank; i++) blank = row[i].Length == 0;
+        if (blank) return;
+        if (_blueprintCollectionMemberInfos == null)
+            throw new BlueprintCellException(Describe(RequireKey, "The row has no key, so it makes no record; give it a key or remove it."));
+        if (_listBlueprintCollections == null)
+            throw new BlueprintCellException(Describe(RequireKey, "A continuation row comes before the first key row, so it belongs to no record."));
+    }
+
     private void Setup()
     {
         RequireKey = _recordType.GetCustomAttribute<CsvHeaderKeyAttribute>(inherit: true)?.HeaderKey
@@ -100,7 +117,9 @@ public class BlueprintRecordReader
         var index = ColumnIndex(row, member.MemberName);
         try
         {
-            member.SetValue(record, CsvTableUtils.GetField(row, member.MemberType, index));
+            var value = CsvTableUtils.GetField(row, member.MemberType, index);
+            member.GetAttribute<CellMinimumAttribute>()?.Check(value);
+            member.SetValue(record, value);
         }
         catch (Exception e)
         {

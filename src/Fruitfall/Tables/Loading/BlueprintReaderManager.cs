@@ -93,7 +93,7 @@ public class BlueprintReaderManager
     /// <summary>The table texts of the archive on disk, by entry file name; empty when there is no archive.</summary>
     public virtual Task<Dictionary<string, string>> UnzipBlueprint() =>
         Task.FromResult(BlueprintArchive.ReadTables(_blueprintConfig.BlueprintZipFilepath, _blueprintConfig.BlueprintFileType,
-            _blueprintConfig.maxEntryBytes, _blueprintConfig.maxArchiveEntries));
+            _blueprintConfig.maxEntryBytes, _blueprintConfig.maxArchiveEntries, _blueprintConfig.maxTableBytes));
 
     /// <summary>
     /// Downloads the archive to a temporary file, checks its digest against <paramref name="hash"/> and only then

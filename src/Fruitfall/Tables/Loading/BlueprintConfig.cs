@@ -37,6 +37,9 @@ public class BlueprintConfig : IGameConfig
     /// <summary>The largest table text read from one archive entry, in bytes.</summary>
     public long maxEntryBytes = 2L * 1024 * 1024;
 
+    /// <summary>The most table text read from all archive entries together, in bytes; what the tables cost in memory.</summary>
+    public long maxTableBytes = 8L * 1024 * 1024;
+
     public int maxArchiveEntries = 256;
 
     public string FetchBlueprintUri => string.Format(CultureInfo.InvariantCulture, fetchBlueprintUri, currentBlueprintVersion);

@@ -26,6 +26,10 @@ public sealed class MemberInfo
 
     public bool IsDefined(Type markerType) => _member.IsDefined(markerType, inherit: true);
 
+    /// <summary>The member's marker of type <typeparamref name="T"/>, or null.</summary>
+    public T? GetAttribute<T>()
+        where T : Attribute => (T?)Attribute.GetCustomAttribute(_member, typeof(T), inherit: true);
+
     public override string ToString() => MemberType.Name + " " + MemberName;
 
     internal static MemberInfo Of(FieldInfo field) =>
