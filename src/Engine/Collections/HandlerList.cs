@@ -14,8 +14,8 @@ public sealed class HandlerList<THandler> where THandler : class
     private readonly object _gate = new();
     private Entry[] _entries = [];
 
-    /// <summary>The handlers now, in call order. The array is never changed: a write replaces it.</summary>
-    public Entry[] Entries => Volatile.Read(ref _entries);
+    /// <summary>The handlers now, in call order. What it shows never changes: a write replaces the whole list.</summary>
+    public ReadOnlySpan<Entry> Entries => Volatile.Read(ref _entries);
 
     /// <summary>How many handlers are in the list now.</summary>
     public int Count => Volatile.Read(ref _entries).Length;
