@@ -14,8 +14,8 @@ using Fruitfall.Engine.Scenes;
 const int Circles = 60;
 // Long enough for the runtime to have replaced the first compiled code of both loops with optimised code.
 var warmUp = TimeSpan.FromSeconds(2);
-const int Rounds = 10;
-const int StepsPerRound = 300;
+const int Rounds = 30;
+const int StepsPerRound = 100;
 
 // Two sub-steps, the engine's default: with one, a resting pile of heavy and light circles overlaps by about 3% of
 // the smaller radius, beyond the 2% the pile test allows.
@@ -115,13 +115,17 @@ world.DeliverContacts();
 raw.Step(dt, 1);
 
 var steps = Rounds * StepsPerRound;
+// Each round's ratio of medians, then their median: what drifts between rounds cancels out.
+var roundRatios = new double[Rounds];
+for (var round = 0; round < Rounds; round++)
+    roundRatios[round] = Median(engineTicks.AsSpan(round * StepsPerRound, StepsPerRound)) / Median(rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
 var engineMedian = Median(engineTicks);
 var rawMedian = Median(rawTicks);
 Console.WriteLine(string.Format(
     CultureInfo.InvariantCulture,
-    "physics step, {0} resting circles, sub-steps {1}, continuous collision {2}: engine median {3:F1} us, raw Aether.Physics2D median {4:F1} us, ratio {5:F2}x; allocated per step: engine {6:F1} B, raw {7:F1} B; touching pairs: engine {10}, raw {11} ({8} steps each, in turns, after {9:F0} s warm-up)",
-    Circles, subSteps, continuous ? "on" : "off", engineMedian, rawMedian, engineMedian / rawMedian,
-    (double)engineBytes / steps, (double)rawBytes / steps, steps, warmUp.TotalSeconds, enginePairs, raw.TouchingContacts));
+    "physics step, {0} resting circles, sub-steps {1}, continuous collision {2}: engine median {3:F1} us, raw Aether.Physics2D median {4:F1} us, ratio {5:F2}x (median of {12} rounds); allocated per step: engine {6:F1} B, raw {7:F1} B; touching pairs: engine {10}, raw {11} ({8} steps each, in turns, after {9:F0} s warm-up)",
+    Circles, subSteps, continuous ? "on" : "off", engineMedian, rawMedian, MedianOf(roundRatios),
+    (double)engineBytes / steps, (double)rawBytes / steps, steps, warmUp.TotalSeconds, enginePairs, raw.TouchingContacts, Rounds));
 return engineBytes == 0 ? 0 : 1;
 
 static void StepEngine(PhysicsWorld world, float dt)
@@ -130,10 +134,18 @@ static void StepEngine(PhysicsWorld world, float dt)
     world.DeliverContacts();
 }
 
-static double Median(long[] ticks)
+static double Median(ReadOnlySpan<long> ticks)
 {
-    Array.Sort(ticks);
-    return ticks[ticks.Length / 2] * 1_000_000.0 / Stopwatch.Frequency;
+    var sorted = ticks.ToArray();
+    Array.Sort(sorted);
+    return sorted[sorted.Length / 2] * 1_000_000.0 / Stopwatch.Frequency;
+}
+
+static double MedianOf(double[] values)
+{
+    var sorted = (double[])values.Clone();
+    Array.Sort(sorted);
+    return sorted[sorted.Length / 2];
 }
 
 /// <summary>Stands in for the game's contact handling: touches every report.</summary>
