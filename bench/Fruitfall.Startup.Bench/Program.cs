@@ -4,7 +4,7 @@ using System.Globalization;
 // Times the game's headless start to its first frame (one frame, then quit) against a hello-world console, both
 // published the same way and started the same way, in turns. Prints one line: both medians and the median of the
 // pairs' ratios. Exits 1 when a run of the game failed.
-const int Pairs = 20;
+const int Pairs = 30;
 var runs = args.Length == 0 ? Pairs : int.Parse(args[0], CultureInfo.InvariantCulture);
 
 var folder = Path.Combine(AppContext.BaseDirectory, "timed");
