@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
@@ -56,7 +55,7 @@ public class UserDataManager
         if (IsUserDataLoaded) throw new InvalidOperationException("The user data is already loaded; LoadUserData runs once per run of the game.");
         // Binding belongs to the main thread: enter the frame loop first, so the wait for the next frame comes back
         // inside it rather than on a worker, whoever started the load.
-        await new FrameLoopEntry(_host.Tasks.Context);
+        await _host.Tasks.SwitchToMainThread();
         await _host.Tasks.NextFrame();
         var types = ReflectionUtils.GetAllDerivedTypes<ILocalData>().ToArray();
         var loaded = await _handleUserDataService.Load(types);
@@ -101,19 +100,5 @@ public class UserDataManager
                 + " has no field declared exactly as " + recordType.Name + ". Declare the field with the record's own class.");
         var controller = _container.Resolve(controllerType);
         return holder.GetValue(controller) as ILocalData ?? throw new InvalidOperationException(controllerType.Name + "." + holder.Name + " holds no record after construction.");
-    }
-
-    /// <summary>Continues inside the frame loop's pump, with the loop's context current, unless already there.</summary>
-    private readonly struct FrameLoopEntry(SynchronizationContext context) : INotifyCompletion
-    {
-        public FrameLoopEntry GetAwaiter() => this;
-
-        public bool IsCompleted => SynchronizationContext.Current == context;
-
-        public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
-
-        public void GetResult()
-        {
-        }
     }
 }
