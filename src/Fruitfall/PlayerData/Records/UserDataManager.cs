@@ -24,6 +24,7 @@ public class UserDataManager
     private readonly GameHost _host;
     private readonly ILogService _logService;
     private readonly List<Action> _afterLoaded = new();
+    private bool _started;
 
     public UserDataManager(IDependencyContainer container, SignalBus signalBus, IHandleUserDataServices handleUserDataService, GameHost host, ILogService logService)
     {
@@ -52,7 +53,9 @@ public class UserDataManager
     /// <summary>Loads and binds every record class of the game, then fires <see cref="UserDataLoadedSignal"/>. Call once per run.</summary>
     public async Task LoadUserData()
     {
-        if (IsUserDataLoaded) throw new InvalidOperationException("The user data is already loaded; LoadUserData runs once per run of the game.");
+        // A second binding would copy the stored values over what the controllers changed since the first.
+        if (_started) throw new InvalidOperationException("The user data is already loading or loaded; LoadUserData runs once per run of the game.");
+        _started = true;
         // Binding belongs to the main thread: enter the frame loop first, so the wait for the next frame comes back
         // inside it rather than on a worker, whoever started the load.
         await _host.Tasks.SwitchToMainThread();
