@@ -8,8 +8,8 @@ namespace Fruitfall.Engine.UI;
 
 /// <summary>
 /// Turns the frame's pointer samples into UI events: hit tests topmost first, hover enter and exit, press, drag
-/// (after <see cref="DragThreshold"/> pixels), release and click. Each event goes to the first object from the hit
-/// node up that handles it.
+/// (after <see cref="DragThreshold"/> pixels), release and click, then the wheel's turn to what the pointer is over.
+/// Each event goes to the first object from the hit node up that handles it.
 /// </summary>
 internal sealed class UIPointerDispatcher
 {
@@ -79,6 +79,17 @@ internal sealed class UIPointerDispatcher
                 case PointerEventKind.Up: Lift(over); break;
             }
         }
+        var scroll = _host.Input.ScrollDelta;
+        if (scroll != Vector2.Zero) Scroll(scroll);
+    }
+
+    private void Scroll(Vector2 notches)
+    {
+        var over = Raycast(_host.Input.PointerPosition)?.GameObject;
+        if (over == null) return;
+        Data.ScrollDelta = notches;
+        Execute<IScrollHandler>(over, static (h, d) => h.OnScroll(d), Data);
+        Data.ScrollDelta = Vector2.Zero;
     }
 
     private void Press(GameObject? over)
