@@ -213,7 +213,7 @@ public partial class PaviskAdServiceWrapper
             onFinished?.Invoke(false);
             return;
         }
-        await _host.Tasks.Delay(BreakAdsDelaySeconds, ignoreTimeScale: true);
+        await _host.Tasks.Delay(BreakAdsDelaySeconds, unscaled: true);
         if (!service.IsInterstitialAdReady(place))
         {
             _logService.Warning("InterstitialAd was not loaded");
@@ -242,7 +242,7 @@ public partial class PaviskAdServiceWrapper
     // A network that never reports the end must not leave its caller waiting for good.
     private async Task AnswerIfNoEnd(int request, string place)
     {
-        await _host.Tasks.Delay(FullScreenAdEndWaitSeconds, ignoreTimeScale: true);
+        await _host.Tasks.Delay(FullScreenAdEndWaitSeconds, unscaled: true);
         if (request != _interstitialRequest || _onInterstitialFinishedAction == null) return;
         var callback = _onInterstitialFinishedAction;
         _onInterstitialFinishedAction = null;
@@ -286,7 +286,7 @@ public partial class PaviskAdServiceWrapper
 
     private async Task ClearResumeGuard()
     {
-        await _host.Tasks.Delay(ResumeGuardSeconds, ignoreTimeScale: true);
+        await _host.Tasks.Delay(ResumeGuardSeconds, unscaled: true);
         IsResumedFromAnotherServices = false;
     }
 

@@ -83,7 +83,7 @@ public partial class PaviskAdServiceWrapper
 
         private async Task FailIfNoEnd()
         {
-            await facade._host.Tasks.Delay(FullScreenAdEndWaitSeconds, ignoreTimeScale: true);
+            await facade._host.Tasks.Delay(FullScreenAdEndWaitSeconds, unscaled: true);
             if (_isAnswered) return;
             facade._logService.Warning("vantlog: ShowRewardedAd " + place + " - no end reported within " + FullScreenAdEndWaitSeconds + " s; answered as failed");
             Fail();

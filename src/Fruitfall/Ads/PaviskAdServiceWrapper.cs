@@ -258,7 +258,7 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
 
     private async Task RefreshCollapsibleLater(int seconds, CancellationToken cancellation)
     {
-        await _host.Tasks.Delay(seconds, ignoreTimeScale: true, cancellation);
+        await _host.Tasks.Delay(seconds, unscaled: true, cancellation);
         IsRefreshingCollapsible = true;
         ShowBannerAd(320, 50);
     }

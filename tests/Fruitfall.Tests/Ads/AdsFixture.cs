@@ -69,9 +69,9 @@ internal sealed class AdsFixture : IDisposable
         for (var t = 0.0; t < seconds - 1e-9; t += 0.1) Game.AnyHost.RunFrame(Math.Min(0.1, seconds - t));
     }
 
-    public IReadOnlyList<string> Warnings => Game.Log.Messages(LogLevel.Warning);
+    public IReadOnlyList<string> Warnings => Game.Log.Messages(LogSeverity.Warning);
 
-    public IReadOnlyList<string> Infos => Game.Log.Messages(LogLevel.Info);
+    public IReadOnlyList<string> Infos => Game.Log.Messages(LogSeverity.Info);
 
     public void Dispose() => Game.Dispose();
 

@@ -83,7 +83,7 @@ public sealed class DummyNetworkTests : IDisposable
         Seconds(3);
 
         var secrets = new[] { appLovin.SDKKey, appLovin.DefaultBannerAdId.Id!, appLovin.CustomInterstitialAdIds[AdPlacement.PlacementWithName("DropItem")].Id! };
-        foreach (var level in Enum.GetValues<Fruitfall.Engine.Logging.LogLevel>())
+        foreach (var level in Enum.GetValues<Fruitfall.Engine.Logging.LogSeverity>())
             foreach (var line in _game.Log.Messages(level))
                 foreach (var secret in secrets)
                     Assert.DoesNotContain(secret, line);

@@ -201,6 +201,6 @@ public sealed class InventoryDataControllerTests : IDisposable
 
         Assert.Null(entry.ShopBlueprintRecord);
         Assert.Equal(PaviskItemData.Status.Locked, entry.CurrentStatus);
-        Assert.Contains(log.Messages(Engine.Logging.LogLevel.Error), m => m.Contains("bg_b") && m.Contains("shop table"));
+        Assert.Contains(log.Messages(Engine.Logging.LogSeverity.Error), m => m.Contains("bg_b") && m.Contains("shop table"));
     }
 }

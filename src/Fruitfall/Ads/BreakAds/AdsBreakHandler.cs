@@ -70,7 +70,7 @@ public sealed class AdsBreakHandler : BreakAdsViewHelper
         // The popup's place, taken before the close moves or hides anything.
         var start = popup.CurrentViewRect;
         await popup.CloseViewAsync();
-        await Host.Tasks.Delay(CoinDelaySeconds, ignoreTimeScale: true);
+        await Host.Tasks.Delay(CoinDelaySeconds, unscaled: true);
         _inventory.AddCurrency(CoinReward, "Coin", start, null, 6, 10, 1f, 0.3f).Forget();
     }
 }

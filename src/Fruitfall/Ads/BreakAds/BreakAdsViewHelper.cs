@@ -65,7 +65,7 @@ public class BreakAdsViewHelper
         Cts = new CancellationTokenSource();
         try
         {
-            await Host.Tasks.Delay(AutoCloseSeconds, ignoreTimeScale: false, Cts.Token);
+            await Host.Tasks.Delay(AutoCloseSeconds, unscaled: false, Cts.Token);
         }
         catch (OperationCanceledException)
         {

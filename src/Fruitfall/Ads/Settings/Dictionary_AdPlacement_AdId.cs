@@ -1,4 +1,4 @@
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Extension;
 
 namespace Fruitfall.Ads.Settings;
 

@@ -1,5 +1,5 @@
 using Fruitfall.Ads.Contracts;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Extension;
 
 namespace Fruitfall.Ads.Settings;
 

@@ -1,7 +1,8 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Utils;
+using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Assets;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData;
