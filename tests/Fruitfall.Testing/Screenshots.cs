@@ -1,19 +1,22 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
-using Xunit.Abstractions;
+using Xunit;
 
 namespace Fruitfall.Testing;
 
-/// <summary>What every screenshot test needs: the hidden window, or a skip message where none can be had, and a file to write.</summary>
+/// <summary>What every screenshot test needs: the hidden window, or a skip where none can be had, and a file to write.</summary>
 public static class Screenshots
 {
-    /// <summary>The hidden window's display; null, after saying why in the test output, where no display exists.</summary>
-    public static OffscreenDisplay? Display(ITestOutputHelper output)
-    {
-        var display = OffscreenDisplay.TryGet(out var reason);
-        if (display == null) output.WriteLine("Skipped: " + reason);
-        return display;
-    }
+    /// <summary>
+    /// The hidden window's display. Where no display exists the test ends here and is reported as skipped, with the
+    /// reason, so call it from a <see cref="SkippableFactAttribute"/> or <see cref="SkippableTheoryAttribute"/> test:
+    /// a test that checked nothing must never count as passed.
+    /// </summary>
+    public static OffscreenDisplay Display() => Require(OffscreenDisplay.TryGet(out var reason), reason);
+
+    /// <summary>The display when there is one; otherwise skips the running test, giving <paramref name="reason"/>.</summary>
+    public static OffscreenDisplay Require(OffscreenDisplay? display, string reason) =>
+        display ?? throw new SkipException("Screenshot test skipped: " + reason);
 
     /// <summary>A fresh path under the test output's "screenshots" folder (an old file of that name is removed).</summary>
     public static string PathFor(string fileName)

@@ -9,11 +9,10 @@ namespace Fruitfall.Engine.Tests.Animation;
 
 public sealed class CharacterScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void CharactersDrawInTheirPoses()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("characters.png");
         var background = Color.FromHex("#BFE3F2");
         var lit = display.Run(() =>

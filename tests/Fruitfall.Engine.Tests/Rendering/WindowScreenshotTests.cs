@@ -2,17 +2,15 @@ using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Testing;
-using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Rendering;
 
-public class WindowScreenshotTests(ITestOutputHelper output)
+public class WindowScreenshotTests
 {
-    [Fact]
+    [SkippableFact]
     public void TheWindowHostDrawsAFrameThatIsNotBlank()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("window-host.png");
         var (distinct, centre) = display.Run(() =>
         {

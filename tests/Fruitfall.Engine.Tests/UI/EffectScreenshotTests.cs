@@ -11,11 +11,10 @@ namespace Fruitfall.Engine.Tests.UI;
 
 public sealed class EffectScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void ShiftedGreyAndSoftPicturesLookTheirPart()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("picture-effects.png");
         var result = display.Run(() =>
         {

@@ -10,11 +10,10 @@ namespace Fruitfall.Engine.Tests.UI;
 
 public sealed class WidgetGalleryScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void GalleryOfEveryWidgetRendersToAPngThatIsNotBlank()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("widget-gallery.png");
         var result = display.Run(() =>
         {

@@ -41,7 +41,8 @@ public static class ContainerExtensions
     }
 
     /// <summary>
-    /// Registers the component T of a new copy of the packaged template object at <paramref name="path"/>: the
+    /// Registers the component T of a new copy of the packaged template object at <paramref name="path"/> (for the
+    /// game's code-built templates, the one filed with <see cref="PackagedResourceLoader.RegisterTemplate"/>): the
     /// container copies the template, takes its T and injects it. Chain <see cref="RegistrationBuilder.UnderTransform(Transform?)"/>
     /// to place the copy. A missing resource fails on resolution with path + " not found".
     /// </summary>

@@ -1,16 +1,20 @@
 using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.UserData;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Framework.DI;
 
 /// <summary>
-/// Loads the game's packaged configuration assets: a path such as "GameConfigs/ZRKConfig" names the JSON file
-/// "GameConfigs/ZRKConfig.json" under the packaged folders. Every load reads a new copy. Polymorphic members are read
-/// only as the game's own types that the asset's members can hold.
+/// Loads the game's packaged resources. A configuration asset at a path such as "GameConfigs/ZRKConfig" is the JSON
+/// file "GameConfigs/ZRKConfig.json" under the packaged folders; every load reads a new copy, and polymorphic members
+/// are read only as the game's own types that the asset's members can hold. Template objects are built in code: the
+/// installer that owns one files it under its resource path with <see cref="RegisterTemplate"/>.
 /// </summary>
 public sealed class PackagedResourceLoader : IResourceLoader
 {
+    private readonly Dictionary<string, (Func<GameObject> Build, Template Template)> _templates = new(StringComparer.Ordinal);
+
     private static readonly AllowListBinder ConfigTypes = new();
 
     private static readonly JsonSerializerSettings Settings = new()
@@ -34,8 +38,33 @@ public sealed class PackagedResourceLoader : IResourceLoader
         return Read(type, PackagedResources.ReadAllText(file));
     }
 
-    /// <summary>Packaged templates do not exist: every template is built in code and reached through the asset catalogue.</summary>
-    public object? LoadTemplate(string path) => null;
+    /// <summary>The code-built template filed under <paramref name="path"/>, or null when none is.</summary>
+    public object? LoadTemplate(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        lock (_templates) return _templates.TryGetValue(path, out var entry) ? entry.Template : null;
+    }
+
+    /// <summary>
+    /// Files a code-built template under its resource path, for <see cref="ContainerExtensions.RegisterComponentInNewPrefabResource{T}"/>.
+    /// Filing the same build function again is allowed (an installer runs for every scope it builds); another one
+    /// under a path already taken is refused, since one of the two would silently lose.
+    /// </summary>
+    public void RegisterTemplate(string path, Func<GameObject> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(build);
+        // Scopes of several hosts may be built at once (the tests do): the catalogue is shared by all of them.
+        lock (_templates)
+        {
+            if (_templates.TryGetValue(path, out var filed))
+            {
+                if (filed.Build.Equals(build)) return;
+                throw new InvalidOperationException("A template is filed under the resource path " + path + " already; give the other template a path of its own.");
+            }
+            _templates.Add(path, (build, new Template(path, build)));
+        }
+    }
 
     /// <summary>Reads a configuration text as <paramref name="type"/>; a malformed text or a refused type name throws <see cref="JsonException"/>.</summary>
     public static object? Read(Type type, string json)

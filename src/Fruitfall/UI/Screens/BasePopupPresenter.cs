@@ -1,5 +1,3 @@
-using System.Reflection;
-using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 
@@ -7,13 +5,10 @@ namespace Fruitfall.UI.Screens;
 
 /// <summary>
 /// The base of every popup presenter: a popup opens over the current screen without hiding it, announces itself
-/// with the popup signals and starts its intro at the end of the frame it was announced in. Its backdrop dims the
-/// screen behind it and closes it when tapped, as its <see cref="PopupInfoAttribute"/> says.
+/// with the popup signals and starts its intro at the end of the frame it was announced in.
 /// </summary>
 public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> where TView : IScreenView
 {
-    private PopupBackdrop? _backdrop;
-
     protected BasePopupPresenter(SignalBus signalBus, ILogService logger) : base(signalBus, logger)
     {
     }
@@ -35,8 +30,9 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
     {
         if (ScreenStatus == ScreenStatus.Closed) return;
         ScreenStatus = ScreenStatus.Closed;
+        var openings = Openings;
         await View.Close();
-        if (ScreenStatus != ScreenStatus.Closed) return;
+        if (!EndsClose(openings)) return;
         SignalBus.Fire(new PopupHiddenSignal { ScreenPresenter = this });
         SignalBus.Fire(new ScreenCloseSignal { ScreenPresenter = this });
         Dispose();
@@ -49,20 +45,5 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
         View.Hide();
         SignalBus.Fire(new PopupHiddenSignal { ScreenPresenter = this });
         Dispose();
-    }
-
-    protected override void OnViewReady()
-    {
-        base.OnViewReady();
-        var info = GetType().GetCustomAttribute<PopupInfoAttribute>(inherit: false);
-        _backdrop = (View as Component)?.GetComponentInChildren<PopupBackdrop>(includeInactive: true);
-        if (_backdrop == null) return;
-        _backdrop.Configure(info?.IsEnableBlur ?? true, info?.IsCloseWhenTapOutside ?? true);
-        _backdrop.Tapped += OnTapOutside;
-    }
-
-    private void OnTapOutside()
-    {
-        if (ScreenStatus == ScreenStatus.Opened) CloseView();
     }
 }

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -17,6 +18,9 @@ namespace Fruitfall.UI.Screens;
 public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView : IScreenView
 {
     private static readonly Color ParentMissingColor = new(0f, 1f, 0f, 1f);
+    private GameHost? _host;
+    private ScreenStatus _screenStatus = ScreenStatus.Closed;
+    private int _openings;
 
     protected BaseScreenPresenter(SignalBus signalBus, ILogService logger)
     {
@@ -29,7 +33,16 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
 
     public string ScreenId { get; private set; } = "";
 
-    public ScreenStatus ScreenStatus { get; protected set; }
+    public ScreenStatus ScreenStatus
+    {
+        get => _screenStatus;
+        protected set
+        {
+            // Every opening is counted, however a subclass reaches it, so a close in progress knows it was overtaken.
+            if (value == ScreenStatus.Opened && _screenStatus != ScreenStatus.Opened) _openings++;
+            _screenStatus = value;
+        }
+    }
 
     public RectTransform? CurrentViewRect => View == null ? null : View.ViewRect;
 
@@ -38,8 +51,12 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
     protected ILogService Logger { get; }
 
     /// <summary>The frame-loop awaitables of the host the view lives on.</summary>
-    protected FrameScheduler Tasks => ((View as Component)?.Host ?? GameHost.Current
-        ?? throw new InvalidOperationException("No game host is running: create a HeadlessHost or WindowHost first.")).Tasks;
+    protected FrameScheduler Tasks => (_host ?? (View as Component)?.Host
+        ?? throw new InvalidOperationException(GetType().Name + " has no host yet: resolve it through the container, or give it its view first.")).Tasks;
+
+    // A construct method rather than a constructor argument, so that every presenter's constructor stays as it is.
+    [Inject]
+    private void InjectHost(GameHost host) => _host = host;
 
     /// <summary>Takes the view; <see cref="OnViewReady"/> runs inside this call when the view is ready, else in the first frame it is.</summary>
     public void SetView(IUIView viewInstance) => SetViewAsync(viewInstance).Forget();
@@ -71,9 +88,9 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
     {
         if (ScreenStatus == ScreenStatus.Closed) return;
         ScreenStatus = ScreenStatus.Closed;
+        var openings = Openings;
         await View.Close();
-        // Opened again while the outro played: it is on the stack and shown, not closed.
-        if (ScreenStatus != ScreenStatus.Closed) return;
+        if (!EndsClose(openings)) return;
         SignalBus.Fire(new ScreenCloseSignal { ScreenPresenter = this });
         Dispose();
     }
@@ -113,6 +130,22 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
             // The scope ended first (the game is shutting down): nobody is left to tell.
         }
     }
+
+    /// <summary>Whether a close begun at opening count <paramref name="openings"/> still ends, now that its outro has played.</summary>
+    /// <remarks>
+    /// Only an opening during the outro cancels the close: the presenter is back on the stack and shown. A full screen
+    /// opened over it meanwhile hides it, which is no reopening; the close still ends and announces itself, else the
+    /// presenter would stay on the stack, hidden, and come back when that screen closes.
+    /// </remarks>
+    private protected bool EndsClose(int openings)
+    {
+        if (openings != _openings || ScreenStatus == ScreenStatus.Destroyed) return false;
+        ScreenStatus = ScreenStatus.Closed;
+        return true;
+    }
+
+    /// <summary>How many times the presenter has been opened; read when a close starts.</summary>
+    private protected int Openings => _openings;
 
     private async Task SetViewAsync(IUIView viewInstance)
     {

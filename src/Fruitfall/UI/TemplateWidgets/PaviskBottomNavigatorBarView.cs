@@ -76,7 +76,10 @@ public abstract class PaviskBottomNavigatorBarView : Component
     /// <summary>Fills <see cref="AllcurrentScreen"/>: one entry per tab.</summary>
     public abstract void RegisterScreens();
 
-    /// <summary>What a tap on a tab does, as a rule opening the tab's screen.</summary>
+    /// <summary>
+    /// What a tab activation does, as a rule opening the tab's screen. It also runs when that screen is already the one
+    /// shown (a re-tap, or the screen's own showing), where opening it again only binds it again.
+    /// </summary>
     public abstract void OnCLickButton(int index);
 
     /// <summary>Whether the bar should show for the screen manager's state now.</summary>
@@ -111,17 +114,20 @@ public abstract class PaviskBottomNavigatorBarView : Component
         RectTransform.TweenSize(new Vector2(0, Height), ResizeSeconds).SetUnscaled();
     }
 
-    /// <summary>Activates a tab; a tap on a tab whose screen is not the one shown also runs <see cref="OnCLickButton"/>.</summary>
+    /// <summary>
+    /// Activates a tab and, for every activation but the first (the default tab's at creation), runs
+    /// <see cref="OnCLickButton"/>: also on a re-tap of the current tab and when its screen is shown by any path, so a
+    /// subclass can refresh the screen (scroll a list back to its top).
+    /// </summary>
     public void OnClickBottomBarButton(int index)
     {
-        var isShownAlready = TabOfActiveScreen() == index;
         ActivateTab(index);
         if (IsFirstTimeOpenDefaultTab)
         {
             IsFirstTimeOpenDefaultTab = false;
             return;
         }
-        if (!isShownAlready) OnCLickButton(index);
+        OnCLickButton(index);
     }
 
     /// <summary>Resolves the services, takes the first visibility, finds and binds the tabs and activates the default one.</summary>
@@ -190,16 +196,14 @@ public abstract class PaviskBottomNavigatorBarView : Component
         return active != null && AllcurrentScreen.TryGetValue(active.GetType(), out var index) ? index : -1;
     }
 
-    // A tab's screen shown by any path marks its tab. The screen is shown already, so the tab's action (which would
-    // open it, and bind it, a second time) does not run.
+    // A tab's screen shown by any path (a tap, a button elsewhere, the return from a full screen over it) activates
+    // its tab, which runs the tab's action as every activation after the first does.
     private void OnScreenShowSignalHandler(ScreenShowSignal signal)
     {
         var index = TabOfActiveScreen();
         if (index >= 0) CurrentActiveIndex = index;
         OnChangeFocusScreen();
-        if (index < 0) return;
-        ActivateTab(index);
-        IsFirstTimeOpenDefaultTab = false;
+        if (index >= 0) OnClickBottomBarButton(CurrentActiveIndex);
     }
 
     private void OnScreenCloseSignalHandler(ScreenCloseSignal signal) => OnChangeFocusScreen();

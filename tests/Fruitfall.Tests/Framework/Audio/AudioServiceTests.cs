@@ -1,9 +1,10 @@
 using Fruitfall.Engine.Audio;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Pool;
+using Fruitfall.PlayerData;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Audio;
 
@@ -80,7 +81,7 @@ public sealed class AudioServiceTests : IDisposable
         _game.Host.Step();
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
 
-        Assert.Equal(["You already played  looping - danger_loop!!!!, do you want to play it again?"], log.Messages(EngineLevel.Warning));
+        Assert.Equal(["You already played  looping - danger_loop!!!!, do you want to play it again?"], log.Messages(LogSeverity.Warning));
         Assert.Single(SourcePool!.SpawnedObjects);
         var looping = SourcePool!.SpawnedObjects[0].GetComponent<SoundSource>()!;
         _game.Host.StepSeconds(2);
@@ -90,7 +91,7 @@ public sealed class AudioServiceTests : IDisposable
         Assert.False(looping.IsPlaying);
         Assert.Empty(SourcePool!.SpawnedObjects);
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
-        Assert.Single(log.Messages(EngineLevel.Warning));
+        Assert.Single(log.Messages(LogSeverity.Warning));
         Assert.Single(SourcePool!.SpawnedObjects);
     }
 
@@ -137,9 +138,11 @@ public sealed class AudioServiceTests : IDisposable
         setting.SoundValue.Value = 0f;
         Assert.Equal((1f, 1f), (_game.Audio.SoundVolume, _game.Audio.MusicVolume));
 
-        // As the player-data loader does: stored values onto the live record, then the signal.
+        // The player-data loader copies the stored values onto the live record, then fires the signal.
         _game.Store.SetString("LD-SoundSetting", "{\"MusicValue\":0.4,\"SoundValue\":0.0}");
-        await GameLifetimeScope.LoadFrameworkRecords(_game.Scope);
+        var loading = InFrame.Run(_game.Host, _game.Resolve<UserDataManager>().LoadUserData);
+        while (!loading.IsCompleted) _game.Host.Step();
+        await loading;
         Assert.Equal((0f, 0.4f), (_game.Audio.SoundVolume, _game.Audio.MusicVolume));
 
         setting.SoundValue.Value = 1f;
@@ -157,7 +160,7 @@ public sealed class AudioServiceTests : IDisposable
 
         Assert.Empty(_game.Player.Played);
         Assert.Null(SourcePool);
-        Assert.Contains(log.Messages(EngineLevel.Warning), w => w.StartsWith("Sound no_such_sound cannot be loaded, so it plays silence", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Warning), w => w.StartsWith("Sound no_such_sound cannot be loaded, so it plays silence", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -187,7 +190,7 @@ public sealed class AudioServiceTests : IDisposable
         _game.Host.Scenes.LoadScene("Board");
         _game.Host.StepSeconds(1);
 
-        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is EngineLevel.Error or EngineLevel.Exception or EngineLevel.Warning);
+        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is LogSeverity.Error or LogSeverity.Exception or LogSeverity.Warning);
         Assert.Null(SourcePool);
     }
 }

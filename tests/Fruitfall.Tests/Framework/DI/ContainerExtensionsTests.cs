@@ -90,14 +90,59 @@ public class ContainerExtensionsTests
         Assert.Null(resources.Template.GetComponent<Overlay>()!.Settings);
     }
 
+    private static GameObject BuildOverlay()
+    {
+        var overlay = new GameObject("Overlay");
+        overlay.AddComponent<Overlay>();
+        return overlay;
+    }
+
+    [Fact]
+    public void ACodeBuiltTemplateFiledUnderItsPathIsRegisteredThroughThePackagedLoader()
+    {
+        using var host = new HeadlessHost();
+        var loader = new PackagedResourceLoader();
+        loader.RegisterTemplate("UI/Overlay", BuildOverlay);
+        // The installer runs again for every scope it builds: the same template under the same path is no conflict.
+        loader.RegisterTemplate("UI/Overlay", BuildOverlay);
+        var root = host.Scenes.PersistentScene.CreateObject("Root");
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance<IResourceLoader>(loader);
+        builder.RegisterInstance(new Settings { Volume = 7 });
+        builder.RegisterComponentInNewPrefabResource<Overlay>("UI/Overlay", Lifetime.Transient).UnderTransform(root.Transform);
+        using var scope = builder.Build(host);
+
+        var first = scope.Resolve<Overlay>();
+        var second = scope.Resolve<Overlay>();
+
+        Assert.NotSame(first, second);
+        Assert.Same(root, first.GameObject.Parent);
+        Assert.Equal(7, first.Settings!.Volume);
+        Assert.Equal(2, root.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void TwoTemplatesUnderOnePathAreRefusedNamingThePath()
+    {
+        var loader = new PackagedResourceLoader();
+        loader.RegisterTemplate("UI/Overlay", BuildOverlay);
+
+        var error = Assert.Throws<InvalidOperationException>(() => loader.RegisterTemplate("UI/Overlay", () => new GameObject("Other")));
+
+        Assert.Contains("UI/Overlay", error.Message);
+        Assert.Null(loader.LoadTemplate("UI/Other"));
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AMissingResourceFailsOnResolutionWithItsPath(bool withLoader)
+    [InlineData("none")]
+    [InlineData("test")]
+    [InlineData("packaged")]
+    public void AMissingResourceFailsOnResolutionWithItsPath(string loader)
     {
         using var host = new HeadlessHost();
         var builder = new ContainerBuilder();
-        if (withLoader) builder.RegisterInstance<IResourceLoader>(new Resources());
+        if (loader == "test") builder.RegisterInstance<IResourceLoader>(new Resources());
+        if (loader == "packaged") builder.RegisterInstance<IResourceLoader>(new PackagedResourceLoader());
         builder.RegisterResource<Settings>("GameConfigs/Missing", Lifetime.Singleton);
         builder.RegisterComponentInNewPrefabResource<Overlay>("MissingOverlay", Lifetime.Singleton);
         using var scope = builder.Build(host);

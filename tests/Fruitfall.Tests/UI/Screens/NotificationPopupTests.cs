@@ -22,9 +22,7 @@ public sealed class NotificationPopupTests
         Assert.Equal("Out of lives", view.TxtTitle.Text);
         Assert.Equal("Wait or watch an ad.", view.TxtContent.Text);
         Assert.Same(game.Canvas.RootUIOverlay, popup.CurrentViewRect!.Parent);
-        var backdrop = view.GetComponentInChildren<PopupBackdrop>()!;
-        Assert.True(backdrop.IsDimmed);
-        Assert.False(backdrop.ClosesOnTap);
+        Assert.True(view.GetComponentInChildren<PopupBackdrop>()!.GameObject.ActiveSelf);
         game.Tap(new System.Numerics.Vector2(10, 10));
         Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
     }

@@ -61,6 +61,40 @@ public sealed class PresenterBaseTests
         Assert.Same(popup, game.Manager.CurrentActiveScreen.CurrentValue);
     }
 
+    [Theory]
+    [InlineData(typeof(TestPopupPresenter))]
+    [InlineData(typeof(TestHomePresenter))]
+    public void AScreenClosedAsAFullScreenOpensOverItStaysClosedWhenThatScreenCloses(Type closingType)
+    {
+        using var game = new ScreenFixture();
+        var home = game.Open<TestHomePresenter>();
+        var closing = closingType == typeof(TestPopupPresenter) ? game.Open<TestPopupPresenter>() : (IScreenPresenter)home;
+        game.Run(game.Manager.GetScreen<TestShopPresenter>());
+        game.Calls.Clear();
+
+        // "Close this and open the shop": the shop is shown while the outro still plays and hides what is closing.
+        var close = closing.CloseViewAsync();
+        var opening = game.Manager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("Box"));
+        Assert.False(close.IsCompleted);
+        Assert.Equal(ScreenStatus.Hide, closing.ScreenStatus);
+        game.Run(close);
+        var shop = game.Run(opening)!;
+        game.Settle();
+        game.Run(game.Manager.CloseCurrentScreen());
+        game.Settle();
+
+        var name = closingType == typeof(TestPopupPresenter) ? "Popup" : "Home";
+        Assert.Equal(ScreenStatus.Closed, closing.ScreenStatus);
+        Assert.Single(game.Calls.Lines, l => l == "Close:" + name);
+        Assert.DoesNotContain("Show:" + name, game.Calls.Lines);
+        Assert.False(ScreenFixture.IsShown(closing));
+        Assert.Same(game.Canvas.RootUIClosed, closing.CurrentViewRect!.Parent);
+        Assert.DoesNotContain(closing, ((ScreenManager)game.Manager).ActiveScreens);
+        Assert.DoesNotContain(shop, ((ScreenManager)game.Manager).ActiveScreens);
+        // Under a closed popup the screen it covered is the one that comes back; a closed screen leaves nothing.
+        Assert.Same(closing == home ? null : home, game.Manager.CurrentActiveScreen.CurrentValue);
+    }
+
     [Fact]
     public void APopupOpenedAgainWhileItsOutroPlaysStaysOpenShownAndActive()
     {

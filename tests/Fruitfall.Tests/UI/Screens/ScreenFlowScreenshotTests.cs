@@ -9,11 +9,10 @@ namespace Fruitfall.Tests.UI.Screens;
 
 public sealed class ScreenFlowScreenshotTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void AScreenWithAPopupOverItsDimmedBackdropRendersToAPng()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("screen-with-popup.png");
         var screenOnly = Screenshots.PathFor("screen.png");
         var notice = Screenshots.PathFor("notification-popup.png");

@@ -96,17 +96,17 @@ public sealed class ScreenManagerTests
         Assert.True(introInFrame > announcedInFrame, "the intro started in frame " + introInFrame + ", the popup was announced in " + announcedInFrame);
     }
 
-    public static TheoryData<Type, bool, bool, string> PopupFlags => new()
+    public static TheoryData<Type, string> PopupFlags => new()
     {
-        // presenter, backdrop dims, backdrop takes taps, root
-        { typeof(TestPopupPresenter), true, true, "Shown" },
-        { typeof(TestModalPopupPresenter), true, false, "Shown" },
-        { typeof(TestOverlayPopupPresenter), false, false, "Overlay" },
+        // presenter (default flags, no closing on a tap outside, overlay without blur), root
+        { typeof(TestPopupPresenter), "Shown" },
+        { typeof(TestModalPopupPresenter), "Shown" },
+        { typeof(TestOverlayPopupPresenter), "Overlay" },
     };
 
     [Theory]
     [MemberData(nameof(PopupFlags))]
-    public void APopupSitsOverTheScreenAsItsFlagsSay(Type presenterType, bool dims, bool closesOnTap, string root)
+    public void APopupSitsUnderTheRootItsOverlayFlagNamesAndATapBesideItDoesNothing(Type presenterType, string root)
     {
         using var game = new ScreenFixture();
         var home = game.Open<TestHomePresenter>();
@@ -115,20 +115,20 @@ public sealed class ScreenManagerTests
         var view = (TestPopupView)ScreenFixture.ViewOf(popup);
         Assert.Equal(ScreenStatus.Opened, home.ScreenStatus);
         Assert.True(ScreenFixture.IsShown(home));
-        Assert.Equal(dims || closesOnTap, view.Backdrop.GameObject.ActiveSelf);
-        Assert.Equal(dims, view.Backdrop.IsDimmed);
-        Assert.Equal(closesOnTap, view.Backdrop.ClosesOnTap);
+        Assert.True(view.Backdrop.GameObject.ActiveSelf);
         var expectedRoot = root == "Overlay" ? game.Canvas.RootUIOverlay : game.Canvas.RootUIShow;
         Assert.Same(expectedRoot, popup.CurrentViewRect!.Parent);
 
-        // A tap beside the panel closes the popup only when its flag says so; a tap on the panel never does.
+        // Claim and reward popups end only through their buttons: the backdrop takes a tap beside the panel and
+        // nothing follows, whatever the blur and tap-outside flags say.
+        game.Calls.Clear();
         game.Tap(PanelCenter(view));
-        Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
         game.Tap(new Vector2(20, 20));
         game.Settle();
-        Assert.Equal(closesOnTap ? ScreenStatus.Closed : ScreenStatus.Opened, popup.ScreenStatus);
-        Assert.Same(closesOnTap ? home : popup, game.Manager.CurrentActiveScreen.CurrentValue);
-        Assert.Same(closesOnTap ? game.Canvas.RootUIClosed : expectedRoot, popup.CurrentViewRect.Parent);
+        Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
+        Assert.Same(popup, game.Manager.CurrentActiveScreen.CurrentValue);
+        Assert.Same(expectedRoot, popup.CurrentViewRect.Parent);
+        Assert.Empty(game.Calls.Lines);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class ScreenManagerTests
         var shop = game.Run(game.Manager.OpenScreen<TestShopPresenter>())!;
 
         Assert.Equal(ScreenStatus.Opened, shop.ScreenStatus);
-        Assert.Contains("TestShopPresenter don't have Model!!!", game.Log.Messages(LogLevel.Warning));
+        Assert.Contains("TestShopPresenter don't have Model!!!", game.Log.Messages(LogSeverity.Warning));
         Assert.DoesNotContain(game.Calls.Lines, line => line.StartsWith("Shop.Bind", StringComparison.Ordinal));
     }
 
@@ -263,7 +263,7 @@ public sealed class ScreenManagerTests
         var missing = game.Run(game.Manager.OpenScreen<MissingViewPresenter>());
 
         Assert.Null(missing);
-        var errors = game.Log.Messages(LogLevel.Error);
+        var errors = game.Log.Messages(LogSeverity.Error);
         Assert.Contains("The MissingViewPresenter screen does not exist", errors);
         Assert.Contains(errors, e => e.StartsWith("The MissingViewPresenter screen could not be created: ", StringComparison.Ordinal) && e.Contains("NoSuchView", StringComparison.Ordinal));
         Assert.Null(game.Manager.CurrentActiveScreen.CurrentValue);
@@ -363,7 +363,7 @@ public sealed class ScreenManagerTests
             builder.InitScreenManually<TestPopupPresenter>();
         });
 
-        Assert.Contains("The TestHomeView object may be not instantiated in the RootUICanvas!!!", game.Log.Messages(LogLevel.Error));
+        Assert.Contains("The TestHomeView object may be not instantiated in the RootUICanvas!!!", game.Log.Messages(LogSeverity.Error));
         Assert.Same(known, game.Run(game.Manager.GetScreen<TestPopupPresenter>()));
     }
 

@@ -80,7 +80,7 @@ internal sealed class TestShopPresenter : BaseScreenPresenter<TestShopView, Shop
     public override void Dispose() => _calls.Add("Shop.Dispose");
 }
 
-/// <summary>A popup with the default flags: dimmed backdrop, closes when tapped outside, under the show root.</summary>
+/// <summary>A popup with the default flags, under the show root.</summary>
 [PopupInfo(TestPopupView.Address)]
 internal sealed class TestPopupPresenter : PaviskBasePopupPresenter<TestPopupView>
 {
@@ -106,7 +106,7 @@ internal sealed class TestPopupPresenter : PaviskBasePopupPresenter<TestPopupVie
     }
 }
 
-/// <summary>An overlay popup on the same address that neither dims nor closes when tapped outside.</summary>
+/// <summary>An overlay popup on the same address, its blur and tap-outside flags off.</summary>
 [PopupInfo(TestPopupView.Address, isEnableBlur: false, isCloseWhenTapOutside: false, isOverlay: true)]
 internal sealed class TestOverlayPopupPresenter : BasePopupPresenter<TestPopupView>
 {
@@ -117,7 +117,7 @@ internal sealed class TestOverlayPopupPresenter : BasePopupPresenter<TestPopupVi
     public override Task BindData() => Task.CompletedTask;
 }
 
-/// <summary>A dimmed popup that stays open when tapped outside.</summary>
+/// <summary>A popup whose tap-outside flag is off.</summary>
 [PopupInfo(TestPopupView.Address, isCloseWhenTapOutside: false)]
 internal sealed class TestModalPopupPresenter : BasePopupPresenter<TestPopupView>
 {

@@ -47,9 +47,11 @@ public sealed class BottomNavigatorBarTests : IDisposable
         Assert.Equal(250f, HeightOf(bar), 3);
         Assert.Equal(1, Ads.BannerHideCount);
 
+        bar.Clicks.Clear();
         _game.Calls.Clear();
         Tap(bar, 1);
-        Assert.Equal([1], bar.Clicks);
+        // The tap, then the showing of the tab's screen: each is an activation.
+        Assert.Equal([1, 1], bar.Clicks);
         Assert.IsType<TestShopPresenter>(_game.Manager.CurrentActiveScreen.CurrentValue);
         Assert.Single(_game.Calls.Lines, l => l.StartsWith("Shop.Bind", StringComparison.Ordinal));
         Assert.True(bar.Buttons[1].IsActive);
@@ -70,33 +72,49 @@ public sealed class BottomNavigatorBarTests : IDisposable
         Assert.Equal(250f, HeightOf(bar), 3);
         Assert.False(Ads.IsBannerShown);
 
-        // Tapping the tab of the screen that is shown binds nothing again.
-        _game.Calls.Clear();
-        Tap(bar, 1);
-        Assert.Equal([1], bar.Clicks);
-        Assert.DoesNotContain(_game.Calls.Lines, l => l.StartsWith("Shop.Bind", StringComparison.Ordinal));
-
+        bar.Clicks.Clear();
         Tap(bar, 0);
-        Assert.Equal([1, 0], bar.Clicks);
+        Assert.Equal([0, 0], bar.Clicks);
         Assert.IsType<TestHomePresenter>(_game.Manager.CurrentActiveScreen.CurrentValue);
         Assert.True(bar.Buttons[0].IsActive);
     }
 
     [Fact]
-    public void ATabScreenShownFromElsewhereMarksItsTabAndIsBoundOnce()
+    public void EveryTabActivationButTheFirstRunsTheTabsAction()
     {
         var bar = PlaceBar();
+        // The default tab's activation at creation is the first one.
+        Assert.Empty(bar.Clicks);
         _game.Open<TestHomePresenter>();
-        _game.Calls.Clear();
+        Assert.Equal([0], bar.Clicks);
+        bar.Clicks.Clear();
 
+        // Shown from a button elsewhere: its tab is marked and its action runs (the shop scrolls back up).
         _game.Run(_game.Manager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("From a button")));
         _game.Settle();
-
+        Assert.Equal([1], bar.Clicks);
         Assert.True(bar.Buttons[1].IsActive);
         Assert.False(bar.Buttons[0].IsActive);
         Assert.Equal(1, bar.CurrentActiveIndex);
-        Assert.Single(_game.Calls.Lines, l => l.StartsWith("Shop.Bind", StringComparison.Ordinal));
+        Assert.Equal("From a button", Assert.IsType<TestShopPresenter>(_game.Manager.CurrentActiveScreen.CurrentValue).Offer!.Title);
+
+        // The tab of the shown screen tapped again.
+        Tap(bar, 1);
+        Assert.Equal([1, 1], bar.Clicks);
+
+        // A popup closing over a tab's screen shows nothing again; the return to one hidden under a full screen does.
+        bar.Clicks.Clear();
+        _game.Run(_game.Manager.OpenScreen<TestPopupPresenter>());
+        _game.Settle();
+        _game.Run(_game.Manager.CloseCurrentScreen());
+        _game.Settle();
         Assert.Empty(bar.Clicks);
+        _game.Open<TestHomePresenter>();
+        bar.Clicks.Clear();
+        _game.Run(_game.Manager.CloseCurrentScreen());
+        _game.Settle();
+        Assert.Equal([1], bar.Clicks);
+        Assert.True(bar.Buttons[1].IsActive);
     }
 
     [Fact]
@@ -176,13 +194,14 @@ public sealed class BottomNavigatorBarTests : IDisposable
         var bar = PlaceBar();
         _game.Open<TestHomePresenter>();
         var shopTab = bar.Buttons[1];
+        bar.Clicks.Clear();
 
         shopTab.ActivateLockButton(true);
         Assert.True(shopTab.LockObj!.ActiveSelf);
         Assert.True(shopTab.TabIcon.Grayscale);
         Tap(bar, 1);
 
-        Assert.Equal([1], bar.Clicks);
+        Assert.Equal([1, 1], bar.Clicks);
         shopTab.ActivateLockButton(false);
         Assert.False(shopTab.LockObj.ActiveSelf);
         Assert.False(shopTab.TabIcon.Grayscale);

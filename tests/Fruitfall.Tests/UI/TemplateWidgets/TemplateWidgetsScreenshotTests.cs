@@ -40,11 +40,10 @@ public sealed class TemplateWidgetsScreenshotTests(ITestOutputHelper output)
         return view;
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheTabBarWithALitBadgeAndTheCoinCounterRenderOverAScreen()
     {
-        var display = Screenshots.Display(output);
-        if (display == null) return;
+        var display = Screenshots.Display();
         var path = Screenshots.PathFor("tab-bar-and-currency.png");
 
         (Texture Frame, Rect Badge, Rect Bar, string Counter) shot = display.Run(() =>

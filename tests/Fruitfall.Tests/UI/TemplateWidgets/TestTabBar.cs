@@ -22,9 +22,12 @@ internal sealed class TestTabBar : PaviskBottomNavigatorBarView
         AllcurrentScreen[typeof(TestShopPresenter)] = 1;
     }
 
+    /// <summary>Records the activation and opens the tab's screen; on the screen already shown it only records, as a re-tap scrolls a list back up.</summary>
     public override void OnCLickButton(int index)
     {
         Clicks.Add(index);
+        var active = ScreenManager.CurrentActiveScreen.CurrentValue;
+        if (active != null && AllcurrentScreen.TryGetValue(active.GetType(), out var shown) && shown == index) return;
         if (index == 0) ScreenManager.OpenScreen<TestHomePresenter>().Forget();
         else if (index == 1) ScreenManager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("Daily deals")).Forget();
     }
