@@ -15,10 +15,23 @@ public static class GameApp
 {
     public const string Title = "Fruitfall";
 
+    /// <summary>The command's name, which also names the data folder, its environment override and the log file.</summary>
+    public const string Name = "fruitfall";
+
+    /// <summary>The exit status when the data folder cannot be used (missing rights, full disk, a file in its place, ...).</summary>
+    public const int ExitDataFolderUnusable = 3;
+
+    /// <summary>The exit status when another running copy of the game holds the data folder.</summary>
+    public const int ExitDataFolderInUse = 4;
+
     public static int Run(HostOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", "fruitfall.log"), new ConsoleLogSink());
+        var dataFolder = DataFolder.Resolve(options.DataDirectory, Name);
+        // Taken before anything touches the folder and held until the process ends, so that no second copy of the
+        // game writes over this one's saves, and a folder that cannot take a save stops the start, not the quit.
+        if (!DataFolderLock.TryTake(dataFolder, out var folderLock, out var problem)) return Refuse(options, problem!);
+        using var heldFolder = folderLock!;
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", Name + ".log"), new ConsoleLogSink());
         var previousSink = Log.Use(fileLog);
         try
         {
@@ -53,6 +66,42 @@ public static class GameApp
         if (scope.IsDestroyed) return;
         GameObject.DestroyImmediate(scope.GameObject);
         Log.Info("Project scope ended.");
+    }
+
+    private static int Refuse(HostOptions options, DataFolderProblem problem)
+    {
+        Log.Error(problem.Message);
+        var exitCode = problem.IsInUse ? ExitDataFolderInUse : ExitDataFolderUnusable;
+        if (!options.Headless) ShowInWindow(options, problem.Message);
+        return exitCode;
+    }
+
+    /// <summary>Shows a start-up problem in the window until the player closes it (or for --frames N frames).</summary>
+    private static void ShowInWindow(HostOptions options, string message)
+    {
+        if (!RaylibWindow.TryOpen(540, 960, Title, hidden: false, out var reason))
+        {
+            Log.Warning(reason);
+            return;
+        }
+        try
+        {
+            using var host = new WindowHost(SystemClock.Instance, new RandomSource());
+            host.Scenes.Register(DataFolderProblemScene.Name, scene => DataFolderProblemScene.Build(scene, message));
+            host.Scenes.LoadScene(DataFolderProblemScene.Name);
+            if (options.ScreenshotPath != null && options.Frames is { } frames)
+            {
+                host.Run(frames - 1);
+                host.RequestScreenshot(options.ScreenshotPath);
+                host.RunFrame(1.0 / 60.0);
+            }
+            else host.Run(options.Frames);
+            host.Quit();
+        }
+        finally
+        {
+            RaylibWindow.Close();
+        }
     }
 
     private static int RunHeadless(HostOptions options, string dataFolder)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Engine.Messaging;
 using Fruitfall.Engine.Reactive;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -22,7 +21,9 @@ public abstract class GameHost : IDisposable
     private static GameHost? _current;
     private readonly MainThreadContext _context = new();
     private readonly Stopwatch _realtime = Stopwatch.StartNew();
+    private readonly Dictionary<Type, object> _features = new();
     private bool _disposed;
+    private bool _everFocused;
 
     protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
     {
@@ -59,9 +60,6 @@ public abstract class GameHost : IDisposable
 
     public ApplicationLifecycle Application { get; } = new();
 
-    /// <summary>The host's in-process message broker.</summary>
-    public MessageBroker Messages { get; } = new();
-
     /// <summary>R3 frames advanced once per frame.</summary>
     public LoopFrameProvider FrameProvider { get; }
 
@@ -80,10 +78,29 @@ public abstract class GameHost : IDisposable
     /// <summary>True while the host's thread is inside <see cref="RunFrame"/>.</summary>
     public bool InFrame { get; private set; }
 
-    protected IInputDevice? InputDevice { get; set; }
+    /// <summary>The window whose minimise and focus the application's pause follows, or null without one.</summary>
+    public IGameWindow? Window { get; protected set; }
+
+    /// <summary>Whether focus loss and minimising pause the application.</summary>
+    public bool PauseWhenUnfocused { get; set; } = true;
 
     /// <summary>Real seconds since the host started.</summary>
     protected virtual double RealtimeSinceStartup => _realtime.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// A per-host service (the UI, the sound, the tweens), created on first use and kept for the host's life.
+    /// Main thread only.
+    /// </summary>
+    public T GetFeature<T>(Func<GameHost, T> create) where T : class
+    {
+        if (_features.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var feature = create(this);
+        _features[typeof(T)] = feature;
+        return feature;
+    }
+
+    /// <summary>The host's service of type <typeparamref name="T"/>, or null before its first use.</summary>
+    public T? TryGetFeature<T>() where T : class => _features.TryGetValue(typeof(T), out var f) ? (T)f : null;
 
     /// <summary>Makes this host the one engine-wide handles and R3's defaults use.</summary>
     public void MakeCurrent()
@@ -107,7 +124,8 @@ public abstract class GameHost : IDisposable
         {
             BeforeFrame(unscaledDelta);
             Time.BeginFrame(unscaledDelta, RealtimeSinceStartup);
-            Input.BeginFrame(InputDevice);
+            FollowWindow();
+            Input.BeginFrame();
 
             while (Time.TryBeginFixedStep())
             {
@@ -156,6 +174,27 @@ public abstract class GameHost : IDisposable
             InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
+    }
+
+    /// <summary>
+    /// Turns the window's state into the application's pause and focus: minimised or, once it had the focus,
+    /// unfocused is the background. A window that never had the focus (a virtual display without a window manager)
+    /// is not in the background until it is minimised.
+    /// </summary>
+    private void FollowWindow()
+    {
+        var window = Window;
+        if (window == null || !PauseWhenUnfocused) return;
+        var minimized = window.IsMinimized;
+        var focused = window.IsFocused && !minimized;
+        if (focused) _everFocused = true;
+        if (_everFocused || minimized) Application.SetFocused(focused);
+        var background = minimized || (_everFocused && !focused);
+        if (background == Application.IsPaused) return;
+        Log.Info(background
+            ? minimized ? "Window minimised: application paused." : "Window lost the focus: application paused."
+            : "Window back: application resumed.");
+        Application.SetPaused(background);
     }
 
     /// <summary>Called at the start of each frame before time advances (the window host samples the window here).</summary>

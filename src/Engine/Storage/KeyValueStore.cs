@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Text.Json;
+using System.Text;
 using Fruitfall.Engine.Logging;
+using Newtonsoft.Json;
 
 namespace Fruitfall.Engine.Storage;
 
@@ -12,11 +13,25 @@ public sealed class KeyValueStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly StoreFiles _files;
     private bool _dirty;
 
-    /// <summary>Opens the store kept in <paramref name="filePath"/>, reading it when it exists.</summary>
+    /// <summary>What a settings file that could not be read is kept as, after its own name; later ones add "-2", "-3", ...</summary>
+    public const string CorruptSuffix = ".corrupt";
+
+    /// <summary>
+    /// Opens the store kept in <paramref name="filePath"/>, reading it when it exists. A file that cannot be read is
+    /// kept aside under a backup name of its own and the store starts empty; when no backup can be made, the store
+    /// refuses to save (see <see cref="SaveRefusal"/>), so the file is never replaced.
+    /// </summary>
     public KeyValueStore(string filePath)
+        : this(filePath, StoreFiles.Real)
     {
+    }
+
+    internal KeyValueStore(string filePath, StoreFiles files)
+    {
+        _files = files;
         FilePath = Path.GetFullPath(filePath);
         AtomicFile.DeleteLeftovers(FilePath);
         Load();
@@ -24,6 +39,9 @@ public sealed class KeyValueStore
 
     /// <summary>The file the store is saved to.</summary>
     public string FilePath { get; }
+
+    /// <summary>Why <see cref="Save"/> refuses this session, or null while it saves.</summary>
+    public string? SaveRefusal { get; private set; }
 
     /// <summary>Opens the store file "settings.json" in a data folder.</summary>
     public static KeyValueStore InFolder(string dataFolder) => new(Path.Combine(dataFolder, "settings.json"));
@@ -82,14 +100,18 @@ public sealed class KeyValueStore
         get { lock (_gate) return _values.Keys.ToArray(); }
     }
 
-    /// <summary>Writes the store to its file when anything changed. Throws when the write fails; the old file stays.</summary>
+    /// <summary>
+    /// Writes the store to its file when anything changed. Throws an <see cref="IOException"/> when the write fails
+    /// (the old file stays) or when the store refuses to save this session.
+    /// </summary>
     public void Save()
     {
+        if (SaveRefusal != null) throw new IOException(SaveRefusal);
         string json;
         lock (_gate)
         {
             if (!_dirty && File.Exists(FilePath)) return;
-            json = JsonSerializer.Serialize(new SortedDictionary<string, string>(_values, StringComparer.Ordinal));
+            json = SettingsJson.Write(_values);
             _dirty = false;
         }
         try
@@ -106,23 +128,81 @@ public sealed class KeyValueStore
     private void Load()
     {
         if (!File.Exists(FilePath)) return;
+        byte[] bytes;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath));
-            if (values == null) return;
-            foreach (var (key, value) in values) _values[key] = value;
+            bytes = _files.ReadAllBytes(FilePath);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var backup = FilePath + ".corrupt";
-            Log.Error("Stored settings " + FilePath + " cannot be read (" + e.Message + "); starting empty and keeping the file as " + backup + ".");
+            KeepAside(null, e.Message);
+            return;
+        }
+        string? problem;
+        try
+        {
+            var values = SettingsJson.Read(Decode(bytes));
+            if (values == null) problem = "it holds null instead of the settings";
+            else
+            {
+                foreach (var (key, value) in values) _values[key] = value;
+                return;
+            }
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+        }
+        _values.Clear();
+        KeepAside(bytes, problem);
+    }
+
+    /// <summary>
+    /// Copies an unreadable settings file to a backup of its own before anything can replace it. When no good copy can
+    /// be made, saving stops for the session instead, so the file stays as it is for the player to recover.
+    /// </summary>
+    private void KeepAside(byte[]? contents, string problem)
+    {
+        var start = "Stored settings " + FilePath + " cannot be read (" + problem.TrimEnd('.') + ")";
+        string failure;
+        if (contents == null) failure = "its contents cannot be read either";
+        else
+        {
+            var backup = NextBackupPath();
             try
             {
-                File.Copy(FilePath, backup, overwrite: true);
+                _files.WriteNew(backup, contents);
+                if (_files.ReadAllBytes(backup).AsSpan().SequenceEqual(contents))
+                {
+                    Log.Error(start + "; starting empty. The file was kept as " + backup + ".");
+                    return;
+                }
+                failure = "the copy " + backup + " does not match the file";
+                _files.TryDelete(backup);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // The name was free a moment ago and the folder is held by this process alone: a piece left is ours.
+                failure = e.Message.TrimEnd('.');
+                _files.TryDelete(backup);
             }
         }
+        SaveRefusal = "Nothing is saved this session: the stored settings " + FilePath + " could not be kept aside (" + failure +
+            "), so they are left as they are.";
+        Log.Error(start + "; starting empty. " + SaveRefusal);
+    }
+
+    /// <summary>The first backup name not taken: "settings.json.corrupt", then "settings.json.corrupt-2" and on.</summary>
+    private string NextBackupPath()
+    {
+        var path = FilePath + CorruptSuffix;
+        for (var n = 2; File.Exists(path) || Directory.Exists(path); n++) path = FilePath + CorruptSuffix + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return path;
+    }
+
+    private static string Decode(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 
 namespace Fruitfall.Engine.Tests.Storage;
@@ -76,11 +77,111 @@ public sealed class KeyValueStoreTests : IDisposable
             var store = KeyValueStore.InFolder(_folder);
             Assert.Empty(store.Keys);
             Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Error));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Error));
         }
         finally
         {
             Fruitfall.Engine.Logging.Log.Use(previous);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    public void EveryCorruptionIsKeptUnderANewNameAndNoBackupIsOverwritten(string damaged)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "settings.json");
+        var sink = new RecordingLogSink();
+        var previous = Log.Use(sink);
+        try
+        {
+            File.WriteAllText(path, damaged);
+            var first = KeyValueStore.InFolder(_folder);
+            first.SetString("coins", "5");
+            first.Save();
+            File.WriteAllText(path, "[\"second\"]");
+
+            var second = KeyValueStore.InFolder(_folder);
+
+            Assert.Empty(second.Keys);
+            Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
+            Assert.Equal("[\"second\"]", File.ReadAllText(path + ".corrupt-2"));
+            Assert.Equal(2, sink.Messages(LogSeverity.Error).Count);
+            Assert.EndsWith("The file was kept as " + path + ".corrupt-2.", sink.Messages(LogSeverity.Error)[1]);
+        }
+        finally
+        {
+            Log.Use(previous);
+        }
+    }
+
+    [Theory]
+    // Root reads every file, so a missing read permission is thrown by the seam.
+    [InlineData("no read permission")]
+    // A full disk: the copy is cut short and the write throws; or the copy comes out empty with no error at all.
+    [InlineData("disk full on the copy")]
+    [InlineData("empty copy, no error")]
+    public void AFileThatCannotBeKeptAsideIsNeverOverwritten(string failure)
+    {
+        var files = new FailingFiles(failure);
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, "{ \"LD-Progress\": \"level 40");
+        var sink = new RecordingLogSink();
+        var previous = Log.Use(sink);
+        try
+        {
+            var store = new KeyValueStore(path, files);
+            store.SetString("LD-Progress", "level 1");
+
+            var refused = Assert.Throws<IOException>(store.Save);
+
+            Assert.Equal(["LD-Progress"], store.Keys);
+            Assert.Equal("{ \"LD-Progress\": \"level 40", File.ReadAllText(path));
+            Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
+            Assert.StartsWith("Nothing is saved this session", refused.Message);
+            var error = Assert.Single(sink.Messages(LogSeverity.Error));
+            Assert.DoesNotContain("was kept as", error);
+            Assert.Contains("Nothing is saved this session", error);
+            Assert.Equal(refused.Message, store.SaveRefusal);
+        }
+        finally
+        {
+            Log.Use(previous);
+        }
+    }
+
+    /// <summary>File operations that fail the way a missing permission or a full disk does.</summary>
+    private sealed class FailingFiles(string failure) : StoreFiles
+    {
+        private bool ReadFails => failure == "no read permission";
+
+        private bool WriteFails => failure == "disk full on the copy";
+
+        private bool WritesEmpty => failure == "empty copy, no error";
+
+        public override byte[] ReadAllBytes(string path)
+        {
+            if (ReadFails) throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+            return base.ReadAllBytes(path);
+        }
+
+        public override void WriteNew(string path, byte[] contents)
+        {
+            if (WritesEmpty)
+            {
+                base.WriteNew(path, []);
+                return;
+            }
+            if (!WriteFails)
+            {
+                base.WriteNew(path, contents);
+                return;
+            }
+            // What a full disk leaves: the first bytes, then the error.
+            File.WriteAllBytes(path, contents[..4]);
+            throw new IOException("No space left on device : '" + path + "'");
         }
     }
 }

@@ -26,21 +26,46 @@ public class TableFormatTests
     }
 
     [Fact]
-    public async Task RowsWithoutKeyAndBlankLinesAreSkipped()
+    public async Task BlankLinesAndRowsOfEmptyCellsAreSkipped()
     {
-        var table = await Tables.Read<FruitTable>("Id,Name,Radius,Tags\n,Orphan,1,\n\n2,Pear,1,\n,Ignored,9,\n");
+        var table = await Tables.Read<FruitTable>("Id,Name,Radius,Tags\n\n2,Pear,1,\n,,,\n");
 
         var only = Assert.Single(table);
         Assert.Equal("Pear", only.Value.Name);
     }
 
+    [Theory]
+    [InlineData("fruits", "Id,Name,Radius,Tags\n2,Pear,1,\n,Orphan,1,\n", 3, "Id- The row has no key")]
+    [InlineData("heroes", "Id,Name,Level,RequiredShard,AbilityIndex,AbilityId\n,Before any key row,9,9,9,x\nc1,Hero,1,10,1,a1\n", 2, "Id- A continuation row comes before the first key row")]
+    [InlineData("fruits", "Id,Name,Radius,Tags\n", 1, "the file holds only its header row")]
+    [InlineData("merge items", "Id,Name,Radius,Score,Weight\n1,Cherry,0.25,1,30\n2,Plum,-0.5,3,20\n", 3, "Radius- The value -0.5 is not above 0")]
+    [InlineData("merge items", "Id,Name,Radius,Score,Weight\n1,Cherry,0,1,30\n", 2, "Radius- The value 0 is not above 0")]
+    [InlineData("merge items", "Id,Name,Radius,Score,Weight\n1,Cherry,0.25,1,-1\n", 2, "Weight- The value -1 is below 0")]
+    [InlineData("merge items", "Id,Name,Radius,Score,Weight\n1,Cherry,NaN,1,30\n", 2, "Radius- The conversion cannot be performed.")]
+    [InlineData("merge items", "Id,Name,Radius,Score,Weight\n1,Cherry,\"0,25\",1,30\n", 2, "Radius- The conversion cannot be performed.")]
+    public async Task ARowOrCellThatWouldBeMisreadFailsTheReadAtItsLineAndColumn(string kind, string csv, int line, string error)
+    {
+        IGenericBlueprintReader table = kind switch
+        {
+            "fruits" => new FruitTable(),
+            "heroes" => new HeroTable(),
+            _ => new Fruitfall.Tables.Game.MergeItemListBlueprint(),
+        };
+
+        var failure = await Assert.ThrowsAnyAsync<Exception>(() => table.DeserializeFromCsv(csv));
+
+        Assert.Contains(table.GetType().FullName + " - ", failure.Message);
+        Assert.Contains(error, failure.Message);
+        Assert.Equal(line, BlueprintErrorLineProbe.LineOf(failure));
+    }
+
     [Fact]
-    public async Task HeaderOnlyReadsEmptyAndRereadingEmptiesFirst()
+    public async Task RereadingEmptiesTheTableFirst()
     {
         var table = await Tables.Read<FruitTable>("Id,Name,Radius,Tags\n1,a,1,\n");
-        await table.DeserializeFromCsv("Id,Name,Radius,Tags\n");
+        await table.DeserializeFromCsv("Id,Name,Radius,Tags\n2,b,1,\n");
 
-        Assert.Empty(table);
+        Assert.Equal([2], table.Keys);
     }
 
     [Fact]
@@ -137,7 +162,6 @@ public class TableFormatTests
     {
         const string csv = """
             Id,Name,Level,RequiredShard,AbilityIndex,AbilityId
-            ,Before any key row,9,9,9,x
             c1,Hero,1,10,1,a1
             ,ignored parent cell,,,2,a2
             ,,2,20,1,a3
@@ -180,7 +204,7 @@ public class TableFormatTests
     public async Task SingleRecordTableSetsNamedMembersAndSkipsTheRest()
     {
         var table = new MiscTable { PolicyUrl = "keep" };
-        await table.DeserializeFromCsv("whatever,header\nMaxLives,5\nUnknown,1\nGravity,\"1,500.5\"\nIsTutorialOn,1\nMaxLives,7\n");
+        await table.DeserializeFromCsv("whatever,header\nMaxLives,5\nUnknown,1\nGravity,1500.5\nIsTutorialOn,1\nMaxLives,7\n");
 
         Assert.Equal("keep", table.PolicyUrl);
         Assert.Equal(7, table.MaxLives);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
@@ -11,7 +12,7 @@ namespace Fruitfall.Framework.UserData;
 /// </summary>
 /// <remarks>
 /// A stored text that cannot be read (not JSON, a refused type name, not a record) never stops a load: the text is
-/// kept under the key + ".corrupt", a fresh record takes its place and the error is logged. A record that cannot be
+/// kept under the key + ".corrupt" (or a later free "-2", "-3", ...), a fresh record takes its place and the error is logged. A record that cannot be
 /// written is logged and skipped, and the others are still stored; the call then fails so the caller knows.
 /// </remarks>
 public abstract class BaseHandleUserDataServices : IHandleUserDataServices
@@ -153,17 +154,31 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
             reason = e.InnerException == null ? e.Message : e.Message + " " + e.GetBaseException().Message;
         }
         reason = reason.TrimEnd('.');
-        var backup = key + CorruptSuffix;
+        string backup;
         try
         {
-            await SaveJsons([(backup, text)]);
-            LogService.Error("Failed to load data " + key + ": " + reason + ". The stored text is kept under " + backup + " and a fresh record is used.");
+            backup = await KeepAside(key, text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            LogService.Error("Failed to load data " + key + ": " + reason + ". A fresh record is used; the stored text could not be kept under " + backup + ": " + e.Message);
+            LogService.Error("Failed to load data " + key + ": " + reason + ". A fresh record is used; the stored text could not be kept aside: " + e.Message);
+            return null;
         }
+        LogService.Error("Failed to load data " + key + ": " + reason + ". The stored text is kept under " + backup + " and a fresh record is used.");
         return null;
+    }
+
+    /// <summary>
+    /// Stores an unreadable text under the first free backup key (key + ".corrupt", then ".corrupt-2", ...), so an
+    /// earlier backup is never overwritten, and reads it back before it counts as kept.
+    /// </summary>
+    private async Task<string> KeepAside(string key, string text)
+    {
+        var backup = key + CorruptSuffix;
+        for (var n = 2; (await LoadJsons([backup]))[0].Length > 0; n++) backup = key + CorruptSuffix + "-" + n.ToString(CultureInfo.InvariantCulture);
+        await SaveJsons([(backup, text)]);
+        if ((await LoadJsons([backup]))[0] != text) throw new InvalidDataException("the copy under " + backup + " does not match.");
+        return backup;
     }
 
     private static void CheckRecordType(Type type)

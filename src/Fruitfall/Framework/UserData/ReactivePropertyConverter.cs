@@ -19,8 +19,11 @@ public sealed class ReactivePropertyConverter : JsonConverter
             writer.WriteNull();
             return;
         }
-        var valueType = value.GetType().GetGenericArguments()[0];
-        serializer.Serialize(writer, value.GetType().GetProperty(nameof(ReactiveProperty<int>.Value))!.GetValue(value), valueType);
+        // The value may be of a class derived from the observable (one that keeps its value in range, say).
+        var observable = value.GetType();
+        while (!observable.IsGenericType || observable.GetGenericTypeDefinition() != typeof(ReactiveProperty<>)) observable = observable.BaseType!;
+        var valueType = observable.GetGenericArguments()[0];
+        serializer.Serialize(writer, observable.GetProperty(nameof(ReactiveProperty<int>.Value))!.GetValue(value), valueType);
     }
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)

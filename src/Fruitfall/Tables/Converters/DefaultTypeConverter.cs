@@ -47,7 +47,8 @@ public class DefaultTypeConverter : ITypeConverter
         return value;
     }
 
-    private static TypeConverterException Failure(string? text, Type typeInfo) => new(
+    /// <summary>The error of a cell that cannot be read as <paramref name="typeInfo"/>.</summary>
+    protected static TypeConverterException Failure(string? text, Type typeInfo) => new(
         "The conversion cannot be performed." + Environment.NewLine
         + "    Text: '" + text + "'" + Environment.NewLine
         + "    MemberType: " + typeInfo.FullName + Environment.NewLine);

@@ -37,8 +37,24 @@ public sealed class UInt32Converter() : NumberConverter<uint>(NumberStyles.Integ
 
 public sealed class UInt64Converter() : NumberConverter<ulong>(NumberStyles.Integer);
 
-public sealed class SingleConverter() : NumberConverter<float>(NumberStyles.Float | NumberStyles.AllowThousands);
+/// <summary>
+/// A floating-point cell: no thousands separators (a "0,25" written with a decimal comma must fail, not read as 25),
+/// and only finite numbers, since NaN or an infinity in a size, weight or time breaks whatever uses it.
+/// </summary>
+public abstract class FloatingPointConverter<T>() : NumberConverter<T>(NumberStyles.Float)
+    where T : IFloatingPointIeee754<T>
+{
+    public override object? ConvertFromString(string? text, Type typeInfo)
+    {
+        var value = base.ConvertFromString(text, typeInfo);
+        if (value is T number && !T.IsFinite(number)) throw Failure(text, typeInfo);
+        return value;
+    }
+}
 
-public sealed class DoubleConverter() : NumberConverter<double>(NumberStyles.Float | NumberStyles.AllowThousands);
+public sealed class SingleConverter() : FloatingPointConverter<float>;
 
-public sealed class DecimalConverter() : NumberConverter<decimal>(NumberStyles.Number);
+public sealed class DoubleConverter() : FloatingPointConverter<double>;
+
+// Without thousands separators, for the same reason as the floating-point cells.
+public sealed class DecimalConverter() : NumberConverter<decimal>(NumberStyles.Float);

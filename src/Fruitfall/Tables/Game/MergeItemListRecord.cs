@@ -9,11 +9,13 @@ public struct MergeItemListRecord
     public string Name;
 
     /// <summary>Radius in world units.</summary>
+    [CellMinimum(0, Exclusive = true)]
     public float Radius;
 
     /// <summary>Points for removing one item of this Id, before multipliers.</summary>
     public int Score;
 
     /// <summary>Relative chance among randomly dropped items; 0 never drops at random.</summary>
+    [CellMinimum(0)]
     public float Weight;
 }

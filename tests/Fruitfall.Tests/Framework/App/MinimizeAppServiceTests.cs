@@ -1,5 +1,6 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.Config;
@@ -8,7 +9,6 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.App;
 
@@ -58,6 +58,29 @@ public sealed class MinimizeAppServiceTests : IDisposable
         _host.Application.SetPaused(true);
 
         Assert.Contains("\"SoundValue\":0.0", KeyValueStore.InFolder(_folder).GetString("LD-SoundSetting"));
+    }
+
+    [Fact]
+    public async Task MinimisingTheWindowSavesWhatChangedBeforeThePlayerComesBack()
+    {
+        var scope = Build(KeyValueStore.InFolder(_folder));
+        var sound = await scope.Container.Resolve<IHandleUserDataServices>().Load<SoundSetting>();
+        Listen(scope.Container.Resolve<SignalBus>());
+        var window = _host.OpenWindow();
+        _host.Step();
+        sound.MusicValue.Value = 0.5f;
+
+        window.Minimize();
+        _host.Step();
+
+        // The player may never come back: the data is on disk while the window is still down.
+        Assert.Contains("\"MusicValue\":0.5", KeyValueStore.InFolder(_folder).GetString("LD-SoundSetting"));
+        _host.ManualClock.Advance(TimeSpan.FromSeconds(30));
+        window.Restore();
+        _host.Step();
+        Assert.Equal("pause True", _heard[0]);
+        Assert.Equal("pause False", _heard[1]);
+        Assert.StartsWith("away 30.0", _heard[2]);
     }
 
     [Fact]
@@ -127,7 +150,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
 
         _host.Quit();
 
-        Assert.Contains(log.Sink.Lines, line => line.Level == EngineLevel.Exception && line.Message.Contains("board not ready"));
+        Assert.Contains(log.Sink.Lines, line => line.Level == LogSeverity.Exception && line.Message.Contains("board not ready"));
         Assert.Contains("\"MusicValue\":0.0", KeyValueStore.InFolder(_folder).GetString("LD-SoundSetting"));
     }
 
@@ -143,7 +166,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
         _host.Application.SetPaused(true);
         _host.Quit();
 
-        var errors = log.Messages(EngineLevel.Error);
+        var errors = log.Messages(LogSeverity.Error);
         Assert.Equal(2, errors.Count);
         Assert.All(errors, e => Assert.StartsWith("Saving user data failed: ", e));
     }
