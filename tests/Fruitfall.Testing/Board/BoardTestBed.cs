@@ -18,6 +18,7 @@ using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Tables.Game;
 using Fruitfall.Engine.Tweens;
 
@@ -48,6 +49,7 @@ public sealed class BoardTestBed : IDisposable
         AudioAssets.Register(Catalog, Audio.Library);
         Project = ProjectScope.Create(Host, (builder, root) =>
         {
+            builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
             project?.Invoke(builder);
         });
