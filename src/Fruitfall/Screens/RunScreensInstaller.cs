@@ -30,7 +30,10 @@ public static class RunScreensInstaller
         if (!builder.Exists(typeof(IRunRewards))) builder.Register<RunRewardsStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.RegisterBuildCallback(resolver =>
         {
-            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog) RegisterTemplates(catalog);
+            if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
+            RegisterTemplates(catalog);
+            if (resolver.TryResolve(typeof(Engine.Hosting.GameHost), out var host) && host is Engine.Hosting.GameHost gameHost)
+                RegisterSounds(catalog, Engine.Audio.AudioSystem.For(gameHost).Library);
         });
     }
 
@@ -54,6 +57,13 @@ public static class RunScreensInstaller
         Add(catalog, RateUsPopupView.Address, RateUsPopupView.Build);
         Add(catalog, NewHighScorePopupView.Address, NewHighScorePopupView.Build);
         Add(catalog, RepeatedRewardPopupView.Address, RepeatedRewardPopupView.Build);
+    }
+
+    /// <summary>Gives the popups' jingles a synthesized sound where nothing else gave them one.</summary>
+    public static void RegisterSounds(AssetCatalog catalog, Engine.Audio.SoundLibrary sounds)
+    {
+        foreach (var key in (string[])["sfx_new_item", "sfx_new_level", "sfx_new_highscore"])
+            if (!sounds.Has(key) && !catalog.Contains(key)) Framework.Audio.AudioAssets.RegisterSound(catalog, sounds, key, Engine.Audio.StockSounds.Success);
     }
 
     private static void Add(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)

@@ -24,9 +24,9 @@ internal sealed class RunScreensBed : IDisposable
     public RunScreensBed(GameHost? host = null, int openTime = 2, Action<ContainerBuilder>? scene = null)
     {
         Log = new Fruitfall.Tests.Framework.DI.LogCapture();
-        Board = new BoardTestBed(host: host, scene: builder =>
+        Board = new BoardTestBed(host: host, project: builder => builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf(),
+            scene: builder =>
         {
-            builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf();
             // The main scene's helpers, as the main scene registers them.
             GameplayInstaller.RegisterMainSceneHelpers(builder);
             scene?.Invoke(builder);

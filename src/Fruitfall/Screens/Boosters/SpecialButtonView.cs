@@ -124,6 +124,7 @@ public sealed class SpecialButtonView : Component
         _boosters = container.Resolve<GameplayBoosterStateDataController>();
         _signalBus = container.Resolve<SignalBus>();
         _items = container.Resolve<PaviskItemBlueprint>();
+        if (IconAdTicket.GetComponent<Image>() is { } ticket) ticket.Sprite = _gameAssets.ForceLoadAsset<Sprite>("icon_ads_ticket");
         // Click reporting names the button after its slot's object.
         Btn.GameObject.Name = GameObject.Name;
         VfxUsed.Stop();

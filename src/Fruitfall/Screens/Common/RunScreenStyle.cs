@@ -30,14 +30,14 @@ public static class RunScreenStyle
 
     public static readonly Color DangerShade = Color.FromHex("#C23A37");
 
-    /// <summary>A rounded card with a soft outline.</summary>
+    /// <summary>A rounded card with a soft outline, centred at the position from its anchor.</summary>
     public static Image HudCard(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float radius = 40f, Color? color = null)
     {
         var card = UIFactory.Panel(parent, name, color ?? Card, radius, Theme);
         card.OutlineColor = CardOutline;
         card.OutlineWidth = 5;
         card.RaycastTarget = false;
-        card.RectTransform.Place(anchor, position, size);
+        card.RectTransform.Place(anchor, position, size, new Vector2(0.5f));
         return card;
     }
 
@@ -86,11 +86,11 @@ public static class RunScreenStyle
         return button;
     }
 
-    /// <summary>A solid shape without touches: a bar, a dot, a ring.</summary>
+    /// <summary>A solid shape without touches (a bar, a dot, a ring), centred at the position from its anchor.</summary>
     public static Image Shape(Transform parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size, float radius, float rotation = 0f)
     {
         var node = UINode.Create(name, parent);
-        node.Place(anchor, position, size);
+        node.Place(anchor, position, size, new Vector2(0.5f));
         node.LocalRotation = rotation;
         var image = node.GameObject.AddComponent<Image>();
         image.Color = color;
@@ -159,11 +159,11 @@ public static class RunScreenStyle
         return label;
     }
 
-    /// <summary>An image slot for a sprite, centred at a point of the panel's top edge.</summary>
+    /// <summary>An image slot for a sprite, centred at the position from its anchor.</summary>
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var node = UINode.Create(name, parent);
-        node.Place(anchor, position, size);
+        node.Place(anchor, position, size, new Vector2(0.5f));
         var image = node.GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;

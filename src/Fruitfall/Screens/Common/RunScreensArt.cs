@@ -13,6 +13,9 @@ public static class RunScreensArt
 {
     public const int IconSize = 128;
 
+    /// <summary>The level-up butterfly's picture.</summary>
+    public const string ButterflyKey = "ui_butterfly";
+
     private static readonly (string Key, Color Back, Glyph Glyph)[] Boosters =
     [
         ("booster_knife_thumb", Color.FromHex("#4FA3F7"), Glyph.Knife),
@@ -51,6 +54,8 @@ public static class RunScreensArt
         Gem,
         Face,
         Medal,
+        BigStar,
+        Butterfly,
     }
 
     /// <summary>Files every icon the catalogue does not have yet.</summary>
@@ -61,6 +66,9 @@ public static class RunScreensArt
         for (var combo = 1; combo <= 8; combo++)
             TryRegister(catalog, "combo_icon_" + combo, Color.Lerp(Color.FromHex("#FFB13B"), Color.FromHex("#F0524F"), Math.Min(1f, (combo - 1) / 4f)), Glyph.Star);
         foreach (var (key, colour) in Medals) TryRegister(catalog, key, colour, Glyph.Medal);
+        TryRegister(catalog, ButterflyKey, Color.FromHex("#FF7BAC"), Glyph.Butterfly);
+        TryRegister(catalog, "icon_star_on", Color.FromHex("#FFC83D"), Glyph.BigStar);
+        TryRegister(catalog, "icon_star_off", Color.FromHex("#E3D3BE"), Glyph.BigStar);
         TryRegister(catalog, "icon_coin", Color.FromHex("#FFC83D"), Glyph.Coin);
         TryRegister(catalog, "icon_ads_ticket", Color.FromHex("#FF6FA5"), Glyph.Ticket);
         TryRegister(catalog, "icon_shard_random", Color.FromHex("#B0BEC5"), Glyph.Gem);
@@ -89,6 +97,9 @@ public static class RunScreensArt
         {
             Glyph.Ticket => (Func<float, float, float>)((x, y) => RoundRect(x, y, c, c, 56, 38, 14)),
             Glyph.Gem => (x, y) => Gem(x, y, c, c, 54),
+            Glyph.BigStar => (x, y) => Star(x, y, c, c + 4, 62, 28),
+            Glyph.Butterfly => (x, y) => MathF.Max(MathF.Max(Ellipse(x, y, c - 28, c - 20, 30, 26), Ellipse(x, y, c + 28, c - 20, 30, 26)),
+                MathF.Max(MathF.Max(Ellipse(x, y, c - 22, c + 26, 20, 18), Ellipse(x, y, c + 22, c + 26, 20, 18)), Capsule(x, y, new(c, c - 36), new(c, c + 40), 12))),
             _ => (x, y) => Disc(x, y, c, c, 58),
         };
         return Texture.Generate(IconSize, IconSize, (px, py) =>
@@ -120,6 +131,7 @@ public static class RunScreensArt
         Glyph.Coin => colour.Shade(-0.25f),
         Glyph.Face => Color.FromHex("#3A2A20"),
         Glyph.Medal => colour.Shade(-0.3f),
+        Glyph.Butterfly => Color.FromHex("#5B3A29"),
         _ => Color.White,
     };
 
@@ -149,6 +161,8 @@ public static class RunScreensArt
                 return Dashes(x, y, c);
             case Glyph.Face:
                 return MathF.Max(MathF.Max(Disc(x, y, c - 20, c - 6, 8), Disc(x, y, c + 20, c - 6, 8)), Arc(x, y, c, c + 6, 20, 6) * (y > c + 12 ? 1f : 0f));
+            case Glyph.Butterfly:
+                return Capsule(x, y, new(c, c - 36), new(c, c + 40), 12);
             case Glyph.Medal:
                 return MathF.Max(Arc(x, y, c, c, 40, 6), Star(x, y, c, c + 2, 24, 11));
             default:

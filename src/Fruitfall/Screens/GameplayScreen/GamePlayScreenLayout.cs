@@ -112,11 +112,11 @@ public static class GamePlayScreenLayout
     {
         var theme = RunScreenStyle.Theme;
         var group = UINode.Create("Combo", content).Place(new Vector2(0, 1), new Vector2(150, -262), new Vector2(230, 150), new Vector2(0.5f));
-        var icon = RunScreenStyle.Picture(group, "ComboImage", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(96, 96));
-        icon.RectTransform.Pivot = new Vector2(0.5f, 1);
-        view.ComboImage = icon;
         var slider = UIFactory.Slider(group, "SldCombo", 1f, theme);
         slider.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(210, 34), new Vector2(0.5f, 0));
+        // The badge rides on the slider, so both show only while a combo runs.
+        var icon = RunScreenStyle.Picture(slider.Transform, "ComboImage", new Vector2(0.5f, 1), new Vector2(0, 62), new Vector2(100, 100));
+        view.ComboImage = icon;
         slider.Interactable = false;
         slider.HandleRect!.GameObject.SetActive(false);
         slider.FillRect!.GameObject.GetComponent<Image>()!.Color = RunScreenStyle.Danger;
@@ -131,17 +131,18 @@ public static class GamePlayScreenLayout
         caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(180, 36), new Vector2(0.5f, 1));
         view.ImgNextItem = RunScreenStyle.Picture(card.RectTransform, "ImgNextItem", new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(104, 104));
         view.ImgNextItem.RectTransform.Pivot = new Vector2(0.5f);
-        view.ImageNextItemEmoji = RunScreenStyle.Picture(card.RectTransform, "ImageNextItemEmoji", new Vector2(1, 0), new Vector2(-18, 22), new Vector2(58, 58));
+        view.ImageNextItemEmoji = RunScreenStyle.Picture(card.RectTransform, "ImageNextItemEmoji", new Vector2(1, 0), new Vector2(-22, 26), new Vector2(72, 72));
         view.ImageNextItemEmoji.RectTransform.Pivot = new Vector2(0.5f);
     }
 
     private static void BuildCurrency(BaseGamePlayScreenView view, RectTransform content)
     {
-        var root = UINode.Create("EventCurrencyView", content).Place(new Vector2(1, 1), new Vector2(-150, -372), new Vector2(200, 60), new Vector2(0.5f));
+        var root = UINode.Create("EventCurrencyView", content).Place(new Vector2(1, 1), new Vector2(-150, -386), new Vector2(200, 60), new Vector2(0.5f));
         var pill = RunScreenStyle.Shape(root, "Pill", Color.White.WithAlpha(0.92f), new Vector2(0.5f), Vector2.Zero, new Vector2(200, 60), 30);
         pill.OutlineColor = RunScreenStyle.CardOutline;
         pill.OutlineWidth = 4;
         var icon = RunScreenStyle.Picture(root, "Coin", new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(70, 70));
+        icon.Sprite = Framework.DI.DIExtensions.GetCurrentContainer().Resolve<Framework.Assets.IGameAssets>().ForceLoadAsset<Sprite>("icon_coin");
         icon.RectTransform.Pivot = new Vector2(0.5f);
         var value = UIFactory.Label(root, "Value", "0", 36, RunScreenStyle.Theme.Text, TextAnchor.MiddleRight, RunScreenStyle.Theme);
         value.Bold = true;
@@ -237,13 +238,8 @@ public static class GamePlayScreenLayout
         var hit = node.GameObject.AddComponent<NonDrawingGraphic>();
         var button = node.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        var pink = Color.FromHex("#FF7BAC");
-        var violet = Color.FromHex("#9C6CF0");
-        RunScreenStyle.Shape(node, "WingTopLeft", pink, new Vector2(0.5f), new Vector2(-28, 18), new Vector2(56, 62), 28, 25f).OutlineColor = Color.White;
-        RunScreenStyle.Shape(node, "WingTopRight", pink, new Vector2(0.5f), new Vector2(28, 18), new Vector2(56, 62), 28, -25f).OutlineColor = Color.White;
-        RunScreenStyle.Shape(node, "WingLowLeft", violet, new Vector2(0.5f), new Vector2(-22, -24), new Vector2(42, 44), 21, -20f);
-        RunScreenStyle.Shape(node, "WingLowRight", violet, new Vector2(0.5f), new Vector2(22, -24), new Vector2(42, 44), 21, 20f);
-        RunScreenStyle.Shape(node, "Body", Color.FromHex("#5B3A29"), new Vector2(0.5f), Vector2.Zero, new Vector2(16, 76), 8);
+        var picture = RunScreenStyle.Picture(node, "Picture", new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
+        picture.Sprite = Framework.DI.DIExtensions.GetCurrentContainer().Resolve<Framework.Assets.IGameAssets>().ForceLoadAsset<Sprite>(RunScreensArt.ButterflyKey);
         var butterfly = node.GameObject.AddComponent<ButterflyController>();
         butterfly.Button = button;
         return butterfly;

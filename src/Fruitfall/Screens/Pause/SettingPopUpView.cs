@@ -15,7 +15,7 @@ public sealed class SettingPopUpView : RunSettingsView
 
     public static GameObject Build()
     {
-        var parts = BuildSettings<SettingPopUpView>(Address, "Settings", new Vector2(800, 640), -110);
+        var parts = BuildSettings<SettingPopUpView>(Address, "Settings", new Vector2(800, 640), -150);
         parts.View.BtnClose = RunScreenStyle.CloseButton(parts.Content);
         return parts.Root;
     }

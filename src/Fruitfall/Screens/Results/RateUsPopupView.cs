@@ -35,8 +35,8 @@ public sealed class RateUsPopupView : BaseView
             var hit = node.GameObject.AddComponent<NonDrawingGraphic>();
             var button = node.GameObject.AddComponent<Button>();
             button.TargetGraphic = hit;
-            var off = StarPicture(node, "StarOff", theme.Track);
-            var on = StarPicture(node, "StarOn", RunScreenStyle.Gold);
+            var off = StarPicture(node, "StarOff", "icon_star_off");
+            var on = StarPicture(node, "StarOn", "icon_star_on");
             on.SetActive(false);
             view.ListStarButtons.Add(button);
             view.ListStarOnObj.Add(on);
@@ -47,16 +47,10 @@ public sealed class RateUsPopupView : BaseView
         return parts.Root;
     }
 
-    // A star from two rotated squares: reads as a star at this size and needs no sprite.
-    private static GameObject StarPicture(Transform parent, string name, Color colour)
+    private static GameObject StarPicture(Transform parent, string name, string spriteKey)
     {
-        var root = UINode.Create(name, parent).Stretch();
-        for (var i = 0; i < 5; i++)
-        {
-            var ray = RunScreenStyle.Shape(root, "Ray" + i, colour, new Vector2(0.5f), Vector2.Zero, new Vector2(34, 104), 14, i * 72f);
-            ray.RectTransform.Pivot = new Vector2(0.5f, 0.38f);
-        }
-        RunScreenStyle.Shape(root, "Core", colour, new Vector2(0.5f), new Vector2(0, 4), new Vector2(62, 62), 31);
-        return root.GameObject;
+        var image = RunScreenStyle.Picture(parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
+        image.Sprite = Framework.DI.DIExtensions.GetCurrentContainer().Resolve<Framework.Assets.IGameAssets>().ForceLoadAsset<Sprite>(spriteKey);
+        return image.GameObject;
     }
 }
