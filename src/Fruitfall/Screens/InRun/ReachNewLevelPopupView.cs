@@ -33,7 +33,7 @@ public sealed class ReachNewLevelPopupView : BaseView
         parts.View.LevelMedalImage.RectTransform.Pivot = new Vector2(0.5f);
         parts.View.TxtLevel = RunScreenStyle.Number(parts.Content, "TxtLevel", 84, theme.Primary, Color());
         parts.View.TxtLevel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(500, 110), new Vector2(0.5f));
-        parts.View.CloseButton = RunScreenStyle.TextButton(parts.Content, "CloseButton", "Continue", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(480, 130), theme.Success, theme.SuccessShade);
+        parts.View.CloseButton = RunScreenStyle.TextButton(parts.Content, "CloseButton", "Continue", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(480, 130), theme.Success, theme.SuccessShade);
         return parts.Root;
     }
 

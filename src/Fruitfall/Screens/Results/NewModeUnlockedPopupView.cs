@@ -55,7 +55,7 @@ public sealed class NewModeUnlockedPopupView : BaseView
         view.ImgMode.RectTransform.Pivot = new Vector2(0.5f);
         view.TxtMode = RunScreenStyle.Number(parts.Content, "TxtMode", 64, theme.Text, Color.White);
         view.TxtMode.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(660, 90), new Vector2(0.5f));
-        view.BtnPlay = RunScreenStyle.TextButton(parts.Content, "BtnPlay", "Play now", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(480, 130), theme.Success, theme.SuccessShade);
+        view.BtnPlay = RunScreenStyle.TextButton(parts.Content, "BtnPlay", "Play now", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(480, 130), theme.Success, theme.SuccessShade);
         return parts.Root;
     }
 }
