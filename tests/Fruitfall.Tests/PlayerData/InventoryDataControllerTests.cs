@@ -135,7 +135,9 @@ public sealed class InventoryDataControllerTests : IDisposable
     {
         _scope.InventoryTablesLoaded();
         Inventory.UpdateCurrentSelectedItem("Item", "skin_b");
-        _scope.Fill<PaviskItemBlueprint>("Id,Name,Description,ImageAddress,Category,IsDefaultItem\n");
+        // A header-only file fails its read and leaves the table empty, as a damaged download would.
+        Assert.ThrowsAny<InvalidDataException>(() => _scope.Fill<PaviskItemBlueprint>("Id,Name,Description,ImageAddress,Category,IsDefaultItem\n"));
+        Assert.Empty(_scope.Resolve<PaviskItemBlueprint>());
 
         _scope.TablesLoaded(typeof(PaviskCurrencyBlueprint), typeof(PaviskShopBlueprint));
 
