@@ -7,6 +7,7 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
 
 namespace Fruitfall;
 
@@ -44,19 +45,20 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one.
-    /// The scope's pause and quit watcher saves all user data when the application pauses or quits.
+    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one,
+    /// which passes on to the loading scene; that one loads the tables and the player's records and opens the main
+    /// scene. The scope's pause and quit watcher saves all user data when the application pauses or quits.
     /// </summary>
     public static ProjectScope Boot(GameHost host, string dataFolder)
     {
         // Made at boot so that a run without an audio device says so once, at start.
-        AudioSystem.For(host);
+        var audio = AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
+        BoardArt.Register(catalog, audio.Library);
         var scope = GameLifetimeScope.Create(host, store, catalog);
-        GameLifetimeScope.LoadGameData(scope).Forget();
-        host.Scenes.Register(TitleScene.Name, TitleScene.Build);
-        host.Scenes.LoadScene(TitleScene.Name);
+        GameScenes.Register(host.Scenes);
+        host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
     }
 

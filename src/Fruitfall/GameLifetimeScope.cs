@@ -5,7 +5,13 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Audio;
+using Fruitfall.Ads.GameGate;
+using Fruitfall.Analytics.HighScores;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Settings;
+using Fruitfall.Screens.Home;
 using Fruitfall.PlayerData;
 using Fruitfall.Tables;
 
@@ -24,7 +30,12 @@ public static class GameLifetimeScope
         return ProjectScope.Create(host, (builder, root) => Configure(builder, root, host, store, catalog));
     }
 
-    /// <summary>The project scope's registrations: the framework first, what it stands on, then the template's services.</summary>
+    /// <summary>
+    /// The project scope's registrations, in the order their services initialise and tick: the framework, the
+    /// template's composition root (with the ads, analytics and remote configuration), the highlight overlay, the
+    /// tutorial, the input event system, the game's project services, the leaderboard with its high-score store,
+    /// the analytics customisation, and last the sixteen gameplay signals.
+    /// </summary>
     public static void Configure(ContainerBuilder builder, Transform rootTransform, GameHost host, KeyValueStore store, AssetCatalog catalog)
     {
         CorvaneInstaller.RegisterCorvane(builder, rootTransform);
@@ -33,7 +44,41 @@ public static class GameLifetimeScope
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
-        Gameplay.GameplayInstaller.RegisterGameplay(builder);
+        RegisterHighlightController(builder);
+        RegisterFTUESystem(builder);
+        RegisterEventSystem(builder);
+        builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
+        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
+        builder.Register<DefaultShopItemConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
+        builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
+        RegisterLeaderboard(builder);
+        RegisterAnalyticsCustomization(builder);
+        GameplayInstaller.DeclareGameplaySignals(builder);
+    }
+
+    // The highlight overlay: comes with the tutorial's overlay.
+    private static void RegisterHighlightController(ContainerBuilder builder)
+    {
+    }
+
+    // The tutorial system: comes with the tutorial.
+    private static void RegisterFTUESystem(ContainerBuilder builder)
+    {
+    }
+
+    // The engine's UI input event system belongs to the host and lives as long as it does; nothing to create here.
+    private static void RegisterEventSystem(ContainerBuilder builder)
+    {
+    }
+
+    // The leaderboard of "HighestScore" over its four periods: the local high-score store now (three scores per
+    // period); the online side joins it with the leaderboard service.
+    private static void RegisterLeaderboard(ContainerBuilder builder) =>
+        LocalDataHighScoreManagerInstaller.RegisterLocalDataHighScoreManager(builder, LocalDataHighScoreManagerInstaller.DefaultCacheSize);
+
+    // The analytics customisation: comes with the analytics trackers.
+    private static void RegisterAnalyticsCustomization(ContainerBuilder builder)
+    {
     }
 
     /// <summary>

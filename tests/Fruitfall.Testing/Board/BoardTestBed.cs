@@ -48,6 +48,7 @@ public sealed class BoardTestBed : IDisposable
         AudioAssets.Register(Catalog, Audio.Library);
         Project = ProjectScope.Create(Host, (builder, root) =>
         {
+            InMemoryRemoteConfig.Register(builder);
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
             project?.Invoke(builder);
         });

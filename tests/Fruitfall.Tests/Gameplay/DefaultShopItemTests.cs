@@ -1,3 +1,4 @@
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
