@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
@@ -49,6 +50,9 @@ public static class GameApp
     /// which passes on to the loading scene; that one loads the tables and the player's records and opens the main
     /// scene. The scope's pause and quit watcher saves all user data when the application pauses or quits.
     /// </summary>
+    /// <summary>Registrations made before the game's own ones at the next boot (fake outside services in tests).</summary>
+    internal static Action<ContainerBuilder>? BeforeRegistrations { get; set; }
+
     public static ProjectScope Boot(GameHost host, string dataFolder)
     {
         // Made at boot so that a run without an audio device says so once, at start.
@@ -56,7 +60,7 @@ public static class GameApp
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
         BoardArt.Register(catalog, audio.Library);
-        var scope = GameLifetimeScope.Create(host, store, catalog);
+        var scope = GameLifetimeScope.Create(host, store, catalog, BeforeRegistrations);
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;

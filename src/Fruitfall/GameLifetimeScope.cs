@@ -21,13 +21,18 @@ namespace Fruitfall;
 public static class GameLifetimeScope
 {
     /// <summary>Builds the project scope on a host, with the stored settings and the asset catalogue it stands on.</summary>
-    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog)
+    /// <param name="before">Registrations that come before the game's own, such as fakes of outside services.</param>
+    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog, Action<ContainerBuilder>? before = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalog);
         AudioAssets.Register(catalog, AudioSystem.For(host).Library);
-        return ProjectScope.Create(host, (builder, root) => Configure(builder, root, host, store, catalog));
+        return ProjectScope.Create(host, (builder, root) =>
+        {
+            before?.Invoke(builder);
+            Configure(builder, root, host, store, catalog);
+        });
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class HomeScreenView : PaviskHomeSimpleScreenView
         backdrop.Color = Color.FromHex("#FFD9A8");
         var glow = UIFactory.Panel(content, "Glow", Color.FromHex("#FFE9C9"), radius: 380, shadow: false);
         glow.RaycastTarget = false;
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(760, 760));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 560), new Vector2(640, 640));
 
         var title = UIFactory.Label(content, "TxtTitle", "Fruitfall", 150, Color.White);
         title.Bold = true;
