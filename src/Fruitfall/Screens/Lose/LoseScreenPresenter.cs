@@ -13,8 +13,8 @@ namespace Fruitfall.Screens.Lose;
 /// The end of a run, over its gameplay screen: replay starts a new run of the same mode, home opens the home screen.
 /// The continue offer, the board picture and the period bests come with the game's full lose screen.
 /// </summary>
-[PopupInfo(LoseScreenView.Address, isEnableBlur: true, isCloseWhenTapOutside: false)]
-public sealed class LoseScreenPresenter : PaviskBasePopupPresenter<LoseScreenView>
+[ScreenInfo(LoseScreenView.Address)]
+public sealed class LoseScreenPresenter : PaviskBaseScreenPresenter<LoseScreenView>
 {
     private readonly GameStateMachine _gameStateMachine;
     private readonly GamePlayStateDataController _record;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.UI.Screens;
@@ -21,8 +22,15 @@ public sealed class LoseScreenView : BaseView
     public static GameObject Build()
     {
         var theme = UITheme.Default;
-        var parts = ViewTemplates.Popup<LoseScreenView>(Address, new Vector2(860, 900), theme);
-        var panel = parts.Content;
+        var parts = ViewTemplates.Screen<LoseScreenView>(Address);
+        // The lost board stays in sight, dimmed, behind the result.
+        var dim = parts.Content.GameObject.AddComponent<Image>();
+        dim.Color = new Color(0.12f, 0.06f, 0.1f, 0.55f);
+        var card = UIFactory.Panel(parts.Content, "Panel", theme.Panel, theme: theme);
+        card.OutlineColor = theme.PanelOutline;
+        card.OutlineWidth = 6;
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 900));
+        var panel = card.RectTransform;
         var title = UIFactory.Label(panel, "TxtTitle", "Game over", 80, theme.Text);
         title.Bold = true;
         title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(760, 110), new Vector2(0.5f, 1));
