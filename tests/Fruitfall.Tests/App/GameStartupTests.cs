@@ -126,6 +126,71 @@ public sealed class GameStartupTests : IDisposable
         Assert.True(game.Resolve<RemoteConfigHelper>().EnableHomeBanner);
     }
 
+    [Fact]
+    public void TheLoadingBarStartsEmptyClimbsAndReadsFullOnlyAsTheMainSceneOpens()
+    {
+        using var game = new BootedGame(_folder);
+        game.StepUntil(() => game.Host.Scenes.FindObjectOfType<LoadingSceneView>() != null, 5, "The loading screen");
+        var view = game.Host.Scenes.FindObjectOfType<LoadingSceneView>()!;
+        var presenter = (LoadingScenePresenter)view.GameObject.Scene!.FindObjectOfType<LoadingSceneScope>()!.Container!.Resolve(typeof(LoadingScenePresenter));
+        var seen = new List<(int Percent, int Steps)>();
+        while (game.MainScene == null && seen.Count < 60 * 30)
+        {
+            seen.Add((int.Parse(view.loadingProgressTxt!.Text.Replace("Loading ", "").TrimEnd('%')), presenter.LoadingSteps));
+            game.Host.Step();
+            Thread.Sleep(seen.Count % 4 == 0 ? 1 : 0);
+        }
+
+        Assert.NotNull(game.MainScene);
+        Assert.Equal(0, seen[0].Percent);
+        for (var i = 1; i < seen.Count; i++) Assert.True(seen[i].Percent >= seen[i - 1].Percent, "The bar went back at frame " + i);
+        Assert.Equal(100, seen[^1].Percent);
+        // The reserve step keeps the bar short of full while the boot's six steps run; the seventh is the scene.
+        Assert.All(seen.Where(s => s.Steps == 6), s => Assert.True(s.Percent < 100));
+        Assert.Contains(seen, s => s.Steps == 6 && s.Percent > 0);
+        Assert.Equal(7, seen[^1].Steps);
+    }
+
+    [Fact]
+    public void AFruitTableThatFailsToLoadIsShownOnTheLoadingScreenInsteadOfABrokenBoard()
+    {
+        var packaged = Path.Combine(_folder, "packaged");
+        foreach (var folder in new[] { "BlueprintData", "GameConfigs" })
+        {
+            Directory.CreateDirectory(Path.Combine(packaged, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, folder)))
+                File.Copy(file, Path.Combine(packaged, folder, Path.GetFileName(file)));
+        }
+        var fruits = Path.Combine(packaged, "BlueprintData", "MergeItemList.csv");
+        var lines = File.ReadAllLines(fruits);
+        lines[2] = "not,a,fruit,row";
+        File.WriteAllLines(fruits, lines);
+        var previousRoot = Engine.Assets.PackagedResources.Root;
+        Engine.Assets.PackagedResources.Root = packaged;
+        try
+        {
+            using var game = new BootedGame(Path.Combine(_folder, "data"));
+            LoadingScenePresenter? presenter = null;
+            game.StepUntil(() =>
+            {
+                presenter ??= game.Host.Scenes.FindObjectOfType<LoadingSceneScope>() is { IsBuilt: true } scope
+                    ? (LoadingScenePresenter)scope.Container!.Resolve(typeof(LoadingScenePresenter)) : null;
+                return presenter?.IsStopped == true;
+            }, 20, "The stop on the loading screen");
+            game.StepSeconds(1);
+
+            Assert.Null(game.MainScene);
+            var view = game.Host.Scenes.FindObjectOfType<LoadingSceneView>()!;
+            Assert.True(view.ProblemText.GameObject.ActiveSelf);
+            Assert.Equal(LoadingScenePresenter.MergeTableMissingMessage, view.ProblemText.Text);
+            Assert.Contains(game.Log.Messages(LogSeverity.Error), m => m.Contains("MergeItemList") && m.Contains(":3:"));
+        }
+        finally
+        {
+            Engine.Assets.PackagedResources.Root = previousRoot;
+        }
+    }
+
     private static void AssertStartedInOrder(BootedGame game)
     {
         var lines = game.Log.Sink.Lines.Select(l => l.Message).ToList();
