@@ -51,7 +51,7 @@ public static class GameApp
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
         var scope = GameLifetimeScope.Create(host, store, catalog);
-        GameLifetimeScope.LoadFrameworkRecords(scope).Forget();
+        GameLifetimeScope.LoadGameData(scope).Forget();
         host.Scenes.Register(TitleScene.Name, TitleScene.Build);
         host.Scenes.LoadScene(TitleScene.Name);
         return scope;

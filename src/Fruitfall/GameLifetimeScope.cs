@@ -5,11 +5,9 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Audio;
-using Fruitfall.Framework.Config;
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Extension;
-using Fruitfall.Framework.Signals;
-using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData;
+using Fruitfall.Tables;
 
 namespace Fruitfall;
 
@@ -26,7 +24,7 @@ public static class GameLifetimeScope
         return ProjectScope.Create(host, (builder, root) => Configure(builder, root, host, store, catalog));
     }
 
-    /// <summary>The project scope's registrations: the framework first, then what it stands on.</summary>
+    /// <summary>The project scope's registrations: the framework first, what it stands on, then the template's services.</summary>
     public static void Configure(ContainerBuilder builder, Transform rootTransform, GameHost host, KeyValueStore store, AssetCatalog catalog)
     {
         CorvaneInstaller.RegisterCorvane(builder, rootTransform);
@@ -34,27 +32,19 @@ public static class GameLifetimeScope
         builder.RegisterInstance(store);
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
-        // The framework's own record; the other player records come with their controllers.
-        builder.Register<SoundSetting>(Lifetime.Singleton).AsSelf();
+        PaviskInstaller.RegisterPavisk(builder, rootTransform);
     }
 
     /// <summary>
-    /// Loads the framework's stored record onto the live one the services hold and announces it, as the player-data
-    /// loader does for every record.
+    /// Starts what the loading screen waits for: the tables and the player's records load side by side (the records
+    /// are bound within the next frame; table handlers that change records wait for that). Ends when both have.
     /// </summary>
-    public static async Task LoadFrameworkRecords(ProjectScope scope)
+    public static Task LoadGameData(ProjectScope scope)
     {
         ArgumentNullException.ThrowIfNull(scope);
         var container = scope.Container;
-        var userData = container.Resolve<IHandleUserDataServices>();
-        var live = container.Resolve<SoundSetting>();
-        var key = BaseHandleUserDataServices.KeyOf(typeof(SoundSetting));
-        var stored = await userData.Load<SoundSetting>();
-        if (!ReferenceEquals(stored, live))
-        {
-            stored.CopyTo(live);
-            userData.UserDataCache[key] = live;
-        }
-        container.Resolve<SignalBus>().Fire<UserDataLoadedSignal>();
+        var tables = container.Resolve<BlueprintReaderManager>().LoadBlueprint();
+        var userData = container.Resolve<UserDataManager>().LoadUserData();
+        return Task.WhenAll(tables, userData);
     }
 }

@@ -2,6 +2,7 @@ using Fruitfall.Engine.Audio;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Pool;
+using Fruitfall.PlayerData;
 using Fruitfall.Tests.Framework.DI;
 using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
@@ -137,9 +138,11 @@ public sealed class AudioServiceTests : IDisposable
         setting.SoundValue.Value = 0f;
         Assert.Equal((1f, 1f), (_game.Audio.SoundVolume, _game.Audio.MusicVolume));
 
-        // As the player-data loader does: stored values onto the live record, then the signal.
+        // The player-data loader copies the stored values onto the live record, then fires the signal.
         _game.Store.SetString("LD-SoundSetting", "{\"MusicValue\":0.4,\"SoundValue\":0.0}");
-        await GameLifetimeScope.LoadFrameworkRecords(_game.Scope);
+        var loading = InFrame.Run(_game.Host, _game.Resolve<UserDataManager>().LoadUserData);
+        while (!loading.IsCompleted) _game.Host.Step();
+        await loading;
         Assert.Equal((0f, 0.4f), (_game.Audio.SoundVolume, _game.Audio.MusicVolume));
 
         setting.SoundValue.Value = 1f;

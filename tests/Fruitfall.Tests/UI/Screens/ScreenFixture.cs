@@ -54,7 +54,6 @@ internal sealed class ScreenFixture : IDisposable
         {
             GameLifetimeScope.Configure(builder, root, AnyHost, Store, Assets);
             builder.RegisterInstance<IAnalyticServices>(Analytics);
-            builder.RegisterInstance(Sound);
             builder.RegisterInstance(Calls);
             configure?.Invoke(builder);
         });
@@ -98,7 +97,7 @@ internal sealed class ScreenFixture : IDisposable
 
     public RecordingAnalyticServices Analytics { get; } = new();
 
-    public PaviskSoundServices Sound { get; } = new();
+    public PaviskSoundServices Sound => Resolve<PaviskSoundServices>();
 
     public ScreenCalls Calls { get; } = new();
 

@@ -30,7 +30,7 @@ public sealed class CurrencyViewTests : IDisposable
     }
 
     private void Fire(string id, int amount, int finalValue) =>
-        _game.Resolve<SignalBus>().Fire(new OnFinishCurrencyAnimationSignal { Id = id, Amount = amount, FinalValue = finalValue });
+        _game.Resolve<SignalBus>().Fire(new OnFinishCurrencyAnimationSignal(id, amount, finalValue));
 
     /// <summary>The numbers the label showed, frame by frame, for <paramref name="seconds"/> of real time.</summary>
     private List<int> Watch(PaviskCurrencyView view, double seconds, List<Color>? colours = null, List<float>? iconScales = null)
@@ -129,7 +129,7 @@ public sealed class CurrencyViewTests : IDisposable
         var inventory = _game.Resolve<PaviskInventoryDataController>();
         var start = UINode.Create("Chest", _game.Canvas.RootUIShow);
 
-        var adding = inventory.AddCurrency(75, "Coin", start, timeAnim: 0.5f);
+        var adding = inventory.AddCurrency(75, "Coin", start, timeAnimAnim: 0.5f);
         Watch(view, 0.3);
         Assert.Equal("0", view.CurrencyValueText.Text);
         var added = _game.Run(adding);
@@ -154,7 +154,7 @@ public sealed class CurrencyViewTests : IDisposable
 
         Assert.False(spent);
         Assert.Equal(10, inventory.GetCurrencyValue("Coin"));
-        Assert.Equal(-11, Assert.Single(refused).Amount);
+        Assert.Equal("Coin", Assert.Single(refused).Id);
     }
 
     [Fact]
@@ -164,10 +164,11 @@ public sealed class CurrencyViewTests : IDisposable
         var finished = new List<OnFinishCurrencyAnimationSignal>();
         _game.Resolve<SignalBus>().Subscribe<OnFinishCurrencyAnimationSignal>(finished.Add);
 
-        _game.Run(inventory.AddCurrency(int.MaxValue - 5, "Coin"));
-        _game.Run(inventory.AddCurrency(100, "Coin"));
+        var cap = inventory.GetCurrencyData("Coin").MaxValue;
+        _game.Run(inventory.AddCurrency(cap - 5, "Coin"));
+        _game.Run(inventory.AddCurrency(int.MaxValue, "Coin"));
 
-        Assert.Equal(int.MaxValue, inventory.GetCurrencyValue("Coin"));
+        Assert.Equal(cap, inventory.GetCurrencyValue("Coin"));
         Assert.Equal(5, finished[^1].Amount);
     }
 }

@@ -1,29 +1,27 @@
-using Fruitfall.Ads;
-using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
 
-/// <summary>The screen fixture with what the template widgets stand on: player data, the ad facade, remote values and the badge system.</summary>
+/// <summary>
+/// The screen fixture with what the template widgets stand on (player data, the ad facade, remote values and the
+/// badge system come with the game's own project scope), its tables and player records loaded as the boot does.
+/// </summary>
 internal static class TemplateScope
 {
-    public static void Configure(ContainerBuilder builder)
+    public static ScreenFixture Create(Action<ContainerBuilder>? more = null, GameHost? host = null, Action<Fruitfall.UI.Screens.RootUICanvas>? buildScene = null)
     {
-        TemplateWidgetsInstaller.RegisterFeatureConfig(builder);
-        PlayerDataInstaller.RegisterPlayerData(builder);
-        AdsInstaller.RegisterAds(builder);
-        RemoteConfigInstaller.RegisterRemoteConfig(builder);
-        TemplateWidgetsInstaller.RegisterBadgeNotifySystem(builder);
-    }
-
-    public static ScreenFixture Create(Action<ContainerBuilder>? more = null, GameHost? host = null, Action<Fruitfall.UI.Screens.RootUICanvas>? buildScene = null) =>
-        new(builder =>
+        var game = new ScreenFixture(more, buildScene, host);
+        var loading = GameLifetimeScope.LoadGameData(game.Scope);
+        // The tables parse on worker threads: give them real time, not only frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
-            Configure(builder);
-            more?.Invoke(builder);
-        }, buildScene, host);
+            game.Frame();
+            Thread.Sleep(1);
+        }
+        loading.GetAwaiter().GetResult();
+        return game;
+    }
 }

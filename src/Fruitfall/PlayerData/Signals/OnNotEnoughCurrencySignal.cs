@@ -3,8 +3,11 @@ namespace Fruitfall.PlayerData;
 /// <summary>A spend was refused because the balance would have gone below zero; nothing changed.</summary>
 public sealed class OnNotEnoughCurrencySignal
 {
-    public string Id = "";
+    public OnNotEnoughCurrencySignal(string id)
+    {
+        Id = id;
+    }
 
-    /// <summary>The change that was asked for (negative).</summary>
-    public int Amount;
+    /// <summary>The currency id.</summary>
+    public string Id { get; set; }
 }

@@ -1,0 +1,10 @@
+using Fruitfall.Tables;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The currencies: names, icons and the cap of each balance.</summary>
+[BlueprintReader("PaviskCurrency", true, BlueprintScope.Both)]
+[CsvHeaderKey("Id")]
+public class PaviskCurrencyBlueprint : GenericBlueprintReaderByRow<string, PaviskCurrencyRecord>
+{
+}

@@ -1,0 +1,10 @@
+using Fruitfall.Tables;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The template's levels; only the level numbers are read.</summary>
+[BlueprintReader("PaviskLevel", true, BlueprintScope.Both)]
+[CsvHeaderKey("Level")]
+public class PaviskLevelBlueprint : GenericBlueprintReaderByRow<int, PaviskLevelRecord>
+{
+}

@@ -1,0 +1,14 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.Signals;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>Links that open the game, and their signal.</summary>
+public static class DeepLinkServiceInstaller
+{
+    public static void RegisterDeepLinkService(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        SignalBusInstaller.DeclareSignal<OnDeepLinkActiveSignal>(builder);
+    }
+}

@@ -1,0 +1,61 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.UI.TemplateWidgets;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>
+/// The template's composition root: every template service of the project scope, in a fixed order, and the
+/// template's signals. Steps whose services are not in the game yet keep their place as empty registrations, so
+/// that filling one never moves another.
+/// </summary>
+public static class PaviskInstaller
+{
+    public const int TargetFrameRate = 60;
+
+    private static Action<IObjectResolver>? _setFrameRate;
+
+    /// <summary>Called once by the project scope, right after the framework's registration.</summary>
+    /// <param name="builder">The project scope's builder.</param>
+    /// <param name="rootTransform">The project scope's own transform; template objects go under it.</param>
+    /// <param name="toastTemplate">The object the toast is copied from; none until the toast lands.</param>
+    public static void RegisterPavisk(ContainerBuilder builder, Transform? rootTransform, Template? toastTemplate = null)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.RegisterBuildCallback(_setFrameRate ??= static resolver =>
+        {
+            if (resolver.TryResolve(typeof(GameHost), out var host) && host is GameHost gameHost) gameHost.TargetFrameRate = TargetFrameRate;
+        });
+        RegisterViewHelpers(builder);
+        PaviskAdsInstaller.RegisterPaviskAdsService(builder);
+        PaviskThirdPartyInstaller.RegisterPaviskThirdPartyServices(builder);
+        PaviskLocalDataInstaller.RegisterPaviskLocalData(builder);
+        PaviskServicesInstaller.RegisterPaviskServices(builder, rootTransform, toastTemplate);
+        PaviskDailyRewardInstaller.RegisterDailyReward(builder);
+        NotificationServiceInstaller.RegisterNotificationService(builder);
+        StoreRatingServiceInstaller.RegisterStoreRatingService(builder);
+        PermissionServiceInstaller.RegisterPermissionService(builder);
+        DeepLinkServiceInstaller.RegisterDeepLinkService(builder);
+        PaviskSignalInstaller.DeclarePaviskSignals(builder);
+        VantrelCheatInstaller.RegisterCheatView(builder);
+        RegisterInputLock(builder);
+        RegisterDailyRewardTrigger(builder);
+        TemplateWidgetsInstaller.RegisterBadgeNotifySystem(builder);
+    }
+
+    // The animation, collection-item and break-ads view helpers: they come with their screens.
+    private static void RegisterViewHelpers(ContainerBuilder builder)
+    {
+    }
+
+    // The input lock during full-screen ads: comes with the ad screens.
+    private static void RegisterInputLock(ContainerBuilder builder)
+    {
+    }
+
+    // The daily-reward trigger: comes with the daily reward.
+    private static void RegisterDailyRewardTrigger(ContainerBuilder builder)
+    {
+    }
+}

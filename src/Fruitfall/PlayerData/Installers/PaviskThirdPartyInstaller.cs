@@ -1,0 +1,16 @@
+using Fruitfall.Analytics;
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The ad networks, analytics core, remote configuration and their settings.</summary>
+public static class PaviskThirdPartyInstaller
+{
+    public static void RegisterPaviskThirdPartyServices(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        RemoteConfigInstaller.RegisterRemoteConfig(builder);
+        builder.RegisterResource<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath, Lifetime.Singleton).AsSelf();
+    }
+}

@@ -1,0 +1,15 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.Signals;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>System permission requests and their two signals.</summary>
+public static class PermissionServiceInstaller
+{
+    public static void RegisterPermissionService(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        SignalBusInstaller.DeclareSignal<OnRequestPermissionStartSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnRequestPermissionCompleteSignal>(builder);
+    }
+}

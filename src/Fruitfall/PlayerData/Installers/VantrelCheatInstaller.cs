@@ -1,0 +1,9 @@
+using Fruitfall.Engine.DI;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The developer tools' view: it registers nothing.</summary>
+public static class VantrelCheatInstaller
+{
+    public static void RegisterCheatView(ContainerBuilder builder) => ArgumentNullException.ThrowIfNull(builder);
+}

@@ -1,0 +1,6 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>Carried by every player-data controller: the composition root registers each one it finds.</summary>
+public interface IPaviskControllerData
+{
+}

@@ -1,0 +1,19 @@
+using Fruitfall.Framework.UserData;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The number of runs of the app, and when it was first started.</summary>
+public class PaviskGameSessionData : ILocalData, IPaviskLocalData
+{
+    /// <summary>Local time; set when the record is first made.</summary>
+    public DateTime FirstInstallDate { get; set; } = DateTime.Now;
+
+    /// <summary>Sessions so far, this one included once the user data is loaded.</summary>
+    public int OpenTime { get; set; }
+
+    Type IPaviskLocalData.ControllerType => typeof(PaviskGameSessionDataController);
+
+    public void Init()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>The developer tools moved the player to another level.</summary>
+public sealed class ChangeLevelCreativeSignal
+{
+    public ChangeLevelCreativeSignal(int level)
+    {
+        Level = level;
+    }
+
+    public int Level { get; }
+}

@@ -1,0 +1,7 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>Asks the tutorial to act on a step.</summary>
+public sealed class FTUEDoActionSignal
+{
+    public string StepId = "";
+}

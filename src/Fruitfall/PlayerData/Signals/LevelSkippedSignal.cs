@@ -1,0 +1,10 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A level was skipped.</summary>
+public sealed class LevelSkippedSignal
+{
+    public int Level;
+
+    /// <summary>Seconds played.</summary>
+    public int Time;
+}

@@ -1,0 +1,7 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A level started.</summary>
+public sealed class LevelStartedSignal
+{
+    public int Level;
+}

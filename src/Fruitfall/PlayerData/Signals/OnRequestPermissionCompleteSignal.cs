@@ -1,0 +1,6 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A system permission request was answered.</summary>
+public sealed class OnRequestPermissionCompleteSignal
+{
+}

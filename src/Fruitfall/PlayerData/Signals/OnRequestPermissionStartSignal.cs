@@ -1,0 +1,6 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A system permission request is about to show.</summary>
+public sealed class OnRequestPermissionStartSignal
+{
+}

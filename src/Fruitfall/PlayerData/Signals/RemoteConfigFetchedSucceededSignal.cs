@@ -1,0 +1,14 @@
+using Fruitfall.Analytics;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>A fetch of the remote configuration has been activated; its values can be read now.</summary>
+public sealed class RemoteConfigFetchedSucceededSignal
+{
+    public RemoteConfigFetchedSucceededSignal(IRemoteConfig remoteConfig)
+    {
+        RemoteConfig = remoteConfig;
+    }
+
+    public IRemoteConfig RemoteConfig { get; }
+}

@@ -1,0 +1,9 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>A tutorial finished, well or not.</summary>
+public sealed class TutorialCompletionSignal
+{
+    public bool Success;
+
+    public string TutorialId = "";
+}
