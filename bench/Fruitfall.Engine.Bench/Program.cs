@@ -1,28 +1,31 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Fruitfall.Engine.Bench;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 
-// Measures one fixed physics step of a resting pile of 60 circles: the median time and the bytes allocated per step
-// once warmed up (the physics library's own allocations included). Prints one line; exits 1 if a step allocated.
+// Measures one fixed physics step of a resting pile of 60 circles through the engine, against the same pile built
+// directly on the physics library in the same run: both medians, their ratio and the bytes each allocates per step.
+// Prints one line; exits 1 if an engine step allocated.
 // Options for comparison: --sub-steps N, --continuous (the library's continuous collision for every body).
 const int Circles = 60;
-const int WarmUpSteps = 300;
-const int MeasuredSteps = 3000;
+// Long enough for the runtime to have replaced the first compiled code of both loops with optimised code.
+var warmUp = TimeSpan.FromSeconds(2);
+const int Rounds = 30;
+const int StepsPerRound = 100;
 
-Log.Use(new RecordingLogSink());
-using var host = new HeadlessHost(seed: 1);
-host.Scenes.Register("Bench", _ => { });
-var scene = host.Scenes.LoadScene("Bench");
-host.Step();
-var world = PhysicsWorld.Of(scene);
+// Two sub-steps, the engine's default: with one, a resting pile of heavy and light circles overlaps by about 3% of
+// the smaller radius, beyond the 2% the pile test allows.
+var subSteps = 2;
+var continuous = false;
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--continuous") world.ContinuousCollision = true;
-    else if (args[i] == "--sub-steps" && i + 1 < args.Length) world.SubSteps = int.Parse(args[++i], CultureInfo.InvariantCulture);
+    if (args[i] == "--continuous") continuous = true;
+    else if (args[i] == "--sub-steps" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
+        subSteps = n;
     else
     {
         Console.Error.WriteLine("usage: Fruitfall.Engine.Bench [--sub-steps N] [--continuous]");
@@ -30,64 +33,119 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-AddWall(scene, new Vector2(0f, -0.25f), new Vector2(10f, 0.5f), "BottomBorder");
-AddWall(scene, new Vector2(-4.75f, 8f), new Vector2(0.5f, 16f), "Wall");
-AddWall(scene, new Vector2(4.75f, 8f), new Vector2(0.5f, 16f), "Wall");
+Log.Use(new RecordingLogSink());
+using var host = new HeadlessHost(seed: 1);
+host.Scenes.Register("Bench", _ => { });
+var scene = host.Scenes.LoadScene("Bench");
+host.Step();
+var world = PhysicsWorld.Of(scene);
+world.SubSteps = subSteps;
+world.ContinuousCollision = continuous;
+var dt = host.Time.FixedDeltaTime;
+var raw = new RawPile(subSteps, continuous);
+
+foreach (var wall in PileLayout.Walls)
+{
+    var go = scene.CreateObject(wall.Tag);
+    go.Tag = wall.Tag;
+    go.Transform.Position = wall.Center;
+    go.AddComponent<BoxCollider>().Size = wall.Size;
+    raw.AddWall(wall.Center, wall.Size);
+}
 
 // Dropped a row at a time, so no two circles start overlapping, then left to come to rest.
-var random = new Random(1);
-host.FrameDelta = host.Time.FixedDeltaTime;
-for (var i = 0; i < Circles; i++)
+host.FrameDelta = dt;
+foreach (var circle in PileLayout.Circles(Circles))
 {
-    var radius = 0.35f + (float)random.NextDouble() * 0.35f;
-    var ball = new GameObject("Circle" + i);
-    ball.Transform.Position = new Vector2(-3.6f + (i % 5) * 1.8f + (float)random.NextDouble() * 0.1f, 14f);
+    var ball = new GameObject("Circle" + circle.Index);
+    ball.Transform.Position = circle.Position;
     var body = ball.AddComponent<RigidBody>();
-    body.Mass = radius * radius * radius * 314.15927f;
+    body.Mass = circle.Mass;
     // A pile in play keeps being disturbed by new drops: measure it awake, not asleep.
     body.SleepingAllowed = false;
-    ball.AddComponent<CircleCollider>().Radius = radius;
+    ball.AddComponent<CircleCollider>().Radius = circle.Radius;
     ball.AddComponent<ContactCounter>();
     scene.Add(ball);
-    if (i % 5 == 4) host.Step(30);
+    raw.AddCircle(circle.Position, circle.Radius, circle.Mass);
+    if (circle.Index % 5 == 4)
+    {
+        host.Step(PileLayout.StepsBetweenRows);
+        raw.Step(dt, PileLayout.StepsBetweenRows);
+    }
 }
-host.Step(600);
+host.Step(PileLayout.SettleSteps);
+raw.Step(dt, PileLayout.SettleSteps);
 
-var dt = host.Time.FixedDeltaTime;
-for (var i = 0; i < WarmUpSteps; i++) StepOnce(world, dt);
-
-var ticks = new long[MeasuredSteps];
-var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-for (var i = 0; i < MeasuredSteps; i++)
+var clock = Stopwatch.StartNew();
+while (clock.Elapsed < warmUp)
 {
-    var start = Stopwatch.GetTimestamp();
-    StepOnce(world, dt);
-    ticks[i] = Stopwatch.GetTimestamp() - start;
+    for (var i = 0; i < 100; i++) StepEngine(world, dt);
+    raw.Step(dt, 100);
 }
-var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-Array.Sort(ticks);
-double Microseconds(long t) => t * 1_000_000.0 / Stopwatch.Frequency;
-var perStep = (double)allocated / MeasuredSteps;
+// In turns, so that a machine whose speed drifts slows both alike.
+var engineTicks = new long[Rounds * StepsPerRound];
+var rawTicks = new long[Rounds * StepsPerRound];
+long engineBytes = 0, rawBytes = 0;
+for (var round = 0; round < Rounds; round++)
+{
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < StepsPerRound; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        StepEngine(world, dt);
+        engineTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
+    }
+    var middle = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < StepsPerRound; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        raw.Step(dt, 1);
+        rawTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
+    }
+    var after = GC.GetAllocatedBytesForCurrentThread();
+    engineBytes += middle - before;
+    rawBytes += after - middle;
+}
+
+// The same scene on both sides: as many touching pairs after one more step.
+world.Step(dt);
+var enginePairs = world.PendingContactCount;
+world.DeliverContacts();
+raw.Step(dt, 1);
+
+var steps = Rounds * StepsPerRound;
+// Each round's ratio of medians, then their median: what drifts between rounds cancels out.
+var roundRatios = new double[Rounds];
+for (var round = 0; round < Rounds; round++)
+    roundRatios[round] = Median(engineTicks.AsSpan(round * StepsPerRound, StepsPerRound)) / Median(rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
+var engineMedian = Median(engineTicks);
+var rawMedian = Median(rawTicks);
 Console.WriteLine(string.Format(
     CultureInfo.InvariantCulture,
-    "physics step, {0} resting circles: median {1:F1} us, p95 {2:F1} us, {3:F1} B allocated per step ({4} steps after warm-up, sub-steps: {5}, continuous collision: {6})",
-    Circles, Microseconds(ticks[MeasuredSteps / 2]), Microseconds(ticks[MeasuredSteps * 95 / 100]), perStep, MeasuredSteps, world.SubSteps,
-    world.ContinuousCollision ? "on" : "off"));
-return allocated == 0 ? 0 : 1;
+    "physics step, {0} resting circles, sub-steps {1}, continuous collision {2}: engine median {3:F1} us, raw Aether.Physics2D median {4:F1} us, ratio {5:F2}x (median of {12} rounds); allocated per step: engine {6:F1} B, raw {7:F1} B; touching pairs: engine {10}, raw {11} ({8} steps each, in turns, after {9:F0} s warm-up)",
+    Circles, subSteps, continuous ? "on" : "off", engineMedian, rawMedian, MedianOf(roundRatios),
+    (double)engineBytes / steps, (double)rawBytes / steps, steps, warmUp.TotalSeconds, enginePairs, raw.TouchingContacts, Rounds));
+return engineBytes == 0 ? 0 : 1;
 
-static void StepOnce(PhysicsWorld world, float dt)
+static void StepEngine(PhysicsWorld world, float dt)
 {
     world.Step(dt);
     world.DeliverContacts();
 }
 
-static void AddWall(Scene scene, Vector2 center, Vector2 size, string tag)
+static double Median(ReadOnlySpan<long> ticks)
 {
-    var wall = scene.CreateObject(tag);
-    wall.Tag = tag;
-    wall.Transform.Position = center;
-    wall.AddComponent<BoxCollider>().Size = size;
+    var sorted = ticks.ToArray();
+    Array.Sort(sorted);
+    return sorted[sorted.Length / 2] * 1_000_000.0 / Stopwatch.Frequency;
+}
+
+static double MedianOf(double[] values)
+{
+    var sorted = (double[])values.Clone();
+    Array.Sort(sorted);
+    return sorted[sorted.Length / 2];
 }
 
 /// <summary>Stands in for the game's contact handling: touches every report.</summary>

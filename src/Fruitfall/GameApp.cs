@@ -15,6 +15,9 @@ public static class GameApp
 {
     public const string Title = "Fruitfall";
 
+    /// <summary>The command's name, which also names the data folder, its environment override and the log file.</summary>
+    public const string Name = "fruitfall";
+
     /// <summary>The exit status when the data folder cannot be used (missing rights, full disk, a file in its place, ...).</summary>
     public const int ExitDataFolderUnusable = 3;
 
@@ -23,12 +26,12 @@ public static class GameApp
 
     public static int Run(HostOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        var dataFolder = DataFolder.Resolve(options.DataDirectory, Name);
         // Taken before anything touches the folder and held until the process ends, so that no second copy of the
         // game writes over this one's saves, and a folder that cannot take a save stops the start, not the quit.
         if (!DataFolderLock.TryTake(dataFolder, out var folderLock, out var problem)) return Refuse(options, problem!);
         using var heldFolder = folderLock!;
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", "fruitfall.log"), new ConsoleLogSink());
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", Name + ".log"), new ConsoleLogSink());
         var previousSink = Log.Use(fileLog);
         try
         {

@@ -30,7 +30,7 @@ while (true)
 
 internal sealed class SilentLogSink : ILogSink
 {
-    public void Write(Fruitfall.Engine.Logging.LogLevel level, string message)
+    public void Write(Fruitfall.Engine.Logging.LogSeverity level, string message)
     {
     }
 }

@@ -7,7 +7,7 @@ namespace Fruitfall.Engine.Animation;
 /// <summary>
 /// Plays <see cref="CharacterAnimation"/>s on the parts under its object, skeleton-style: each track plays one
 /// animation, looped or once, and higher tracks override the parts they key. Parts not keyed by any track go back to
-/// their rest pose. Runs on game time (it pauses with the game) unless <see cref="UseUnscaledTime"/> is set.
+/// their rest pose. Runs on game time (it pauses with the game) unless <see cref="IsUnscaled"/> is set.
 /// An unknown animation name is a warning and completes at once, so whatever waits for it goes on.
 /// </summary>
 public sealed class CharacterAnimator : Component
@@ -21,8 +21,8 @@ public sealed class CharacterAnimator : Component
     /// <summary>Speed of every track (1: as made).</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Runs on real time, not game time.</summary>
-    public bool UseUnscaledTime { get; set; }
+    /// <summary>Runs on unscaled time, so it moves while the time scale is 0.</summary>
+    public bool IsUnscaled { get; set; }
 
     /// <summary>Names of the animations it knows.</summary>
     public IReadOnlyCollection<string> AnimationNames => _animations.Keys;
@@ -77,7 +77,7 @@ public sealed class CharacterAnimator : Component
         ApplyPoses();
     }
 
-    protected override void Update() => Advance(UseUnscaledTime ? Host.Time.UnscaledDeltaTime : Host.Time.DeltaTime);
+    protected override void Update() => Advance(IsUnscaled ? Host.Time.UnscaledDeltaTime : Host.Time.DeltaTime);
 
     private void AdvanceTrack(AnimationTrack track, float dt)
     {

@@ -3,7 +3,7 @@ namespace Fruitfall.Engine.Audio;
 /// <summary>Which global volume a sound follows.</summary>
 public enum AudioChannel
 {
-    /// <summary>Effects: clicks, merges, boosters.</summary>
+    /// <summary>Effects: clicks, hits, jingles.</summary>
     Sound,
 
     /// <summary>Background music.</summary>

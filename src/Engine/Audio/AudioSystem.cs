@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 
 namespace Fruitfall.Engine.Audio;
@@ -10,8 +9,6 @@ namespace Fruitfall.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<GameHost, AudioSystem> Systems = new();
-
     private readonly List<SoundSource> _sources = new();
     private OneShot[] _oneShots = new OneShot[16];
     private int _oneShotCount;
@@ -85,7 +82,8 @@ public sealed class AudioSystem
     public static AudioSystem For(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (Systems.TryGetValue(host, out var system)) return system;
+        var system = host.TryGetFeature<AudioSystem>();
+        if (system != null) return system;
         ISoundPlayer player;
         if (AudioDevice.IsOpen) player = new RaylibSoundPlayer();
         else
@@ -101,10 +99,8 @@ public sealed class AudioSystem
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(player);
-        if (Systems.TryGetValue(host, out _)) throw new InvalidOperationException("This host already has an audio system; install the player before anything plays.");
-        var system = new AudioSystem(host, player);
-        Systems.Add(host, system);
-        return system;
+        if (host.TryGetFeature<AudioSystem>() != null) throw new InvalidOperationException("This host already has an audio system; install the player before anything plays.");
+        return host.GetFeature(h => new AudioSystem(h, player));
     }
 
     /// <summary>Plays a clip once on the sound channel, without a source; returns its voice.</summary>

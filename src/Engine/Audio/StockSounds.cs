@@ -20,17 +20,7 @@ public static class StockSounds
         SoundLayer.Sweep(160f, 60f, 0.12f) with { Envelope = new Envelope(0.001f, 0.06f, 0.2f, 0.05f), Volume = 0.9f },
         SoundLayer.Noise(0.04f, 2500f) with { Envelope = new Envelope(0.001f, 0.02f, 0.2f, 0.015f), Volume = 0.3f });
 
-    /// <summary>A rising chime; <paramref name="step"/> raises it by a musical step per level (merges of bigger fruit).</summary>
-    public static SoundRecipe Merge(int step = 0)
-    {
-        var root = 440f * MathF.Pow(2f, Math.Clamp(step, 0, 24) / 12f);
-        return SoundRecipe.Of("merge" + step,
-            SoundLayer.Tone(root, 0.12f) with { Envelope = Envelope.Pluck, Volume = 0.7f },
-            SoundLayer.Tone(root * 1.5f, 0.16f) with { Start = 0.05f, Envelope = Envelope.Pluck, Volume = 0.6f },
-            SoundLayer.Tone(root * 2f, 0.22f, Waveform.Triangle) with { Start = 0.1f, Envelope = Envelope.Pluck, Volume = 0.5f });
-    }
-
-    /// <summary>Air rushing past (a swipe or a booster flying).</summary>
+    /// <summary>Air rushing past (a swipe, something thrown).</summary>
     public static SoundRecipe Whoosh { get; } = SoundRecipe.Of("whoosh",
         SoundLayer.Noise(0.35f, 3000f) with { Envelope = new Envelope(0.12f, 0.1f, 0.5f, 0.12f), Volume = 0.6f },
         SoundLayer.Sweep(300f, 900f, 0.35f, Waveform.Triangle) with { Envelope = new Envelope(0.1f, 0.1f, 0.3f, 0.12f), Volume = 0.15f });

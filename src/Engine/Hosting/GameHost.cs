@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Engine.Messaging;
 using Fruitfall.Engine.Reactive;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -22,6 +21,7 @@ public abstract class GameHost : IDisposable
     private static GameHost? _current;
     private readonly MainThreadContext _context = new();
     private readonly Stopwatch _realtime = Stopwatch.StartNew();
+    private readonly Dictionary<Type, object> _features = new();
     private bool _disposed;
 
     protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
@@ -59,9 +59,6 @@ public abstract class GameHost : IDisposable
 
     public ApplicationLifecycle Application { get; } = new();
 
-    /// <summary>The host's in-process message broker.</summary>
-    public MessageBroker Messages { get; } = new();
-
     /// <summary>R3 frames advanced once per frame.</summary>
     public LoopFrameProvider FrameProvider { get; }
 
@@ -84,6 +81,21 @@ public abstract class GameHost : IDisposable
 
     /// <summary>Real seconds since the host started.</summary>
     protected virtual double RealtimeSinceStartup => _realtime.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// A per-host service (the UI, the sound, the tweens), created on first use and kept for the host's life.
+    /// Main thread only.
+    /// </summary>
+    public T GetFeature<T>(Func<GameHost, T> create) where T : class
+    {
+        if (_features.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var feature = create(this);
+        _features[typeof(T)] = feature;
+        return feature;
+    }
+
+    /// <summary>The host's service of type <typeparamref name="T"/>, or null before its first use.</summary>
+    public T? TryGetFeature<T>() where T : class => _features.TryGetValue(typeof(T), out var f) ? (T)f : null;
 
     /// <summary>Makes this host the one engine-wide handles and R3's defaults use.</summary>
     public void MakeCurrent()

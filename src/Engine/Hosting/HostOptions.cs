@@ -9,8 +9,9 @@ namespace Fruitfall.Engine.Hosting;
 /// </summary>
 public sealed record HostOptions
 {
-    public const string Usage =
-        "usage: fruitfall [--headless] [--frames N] [--seed S] [--screenshot FILE] [--data-dir DIR] [--deep-link URL]\n" +
+    /// <summary>The help text for the command <paramref name="command"/>.</summary>
+    public static string UsageOf(string command) =>
+        "usage: " + command + " [--headless] [--frames N] [--seed S] [--screenshot FILE] [--data-dir DIR] [--deep-link URL]\n" +
         "  --headless         run without a window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --seed S           fix the random seed\n" +
@@ -66,12 +67,12 @@ public sealed record HostOptions
                     break;
                 case "--data-dir":
                     var dir = Value();
-                    if (string.IsNullOrWhiteSpace(dir)) return Fail(out error, "--data-dir needs a folder, for example --data-dir /tmp/fruitfall.");
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail(out error, "--data-dir needs a folder, for example --data-dir /tmp/data.");
                     options = options with { DataDirectory = dir };
                     break;
                 case "--deep-link":
                     var link = Value();
-                    if (string.IsNullOrWhiteSpace(link)) return Fail(out error, "--deep-link needs a link, for example --deep-link fruitfall://shop.");
+                    if (string.IsNullOrWhiteSpace(link)) return Fail(out error, "--deep-link needs a link, for example --deep-link app://shop.");
                     options = options with { DeepLink = link };
                     break;
                 case "--help":

@@ -55,7 +55,7 @@ public sealed class OffscreenDisplay
         var opened = new TaskCompletionSource<string?>();
         var thread = new Thread(() =>
         {
-            if (!RaylibWindow.TryOpen(540, 960, "Fruitfall (offscreen)", hidden: true, out var why))
+            if (!RaylibWindow.TryOpen(540, 960, "Offscreen display", hidden: true, out var why))
             {
                 opened.SetResult(why);
                 return;

@@ -2,7 +2,8 @@ namespace Fruitfall.Engine.Logging;
 
 /// <summary>
 /// Appends time-stamped lines to a log file and forwards them to another sink.
-/// A log file that cannot be opened is reported once and the lines still reach the inner sink.
+/// A log file that cannot be opened is reported once and the lines still reach the inner sink. The file holds plain
+/// text: colour marks are dropped from it.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -20,18 +21,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inner.Write(LogLevel.Warning, "Log file " + path + " cannot be written (" + e.Message + "); logging to the console only.");
+            inner.Write(LogSeverity.Warning, "Log file " + path + " cannot be written (" + e.Message + "); logging to the console only.");
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogSeverity level, string message)
     {
         _inner.Write(level, message);
         lock (_gate)
         {
             try
             {
-                _writer?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + LogFormat.Line(level, message));
+                _writer?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + LogFormat.Line(level, LogMarkup.ToPlain(message)));
             }
             catch (IOException)
             {

@@ -3,5 +3,5 @@ namespace Fruitfall.Engine.Logging;
 /// <summary>Where log lines go. Implementations must accept lines from any thread.</summary>
 public interface ILogSink
 {
-    void Write(LogLevel level, string message);
+    void Write(LogSeverity level, string message);
 }

@@ -17,14 +17,14 @@ public static class Log
         return Interlocked.Exchange(ref _sink, sink);
     }
 
-    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
+    public static void Info(string message) => _sink.Write(LogSeverity.Info, message);
 
-    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
+    public static void Warning(string message) => _sink.Write(LogSeverity.Warning, message);
 
-    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+    public static void Error(string message) => _sink.Write(LogSeverity.Error, message);
 
-    public static void Exception(Exception exception) => _sink.Write(LogLevel.Exception, exception.ToString());
+    public static void Exception(Exception exception) => _sink.Write(LogSeverity.Exception, exception.ToString());
 
     public static void Exception(string context, Exception exception) =>
-        _sink.Write(LogLevel.Exception, context + ": " + exception);
+        _sink.Write(LogSeverity.Exception, context + ": " + exception);
 }

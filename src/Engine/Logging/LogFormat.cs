@@ -2,13 +2,13 @@ namespace Fruitfall.Engine.Logging;
 
 internal static class LogFormat
 {
-    public static string Prefix(LogLevel level) => level switch
+    public static string Prefix(LogSeverity level) => level switch
     {
-        LogLevel.Info => "[info] ",
-        LogLevel.Warning => "[warning] ",
-        LogLevel.Error => "[error] ",
+        LogSeverity.Info => "[info] ",
+        LogSeverity.Warning => "[warning] ",
+        LogSeverity.Error => "[error] ",
         _ => "[exception] ",
     };
 
-    public static string Line(LogLevel level, string message) => Prefix(level) + message;
+    public static string Line(LogSeverity level, string message) => Prefix(level) + message;
 }

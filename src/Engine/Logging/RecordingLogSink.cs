@@ -4,19 +4,19 @@ namespace Fruitfall.Engine.Logging;
 public sealed class RecordingLogSink : ILogSink
 {
     private readonly object _gate = new();
-    private readonly List<(LogLevel Level, string Message)> _lines = new();
+    private readonly List<(LogSeverity Level, string Message)> _lines = new();
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogSeverity level, string message)
     {
         lock (_gate) _lines.Add((level, message));
     }
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    public IReadOnlyList<(LogSeverity Level, string Message)> Lines
     {
         get { lock (_gate) return _lines.ToArray(); }
     }
 
-    public IReadOnlyList<string> Messages(LogLevel level)
+    public IReadOnlyList<string> Messages(LogSeverity level)
     {
         lock (_gate) return _lines.Where(l => l.Level == level).Select(l => l.Message).ToArray();
     }

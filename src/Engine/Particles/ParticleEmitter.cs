@@ -96,8 +96,8 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Particles stay where they were born (true) or move with the emitter (false).</summary>
     public bool WorldSpace { get; set; } = true;
 
-    /// <summary>Runs on real time, not game time (effects on a paused screen).</summary>
-    public bool UseUnscaledTime { get; set; }
+    /// <summary>Runs on unscaled time, so it moves while the time scale is 0 (effects on a paused screen).</summary>
+    public bool IsUnscaled { get; set; }
 
     /// <summary>Starts playing as soon as the object becomes live.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -175,7 +175,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void Update()
     {
         var time = Host.Time;
-        var dt = UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime;
+        var dt = IsUnscaled ? time.UnscaledDeltaTime : time.DeltaTime;
         if (dt > 0f) Simulate(dt);
         if (_wasPlaying && !IsPlaying) Finished?.Invoke(this);
         _wasPlaying = IsPlaying;

@@ -139,7 +139,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Marks a fast body (a rocket, a thrown booster) for continuous collision, so it cannot pass through thin walls
+    /// Marks a fast body (a rocket, a thrown item) for continuous collision, so it cannot pass through thin walls
     /// within one step. Costs time every step; leave it off for ordinary bodies.
     /// </summary>
     public bool IsBullet

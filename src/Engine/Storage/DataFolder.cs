@@ -1,22 +1,26 @@
 namespace Fruitfall.Engine.Storage;
 
 /// <summary>
-/// Finds the folder for player data, settings and logs: the override given on the command line,
-/// else FRUITFALL_DATA_DIR, else $XDG_DATA_HOME/fruitfall (when it is an absolute path), else ~/.local/share/fruitfall.
+/// Finds the folder for player data, settings and logs of the application named <c>app</c>: the override given on
+/// the command line, else APP_DATA_DIR, else $XDG_DATA_HOME/app (when it is an absolute path), else ~/.local/share/app.
 /// </summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "FRUITFALL_DATA_DIR";
+    /// <summary>The environment variable that overrides the folder: the application's name in capitals, then _DATA_DIR.</summary>
+    public static string EnvironmentVariableOf(string appName) => appName.ToUpperInvariant() + "_DATA_DIR";
 
-    public static string Resolve(string? overridePath = null)
+    /// <param name="overridePath">The folder given on the command line, or null.</param>
+    /// <param name="appName">The application's name, as a folder name (lower case, no separators).</param>
+    public static string Resolve(string? overridePath, string appName)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appName);
         if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariableOf(appName));
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         // A relative XDG_DATA_HOME is invalid and must be ignored: it would move with the working directory.
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "fruitfall");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appName);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "fruitfall");
+        return Path.Combine(home, ".local", "share", appName);
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Fruitfall.Engine.Logging;
+using Newtonsoft.Json;
 
 namespace Fruitfall.Engine.Storage;
 
@@ -111,7 +111,7 @@ public sealed class KeyValueStore
         lock (_gate)
         {
             if (!_dirty && File.Exists(FilePath)) return;
-            json = JsonSerializer.Serialize(new SortedDictionary<string, string>(_values, StringComparer.Ordinal));
+            json = SettingsJson.Write(_values);
             _dirty = false;
         }
         try
@@ -141,7 +141,7 @@ public sealed class KeyValueStore
         string? problem;
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(Decode(bytes));
+            var values = SettingsJson.Read(Decode(bytes));
             if (values == null) problem = "it holds null instead of the settings";
             else
             {

@@ -41,12 +41,12 @@ public sealed class FrameScheduler
     public Task DelayFrames(int frames, CancellationToken cancellation = default) =>
         Add(new Wait(WaitKind.Frames, _time.FrameCount + Math.Max(0, frames), 0, false, null, cancellation));
 
-    /// <summary>Completes after <paramref name="seconds"/> of scaled time (or of real time with <paramref name="ignoreTimeScale"/>), counted from the next frame.</summary>
-    public Task Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancellation = default) =>
-        Add(new Wait(WaitKind.Seconds, _time.FrameCount, seconds, ignoreTimeScale, null, cancellation));
+    /// <summary>Completes after <paramref name="seconds"/> of scaled time (or of unscaled time with <paramref name="unscaled"/>), counted from the next frame.</summary>
+    public Task Delay(float seconds, bool unscaled = false, CancellationToken cancellation = default) =>
+        Add(new Wait(WaitKind.Seconds, _time.FrameCount, seconds, unscaled, null, cancellation));
 
-    public Task Delay(TimeSpan delay, bool ignoreTimeScale = false, CancellationToken cancellation = default) =>
-        Delay((float)delay.TotalSeconds, ignoreTimeScale, cancellation);
+    public Task Delay(TimeSpan delay, bool unscaled = false, CancellationToken cancellation = default) =>
+        Delay((float)delay.TotalSeconds, unscaled, cancellation);
 
     /// <summary>Completes in the first frame-task phase where <paramref name="condition"/> is true.</summary>
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default)
@@ -74,7 +74,7 @@ public sealed class FrameScheduler
     /// <summary>Leaves the main thread: the code after the await runs on a thread-pool thread.</summary>
     public static ThreadPoolSwitch SwitchToThreadPool() => default;
 
-    /// <summary>Returns to the main thread: the code after the await runs in the next pump (at once when already there).</summary>
+    /// <summary>Returns to the frame loop: the code after the await runs in the next pump (at once when already inside the loop).</summary>
     public MainThreadSwitch SwitchToMainThread(CancellationToken cancellation = default) => new(_context, cancellation);
 
     /// <summary>Runs the frame-task phase: completes the waits that are due.</summary>
@@ -129,7 +129,7 @@ public sealed class FrameScheduler
             case WaitKind.Frames:
                 return _time.FrameCount >= wait.TargetFrame;
             case WaitKind.Seconds:
-                if (_time.FrameCount > wait.TargetFrame) wait.Elapsed += wait.IgnoreTimeScale ? _time.UnscaledDeltaTime : _time.DeltaTime;
+                if (_time.FrameCount > wait.TargetFrame) wait.Elapsed += wait.IsUnscaled ? _time.UnscaledDeltaTime : _time.DeltaTime;
                 return wait.Elapsed + 1e-6 >= wait.Seconds;
             default:
                 try
@@ -164,13 +164,13 @@ public sealed class FrameScheduler
         Condition,
     }
 
-    private sealed class Wait(WaitKind kind, long targetFrame, float seconds, bool ignoreTimeScale, Func<bool>? condition, CancellationToken cancellation)
+    private sealed class Wait(WaitKind kind, long targetFrame, float seconds, bool isUnscaled, Func<bool>? condition, CancellationToken cancellation)
     {
         public readonly TaskCompletionSource Source = new();
         public readonly WaitKind Kind = kind;
         public readonly long TargetFrame = targetFrame;
         public readonly float Seconds = seconds;
-        public readonly bool IgnoreTimeScale = ignoreTimeScale;
+        public readonly bool IsUnscaled = isUnscaled;
         public readonly Func<bool>? Condition = condition;
         public readonly CancellationToken Cancellation = cancellation;
         public CancellationTokenRegistration Registration;

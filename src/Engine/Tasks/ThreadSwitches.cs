@@ -17,7 +17,11 @@ public readonly struct ThreadPoolSwitch : INotifyCompletion
     }
 }
 
-/// <summary>Awaitable that moves the rest of an async method back to the host's main thread.</summary>
+/// <summary>
+/// Awaitable that moves the rest of an async method into the host's frame loop. It continues at once only when the
+/// loop's context is already current; on the main thread outside a frame it waits for the next pump, so the awaits
+/// after it come back to the loop too.
+/// </summary>
 public readonly struct MainThreadSwitch : INotifyCompletion
 {
     private readonly MainThreadContext _context;
@@ -31,7 +35,7 @@ public readonly struct MainThreadSwitch : INotifyCompletion
 
     public MainThreadSwitch GetAwaiter() => this;
 
-    public bool IsCompleted => _context.IsMainThread;
+    public bool IsCompleted => SynchronizationContext.Current == _context;
 
     public void OnCompleted(Action continuation) => _context.Post(static c => ((Action)c!)(), continuation);
 

@@ -5,7 +5,7 @@ namespace Fruitfall.Engine.Timeline;
 /// <summary>Which clock a timeline player follows.</summary>
 public enum TimelineTimeMode
 {
-    /// <summary>Real time: it plays while the time scale is 0 (screen intros and outros).</summary>
+    /// <summary>Unscaled time: it plays while the time scale is 0 (screen intros and outros).</summary>
     Unscaled,
 
     /// <summary>Scaled game time.</summary>

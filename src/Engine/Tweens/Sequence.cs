@@ -73,7 +73,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Runs the whole sequence on real time.</summary>
+    /// <summary>Runs the whole sequence on unscaled time.</summary>
     public new Sequence SetUnscaled(bool unscaled = true)
     {
         base.SetUnscaled(unscaled);

@@ -43,7 +43,7 @@ public abstract class Tween
 
     public LoopType LoopType { get; private set; }
 
-    /// <summary>Whether the tween runs on real time (it then moves while the time scale is 0).</summary>
+    /// <summary>Whether the tween runs on unscaled time (it then moves while the time scale is 0).</summary>
     public bool IsUnscaled { get; private set; }
 
     /// <summary>The object the tween drives; the tween dies when it is a destroyed component or object.</summary>
@@ -104,7 +104,7 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Runs on real time, ignoring the time scale (menus and popups while the game is paused).</summary>
+    /// <summary>Runs on unscaled time, ignoring the time scale (menus and popups while the game is paused).</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;

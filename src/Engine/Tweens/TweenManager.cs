@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 
@@ -7,7 +6,6 @@ namespace Fruitfall.Engine.Tweens;
 /// <summary>Runs the tweens of one host once per frame after update; finished and killed tweens leave the list without allocating.</summary>
 internal sealed class TweenManager
 {
-    private static readonly ConditionalWeakTable<GameHost, TweenManager> Managers = new();
     private readonly GameHost _host;
     private readonly List<Tween?> _tweens = new();
     private readonly List<Tween> _added = new();
@@ -33,7 +31,7 @@ internal sealed class TweenManager
         }
     }
 
-    public static TweenManager Of(GameHost host) => Managers.GetValue(host, static h => new TweenManager(h));
+    public static TweenManager Of(GameHost host) => host.GetFeature(static h => new TweenManager(h));
 
     public void Add(Tween tween)
     {

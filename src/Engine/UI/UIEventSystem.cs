@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Rendering;
@@ -15,8 +14,6 @@ namespace Fruitfall.Engine.UI;
 /// </summary>
 public sealed class UIEventSystem
 {
-    private static readonly ConditionalWeakTable<GameHost, UIEventSystem> Systems = new();
-
     private readonly GameHost _host;
     private readonly List<UICanvas> _canvases = new();
     private readonly List<Lifted> _lifted = new();
@@ -40,7 +37,7 @@ public sealed class UIEventSystem
     }
 
     /// <summary>The UI of a host, created on first use.</summary>
-    public static UIEventSystem Of(GameHost host) => Systems.GetValue(host, static h => new UIEventSystem(h));
+    public static UIEventSystem Of(GameHost host) => host.GetFeature(static h => new UIEventSystem(h));
 
     /// <summary>The UI of the current host.</summary>
     public static UIEventSystem Current => Of(GameHost.Current ?? throw new InvalidOperationException("No game host is running: create a HeadlessHost or WindowHost first."));

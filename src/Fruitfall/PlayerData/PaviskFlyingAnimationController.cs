@@ -33,7 +33,7 @@ public class PaviskFlyingAnimationController
         target ??= FindView<TView>()?.TargetFlyingAnimation;
         if (target == null) return;
         // A menu animation: it runs while the game is paused.
-        await _host.Tasks.Delay(Math.Max(0f, flightTime), ignoreTimeScale: true);
+        await _host.Tasks.Delay(Math.Max(0f, flightTime), unscaled: true);
     }
 
     /// <summary>The first view of the type under the root canvas, or null.</summary>

@@ -133,7 +133,7 @@ public sealed class CharacterAnimatorTests : IDisposable
             animator.Play("tail");
             animator.Play("tail");
             animator.Advance(0.5f);
-            Assert.Equal(["Puppet has no animation \"dance\"; it completes at once.", "Puppet has no part \"Tail\" for animation \"tail\"."], log.Messages(LogLevel.Warning));
+            Assert.Equal(["Puppet has no animation \"dance\"; it completes at once.", "Puppet has no part \"Tail\" for animation \"tail\"."], log.Messages(LogSeverity.Warning));
         }
         finally
         {
@@ -149,7 +149,7 @@ public sealed class CharacterAnimatorTests : IDisposable
         _host.Time.TimeScale = 0f;
         _host.StepSeconds(0.5);
         Assert.Equal(0f, arm.LocalRotation);
-        animator.UseUnscaledTime = true;
+        animator.IsUnscaled = true;
         _host.StepSeconds(0.5);
         Assert.InRange(arm.LocalRotation, 40f, 50f);
     }

@@ -81,13 +81,13 @@ public sealed class AssetCatalogTests : IDisposable
         var sprite = catalog.Load<Sprite>("icon_unknown");
         Assert.NotNull(sprite);
         Assert.Equal(AssetCatalog.NoneTextureKey, sprite.Name);
-        Assert.Contains(_log.Messages(LogLevel.Warning), m => m.Contains("icon_unknown") && m.Contains("None_Texture"));
+        Assert.Contains(_log.Messages(LogSeverity.Warning), m => m.Contains("icon_unknown") && m.Contains("None_Texture"));
 
         var template = catalog.LoadAsync<Template>("UIPopupMissing");
         host.Step();
         Assert.Equal(AssetStatus.Failed, template.Status);
         Assert.IsType<KeyNotFoundException>(template.Error);
-        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("UIPopupMissing"));
+        Assert.Contains(_log.Messages(LogSeverity.Error), m => m.Contains("UIPopupMissing"));
     }
 
     [Fact]

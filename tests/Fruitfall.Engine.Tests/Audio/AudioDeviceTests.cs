@@ -28,7 +28,7 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
                 host.StepSeconds(0.5);
                 Assert.False(audio.Player.IsPlaying(voice));
             }
-            Assert.Equal([(LogLevel.Warning, AudioDevice.SilentWarning)], log.Lines);
+            Assert.Equal([(LogSeverity.Warning, AudioDevice.SilentWarning)], log.Lines);
         }
         finally
         {
@@ -73,9 +73,9 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
                              + (nullDevice ? " (a discarding sound card stood in for the missing one)" : ""));
             Assert.Equal(opened, audible);
             Assert.InRange(playedFor, 1, 119);
-            Assert.Empty(log.Messages(LogLevel.Error));
-            Assert.Empty(log.Messages(LogLevel.Exception));
-            Assert.Equal(opened ? 0 : 1, log.Messages(LogLevel.Warning).Count);
+            Assert.Empty(log.Messages(LogSeverity.Error));
+            Assert.Empty(log.Messages(LogSeverity.Exception));
+            Assert.Equal(opened ? 0 : 1, log.Messages(LogSeverity.Warning).Count);
         }
         finally
         {

@@ -188,7 +188,7 @@ public sealed class AudioSystemTests : IDisposable
             _audio.PlayOneShot("sfx_nothing");
             _audio.PlayOneShot("sfx_nothing");
             Assert.Equal("Silence", _player.Calls[^1].Clip);
-            Assert.Equal(["Sound \"sfx_nothing\" has no recipe; it plays silence."], log.Messages(LogLevel.Warning));
+            Assert.Equal(["Sound \"sfx_nothing\" has no recipe; it plays silence."], log.Messages(LogSeverity.Warning));
         }
         finally
         {

@@ -75,7 +75,7 @@ public sealed class SoundSynthesizerTests
     {
         var recipes = new[]
         {
-            StockSounds.Click, StockSounds.Pop, StockSounds.Thud, StockSounds.Merge(), StockSounds.Merge(10), StockSounds.Whoosh,
+            StockSounds.Click, StockSounds.Pop, StockSounds.Thud, StockSounds.Whoosh,
             StockSounds.Coin, StockSounds.Success, StockSounds.Fail, StockSounds.Warning, StockSounds.Blast, StockSounds.Sparkle,
         };
         foreach (var recipe in recipes)
@@ -85,8 +85,6 @@ public sealed class SoundSynthesizerTests
             Assert.InRange(clip.Duration, 0.02f, 1.5f);
         }
         Assert.InRange(SoundSynthesizer.Render(StockSounds.Jingle).Duration, 6f, 7f);
-        Assert.True(ZeroCrossingsPerSecond(SoundSynthesizer.Render(StockSounds.Merge(12)).Samples, 44100) >
-                    ZeroCrossingsPerSecond(SoundSynthesizer.Render(StockSounds.Merge()).Samples, 44100) * 1.5);
     }
 
     private static double ZeroCrossingsPerSecond(ReadOnlySpan<short> samples, int sampleRate)

@@ -77,7 +77,7 @@ public class ContainerDisposalTests
             scope.Dispose();
 
             Assert.Equal(["dispose A"], journal.Lines);
-            Assert.Single(sink.Messages(LogLevel.Exception), m => m.StartsWith("Disposing Throws"));
+            Assert.Single(sink.Messages(LogSeverity.Exception), m => m.StartsWith("Disposing Throws"));
         }
         finally
         {

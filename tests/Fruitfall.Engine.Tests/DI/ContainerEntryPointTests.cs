@@ -135,7 +135,7 @@ public class ContainerEntryPointTests
             host.Step(2);
 
             Assert.Equal(2, project.Resolve<ProjectSingleton>().Ticks);
-            var errors = sink.Messages(LogLevel.Exception);
+            var errors = sink.Messages(LogSeverity.Exception);
             Assert.Equal(3, errors.Count);
             Assert.StartsWith("Start of Failing", errors[0]);
             Assert.StartsWith("Tick of Failing", errors[2]);

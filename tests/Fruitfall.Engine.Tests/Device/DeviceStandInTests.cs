@@ -40,7 +40,7 @@ public sealed class DeviceStandInTests : IDisposable
         Assert.Equal(preset, request.Preset);
         Assert.Equal(pulses, request.Pattern.Count);
         Assert.Equal(_clock.UtcNow, request.At);
-        Assert.Contains(_log.Messages(LogLevel.Info), m => m.StartsWith("Haptics: " + preset, StringComparison.Ordinal));
+        Assert.Contains(_log.Messages(LogSeverity.Info), m => m.StartsWith("Haptics: " + preset, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class DeviceStandInTests : IDisposable
         var answer = reachability.Check();
         Assert.NotEqual(NetworkReachability.ReachableViaCarrierDataNetwork, answer);
         Assert.Equal([answer], reachability.Answers);
-        Assert.Empty(_log.Messages(LogLevel.Error));
+        Assert.Empty(_log.Messages(LogSeverity.Error));
     }
 
     [Fact]
@@ -88,8 +88,8 @@ public sealed class DeviceStandInTests : IDisposable
         Assert.False(urls.Open("not a link"));
         Assert.False(urls.Open("file:///etc/passwd"));
         Assert.Equal(["https://example.org/store/apps/details?id=fruitfall"], urls.Opened);
-        Assert.Contains("Open URL (logged, not opened on the desktop): https://example.org/store/apps/details?id=fruitfall", _log.Messages(LogLevel.Info));
-        Assert.Equal(2, _log.Messages(LogLevel.Warning).Count);
+        Assert.Contains("Open URL (logged, not opened on the desktop): https://example.org/store/apps/details?id=fruitfall", _log.Messages(LogSeverity.Info));
+        Assert.Equal(2, _log.Messages(LogSeverity.Warning).Count);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DeviceStandInTests : IDisposable
         Assert.Equal(PermissionStatus.Granted, await permissions.RequestAsync("notifications"));
         Assert.Equal(PermissionStatus.Granted, permissions.StatusOf("notifications"));
         Assert.Equal(["notifications"], permissions.Requested);
-        Assert.Equal(3, _log.Messages(LogLevel.Info).Count);
+        Assert.Equal(3, _log.Messages(LogSeverity.Info).Count);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class DeviceStandInTests : IDisposable
         Assert.True(notifications.Cancel("lives"));
         Assert.False(notifications.Cancel("lives"));
         Assert.Throws<ArgumentOutOfRangeException>(() => notifications.Schedule("late", "", "", TimeSpan.FromSeconds(-1)));
-        Assert.Contains(_log.Messages(LogLevel.Info), m => m.StartsWith("Notification \"daily_reward\" scheduled for 2026-01-02 08:00:00Z", StringComparison.Ordinal));
+        Assert.Contains(_log.Messages(LogSeverity.Info), m => m.StartsWith("Notification \"daily_reward\" scheduled for 2026-01-02 08:00:00Z", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class DeviceStandInTests : IDisposable
         var replaced = new DeviceInfo(store).InstallId;
         Assert.NotEqual(first, replaced);
         Assert.True(Guid.TryParse(replaced, out _));
-        Assert.Equal(["The stored install id is not a GUID; a new one is made."], _log.Messages(LogLevel.Warning));
+        Assert.Equal(["The stored install id is not a GUID; a new one is made."], _log.Messages(LogSeverity.Warning));
     }
 
     [Fact]

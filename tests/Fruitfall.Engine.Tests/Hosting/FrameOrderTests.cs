@@ -110,11 +110,31 @@ public class FrameOrderTests
             host.Loop.Add(FramePhase.Tick, () => ticks++);
             host.Step(2);
             Assert.Equal(2, ticks);
-            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception).Count(m => m.Contains("boom")));
+            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception).Count(m => m.Contains("boom")));
         }
         finally
         {
             Fruitfall.Engine.Logging.Log.Use(previous);
         }
+    }
+
+    [Fact]
+    public void EachHostKeepsOneOfEachFeatureAndItsSystemsAttachThroughIt()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost();
+        var made = 0;
+        var a = first.GetFeature(_ => new List<int> { ++made });
+        Assert.Same(a, first.GetFeature(_ => new List<int> { ++made }));
+        Assert.NotSame(a, second.GetFeature(_ => new List<int> { ++made }));
+        Assert.Equal(2, made);
+        Assert.Null(first.TryGetFeature<string[]>());
+
+        var ui = Fruitfall.Engine.UI.UIEventSystem.Of(first);
+        Assert.Same(ui, first.TryGetFeature<Fruitfall.Engine.UI.UIEventSystem>());
+        Assert.NotSame(ui, Fruitfall.Engine.UI.UIEventSystem.Of(second));
+        var audio = Fruitfall.Engine.Audio.AudioSystem.Install(first, new Fruitfall.Engine.Audio.RecordingSoundPlayer());
+        Assert.Same(audio, Fruitfall.Engine.Audio.AudioSystem.For(first));
+        Assert.Throws<InvalidOperationException>(() => Fruitfall.Engine.Audio.AudioSystem.Install(first, new Fruitfall.Engine.Audio.RecordingSoundPlayer()));
     }
 }

@@ -25,4 +25,12 @@ public class HostOptionsTests
         Assert.Null(HostOptions.Parse(line.Split(' '), out var error));
         Assert.StartsWith(expected, error);
     }
+
+    [Fact]
+    public void TheHelpNamesTheCommandItIsGiven()
+    {
+        var usage = HostOptions.UsageOf("puzzle");
+        Assert.StartsWith("usage: puzzle [--headless]", usage, StringComparison.Ordinal);
+        Assert.Contains("--data-dir DIR", usage, StringComparison.Ordinal);
+    }
 }

@@ -180,7 +180,8 @@ public sealed class ParticleEmitterTests : IDisposable
         var recording = _host.RecordDrawing();
         var juice = Emitter(e =>
         {
-            ParticlePresets.MergeBurst(e, Color.FromHex("#FF8800"));
+            e.Burst = 28;
+            e.Shape = ParticleShape.Circle;
             e.SortingOrder = 1;
         });
         var confetti = Emitter(e =>
@@ -212,7 +213,12 @@ public sealed class ParticleEmitterTests : IDisposable
     {
         _scene.CreateObject("Camera").AddComponent<Camera>();
         _host.RecordDrawing();
-        var trail = Emitter(e => ParticlePresets.BoosterTrail(e, Color.FromHex("#66CCFF")));
+        var trail = Emitter(e =>
+        {
+            e.Rate = 60f;
+            e.Looping = true;
+            e.Lifetime = new FloatRange(0.25f, 0.5f);
+        });
         var burst = Emitter(e => ParticlePresets.Impact(e, Color.FromHex("#FF4444")));
         _host.Step(60);
         burst.Play();

@@ -22,10 +22,10 @@ public sealed class ParticleScreenshotTests(ITestOutputHelper output)
             {
                 var camera = scene.CreateObject("Camera").AddComponent<Camera>();
                 camera.BackgroundColor = Color.FromHex("#1E2333");
-                Effect(scene, new Vector2(-1.3f, 2.5f), e => ParticlePresets.MergeBurst(e, Color.FromHex("#FF9F1C")));
+                Effect(scene, new Vector2(-1.3f, 2.5f), e => Juice(e, Color.FromHex("#FF9F1C")));
                 Effect(scene, new Vector2(1.3f, 2.5f), e => ParticlePresets.Impact(e, Color.FromHex("#FF4D6D")));
                 Effect(scene, new Vector2(0f, -3.5f), e => ParticlePresets.Confetti(e));
-                var trail = Effect(scene, new Vector2(-2f, -0.5f), e => ParticlePresets.BoosterTrail(e, Color.FromHex("#4CC9F0")));
+                var trail = Effect(scene, new Vector2(-2f, -0.5f), e => Sparks(e, Color.FromHex("#4CC9F0")));
                 trail.GameObject.AddComponent<Mover>();
             });
             host.Scenes.LoadScene("Effects");
@@ -60,6 +60,27 @@ public sealed class ParticleScreenshotTests(ITestOutputHelper output)
         preset(emitter);
         scene.Add(go);
         return emitter;
+    }
+
+    private static ParticleEmitter Juice(ParticleEmitter e, Color color)
+    {
+        e.Burst = 28;
+        e.Speed = new FloatRange(2.5f, 5f);
+        e.Size = new FloatRange(0.12f, 0.28f);
+        e.SpeedOverLife = new FloatRange(1f, 0.2f);
+        e.ColorOverLife = new ColorGradient((0f, Color.White), (0.15f, color.Shade(0.25f)), (0.7f, color), (1f, color.WithAlpha(0f)));
+        return e;
+    }
+
+    private static ParticleEmitter Sparks(ParticleEmitter e, Color color)
+    {
+        e.Rate = 60f;
+        e.Looping = true;
+        e.Lifetime = new FloatRange(0.25f, 0.5f);
+        e.Speed = new FloatRange(0.2f, 1f);
+        e.SizeOverLife = new FloatRange(1f, 0f);
+        e.ColorOverLife = new ColorGradient((0f, Color.White), (0.3f, color), (1f, color.Shade(-0.3f).WithAlpha(0f)));
+        return e;
     }
 
     /// <summary>Sweeps its object to the right, so a trail shows behind it.</summary>

@@ -104,7 +104,7 @@ public sealed class CollisionCallbackTests
             scene.StepFixed(20);
             Assert.Contains(log.Reports, r => r.Kind == "enter");
             var lines = ((RecordingLogSink)Log.Sink).Lines;
-            Assert.True(lines.Any(l => l.Level == LogLevel.Exception && l.Message.Contains("Collision handler of Ball")), string.Join("\n", lines));
+            Assert.True(lines.Any(l => l.Level == LogSeverity.Exception && l.Message.Contains("Collision handler of Ball")), string.Join("\n", lines));
         }
         finally
         {

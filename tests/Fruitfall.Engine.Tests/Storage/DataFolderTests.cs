@@ -32,13 +32,13 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("/abs/data", true)]
     public void OnlyAnAbsoluteXdgDataHomeIsUsed(string xdg, bool used)
     {
-        var previous = (Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+        var previous = (Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall")));
         try
         {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall"), null);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
 
-            var folder = DataFolder.Resolve();
+            var folder = DataFolder.Resolve(null, "fruitfall");
 
             var home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "fruitfall");
             Assert.Equal(used ? Path.Combine(xdg, "fruitfall") : home, folder);
@@ -46,7 +46,28 @@ public sealed class DataFolderTests : IDisposable
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous.Item1);
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, previous.Item2);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall"), previous.Item2);
+        }
+    }
+
+    [Fact]
+    public void TheApplicationNamesItsFolderAndItsOverride()
+    {
+        const string variable = "PROBEAPP_DATA_DIR";
+        Assert.Equal(variable, DataFolder.EnvironmentVariableOf("probeapp"));
+        var previous = Environment.GetEnvironmentVariable(variable);
+        try
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+            Assert.Equal("probeapp", Path.GetFileName(DataFolder.Resolve(null, "probeapp")));
+            Environment.SetEnvironmentVariable(variable, "/tmp/probe-env");
+            Assert.Equal("/tmp/probe-env", DataFolder.Resolve(null, "probeapp"));
+            Assert.Equal("/tmp/probe-arg", DataFolder.Resolve("/tmp/probe-arg", "probeapp"));
+            Assert.Throws<ArgumentException>(() => DataFolder.Resolve(null, " "));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, previous);
         }
     }
 }

@@ -77,7 +77,7 @@ public sealed class KeyValueStoreTests : IDisposable
             var store = KeyValueStore.InFolder(_folder);
             Assert.Empty(store.Keys);
             Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Error));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Error));
         }
         finally
         {
@@ -107,8 +107,8 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.Empty(second.Keys);
             Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
             Assert.Equal("[\"second\"]", File.ReadAllText(path + ".corrupt-2"));
-            Assert.Equal(2, sink.Messages(LogLevel.Error).Count);
-            Assert.EndsWith("The file was kept as " + path + ".corrupt-2.", sink.Messages(LogLevel.Error)[1]);
+            Assert.Equal(2, sink.Messages(LogSeverity.Error).Count);
+            Assert.EndsWith("The file was kept as " + path + ".corrupt-2.", sink.Messages(LogSeverity.Error)[1]);
         }
         finally
         {
@@ -141,7 +141,7 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.Equal("{ \"LD-Progress\": \"level 40", File.ReadAllText(path));
             Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
             Assert.StartsWith("Nothing is saved this session", refused.Message);
-            var error = Assert.Single(sink.Messages(LogLevel.Error));
+            var error = Assert.Single(sink.Messages(LogSeverity.Error));
             Assert.DoesNotContain("was kept as", error);
             Assert.Contains("Nothing is saved this session", error);
             Assert.Equal(refused.Message, store.SaveRefusal);

@@ -32,7 +32,7 @@ public class FrameSchedulerTests
         using var host = new HeadlessHost();
         host.Time.TimeScale = 0f;
         var scaled = host.Tasks.Delay(0.1f);
-        var unscaled = host.Tasks.Delay(0.1f, ignoreTimeScale: true);
+        var unscaled = host.Tasks.Delay(0.1f, unscaled: true);
         host.Step(120);
         Assert.False(scaled.IsCompleted);
         Assert.True(unscaled.IsCompletedSuccessfully);
@@ -117,6 +117,29 @@ public class FrameSchedulerTests
     }
 
     [Fact]
+    public void SwitchingFromTheMainThreadOutsideAFrameWaitsForTheLoop()
+    {
+        using var host = new HeadlessHost();
+        bool? inFrame = null;
+        SynchronizationContext? afterYield = null;
+        async Task Body()
+        {
+            await host.Tasks.SwitchToMainThread();
+            inFrame = host.InFrame;
+            await Task.Yield();
+            afterYield = SynchronizationContext.Current;
+        }
+
+        var task = Body();
+        Assert.Null(inFrame);
+        host.Step();
+        Assert.True(inFrame);
+        host.Step();
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Same(host.Tasks.Context, afterYield);
+    }
+
+    [Fact]
     public void ForgetLogsAFailureButNotACancellation()
     {
         var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
@@ -125,7 +148,7 @@ public class FrameSchedulerTests
         {
             Task.FromException(new InvalidOperationException("lost")).Forget();
             Task.FromCanceled(new CancellationToken(true)).Forget();
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogLevel.Exception), m => m.Contains("lost"));
+            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception), m => m.Contains("lost"));
         }
         finally
         {

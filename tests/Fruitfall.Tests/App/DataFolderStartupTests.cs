@@ -136,7 +136,7 @@ public sealed class DataFolderStartupTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.Environment.Remove(DataFolder.EnvironmentVariable);
+        start.Environment.Remove(DataFolder.EnvironmentVariableOf(GameApp.Name));
         return Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
     }
 

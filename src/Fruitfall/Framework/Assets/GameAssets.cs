@@ -3,7 +3,7 @@ using System.Numerics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Assets;
 
@@ -18,6 +18,7 @@ public sealed class GameAssets : IGameAssets, IDisposable
 
     private readonly AssetCatalog _catalog;
     private readonly GameHost _host;
+    private readonly ILogService _logService;
     private readonly Dictionary<string, object> _loadingAssets = new(20, StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loadedAssets = new(100, StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loadedScenes = new(StringComparer.Ordinal);
@@ -25,10 +26,11 @@ public sealed class GameAssets : IGameAssets, IDisposable
     private readonly List<PendingAsset> _pending = new();
     private readonly IDisposable _hook;
 
-    public GameAssets(AssetCatalog catalog, GameHost host)
+    public GameAssets(AssetCatalog catalog, GameHost host, ILogService logService)
     {
         _catalog = catalog ?? throw new ArgumentNullException(nameof(catalog));
         _host = host ?? throw new ArgumentNullException(nameof(host));
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         // Just after the catalogue completes its loads, so a finished load is filed before anyone's continuation runs.
         _hook = host.Loop.Add(FramePhase.Tick, CompletePending, order: -999);
     }
@@ -107,7 +109,7 @@ public sealed class GameAssets : IGameAssets, IDisposable
         {
             if (!TryRemoveLoadHandle(key, out var handle))
             {
-                EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, NotLoadedFormat, nameof(ReleaseAsset), key));
+                _logService.Warning(string.Format(CultureInfo.InvariantCulture, NotLoadedFormat, nameof(ReleaseAsset), key));
                 return;
             }
             if (handle is not AssetHandle) return;
@@ -121,7 +123,7 @@ public sealed class GameAssets : IGameAssets, IDisposable
         }
         catch (Exception e)
         {
-            EngineLog.Error("[GameAssets] Unable to Release " + key + " (" + e.Message + ")");
+            _logService.Error("[GameAssets] Unable to Release " + key + " (" + e.Message + ")");
         }
     }
 
@@ -189,7 +191,7 @@ public sealed class GameAssets : IGameAssets, IDisposable
 
     private void LoadFailed(string key, Exception e, Dictionary<string, object> cache)
     {
-        EngineLog.Error(string.Format(CultureInfo.InvariantCulture, LoadFailedFormat, key, e.Message));
+        _logService.Error(string.Format(CultureInfo.InvariantCulture, LoadFailedFormat, key, e.Message));
         if (key == null) return;
         // A mismatched type asks for a load that exists: leave it to its callers.
         if (e is InvalidCastException) return;

@@ -156,7 +156,7 @@ public class AudioService : IAudioService, IInitializable, IDisposable
         source.Channel = AudioChannel.Sound;
         source.Play();
         // Real time: menus and popups stop game time, and their clicks must still give their sources back.
-        await _host.Tasks.Delay(clip.Duration, ignoreTimeScale: true);
+        await _host.Tasks.Delay(clip.Duration, unscaled: true);
         GiveBack(source);
     }
 

@@ -22,11 +22,13 @@ public sealed class ObjectPoolManager
     private readonly Dictionary<GameObject, ObjectPool> _spawnedObjToObjectPool = new();
     private readonly Dictionary<string, GameObject> _cachedLoadedPrefab = new(StringComparer.Ordinal);
     private readonly Dictionary<GameObject, string> _mapPrefabToKey = new();
+    private readonly GameHost _host;
     private GameObject? _defaultRoot;
 
-    public ObjectPoolManager(IGameAssets gameAssets)
+    public ObjectPoolManager(IGameAssets gameAssets, GameHost host)
     {
         _gameAssets = gameAssets ?? throw new ArgumentNullException(nameof(gameAssets));
+        _host = host ?? throw new ArgumentNullException(nameof(host));
         Instance = this;
     }
 
@@ -232,8 +234,7 @@ public sealed class ObjectPoolManager
         if (root is { IsDestroyed: false }) return root;
         if (_defaultRoot is { IsDestroying: false }) return _defaultRoot.Transform;
         _defaultRoot = new GameObject(DefaultRootName);
-        var scenes = GameHost.Current?.Scenes
-            ?? throw new InvalidOperationException("Pools need a running host: create a HeadlessHost or WindowHost first.");
+        var scenes = _host.Scenes;
         (scenes.ActiveScene ?? scenes.PersistentScene).Add(_defaultRoot);
         return _defaultRoot.Transform;
     }

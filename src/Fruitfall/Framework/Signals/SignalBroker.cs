@@ -1,3 +1,5 @@
+using Fruitfall.Engine.Collections;
+
 namespace Fruitfall.Framework.Signals;
 
 /// <summary>
@@ -10,49 +12,20 @@ namespace Fruitfall.Framework.Signals;
 /// </remarks>
 public sealed class SignalBroker<TSignal> : ISignalPublisher<TSignal>, ISignalSubscriber<TSignal>
 {
-    private readonly object _gate = new();
-    private Slot[] _slots = [];
+    private readonly HandlerList<Action<TSignal>> _handlers = new();
 
     /// <summary>How many handlers listen now.</summary>
-    public int SubscriberCount => Volatile.Read(ref _slots).Length;
+    public int SubscriberCount => _handlers.Count;
 
     public void Publish(TSignal signal)
     {
-        var slots = Volatile.Read(ref _slots);
-        for (var i = 0; i < slots.Length; i++)
+        var entries = _handlers.Entries;
+        for (var i = 0; i < entries.Length; i++)
         {
-            var slot = slots[i];
-            if (!slot.Removed) slot.Handler(signal);
+            var entry = entries[i];
+            if (!entry.IsRemoved) entry.Handler(signal);
         }
     }
 
-    public IDisposable Subscribe(Action<TSignal> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        var slot = new Slot(this, handler);
-        lock (_gate) Volatile.Write(ref _slots, [.. _slots, slot]);
-        return slot;
-    }
-
-    private void Remove(Slot slot)
-    {
-        lock (_gate)
-        {
-            slot.Removed = true;
-            var index = Array.IndexOf(_slots, slot);
-            if (index < 0) return;
-            var next = new Slot[_slots.Length - 1];
-            Array.Copy(_slots, 0, next, 0, index);
-            Array.Copy(_slots, index + 1, next, index, next.Length - index);
-            Volatile.Write(ref _slots, next);
-        }
-    }
-
-    private sealed class Slot(SignalBroker<TSignal> broker, Action<TSignal> handler) : IDisposable
-    {
-        public readonly Action<TSignal> Handler = handler;
-        public volatile bool Removed;
-
-        public void Dispose() => broker.Remove(this);
-    }
+    public IDisposable Subscribe(Action<TSignal> handler) => _handlers.Add(handler);
 }

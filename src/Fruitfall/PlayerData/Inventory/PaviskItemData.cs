@@ -65,7 +65,7 @@ public class PaviskItemData
     public PaviskItemRecord? ItemBlueprintRecord { get; set; }
 
     /// <summary>Owned first, locked last; then fewer ads to watch first; then by id.</summary>
-    public sealed class DefaultComparer : IComparer<PaviskItemData>
+    public sealed class DefaultComparer : IComparer<PaviskItemData?>
     {
         public int Compare(PaviskItemData? x, PaviskItemData? y)
         {

@@ -59,7 +59,7 @@ public class BlueprintReaderManager
     {
         // The progress signals and the end of the load belong to the main thread: enter its loop before anything
         // else, so every await below comes back to it.
-        await new LoopEntry(_host.Tasks.Context);
+        await _host.Tasks.SwitchToMainThread();
         _logService.Log(Tag + "Start loading");
 
         Dictionary<string, string>? archiveTexts = null;
@@ -306,23 +306,6 @@ public class BlueprintReaderManager
         {
         }
         catch (UnauthorizedAccessException)
-        {
-        }
-    }
-
-    /// <summary>
-    /// Continues inside the frame loop's pump, with the loop's context current, unless already there. Being on the
-    /// main thread outside a frame is not enough: awaits made there would come back on the thread pool.
-    /// </summary>
-    private readonly struct LoopEntry(SynchronizationContext context) : System.Runtime.CompilerServices.INotifyCompletion
-    {
-        public LoopEntry GetAwaiter() => this;
-
-        public bool IsCompleted => SynchronizationContext.Current == context;
-
-        public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
-
-        public void GetResult()
         {
         }
     }

@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 
 namespace Fruitfall.UI.Queue;
@@ -10,14 +9,18 @@ namespace Fruitfall.UI.Queue;
 /// </summary>
 public abstract class BaseQueueAction : IGameQueueAction
 {
-    protected BaseQueueAction(string actionId, string location)
+    /// <param name="tasks">The frame loop's scheduler, on which the action waits its delay and its screen.</param>
+    protected BaseQueueAction(string actionId, string location, FrameScheduler tasks)
     {
         ActionId = actionId;
         Location = location;
+        Tasks = tasks ?? throw new ArgumentNullException(nameof(tasks));
         Delay = -1f;
     }
 
     public virtual string ActionId { get; }
+
+    protected FrameScheduler Tasks { get; }
 
     public virtual string[]? DependActions { get; private set; }
 
@@ -68,7 +71,7 @@ public abstract class BaseQueueAction : IGameQueueAction
     private async Task StartAfterDelay()
     {
         // Real seconds: the queue runs over menus, where the game's time scale is 0.
-        await (GameHost.Current ?? throw new InvalidOperationException("No game host is running.")).Tasks.Delay(Delay, ignoreTimeScale: true);
+        await Tasks.Delay(Delay, unscaled: true);
         Action();
     }
 }

@@ -1,3 +1,5 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.UI.Queue;
@@ -13,11 +15,13 @@ public sealed class GameQueueActionContext
 
     private readonly GameQueueActionServices _gameQueueActionServices;
     private readonly IScreenManager _screenManager;
+    private readonly FrameScheduler _tasks;
 
-    public GameQueueActionContext(GameQueueActionServices gameQueueActionServices, IScreenManager screenManager)
+    public GameQueueActionContext(GameQueueActionServices gameQueueActionServices, IScreenManager screenManager, GameHost host)
     {
         _gameQueueActionServices = gameQueueActionServices;
         _screenManager = screenManager;
+        _tasks = host.Tasks;
     }
 
     /// <summary>Queues <typeparamref name="TPresenter"/> over the screen whose view is <typeparamref name="TLocationView"/> (in the current scene).</summary>
@@ -28,7 +32,7 @@ public sealed class GameQueueActionContext
     /// <summary>Queues <typeparamref name="TPresenter"/> over <paramref name="location"/>, or over the active screen when it is empty.</summary>
     public IGameQueueAction AddScreenToQueueAction<TPresenter>(string actionId = "", string location = "") where TPresenter : class, IScreenPresenter
     {
-        var action = new ShowPopupQueueAction<TPresenter>(_screenManager, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
+        var action = new ShowPopupQueueAction<TPresenter>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
         _gameQueueActionServices.Append(action);
         return action;
     }
@@ -42,7 +46,7 @@ public sealed class GameQueueActionContext
     public IGameQueueAction AddScreenToQueueAction<TPresenter, TModel>(TModel model, string actionId = "", string location = "")
         where TPresenter : class, IScreenPresenter<TModel>
     {
-        var action = new ShowPopupQueueAction<TPresenter, TModel>(_screenManager, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
+        var action = new ShowPopupQueueAction<TPresenter, TModel>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
         action.SetState(model);
         _gameQueueActionServices.Append(action);
         return action;

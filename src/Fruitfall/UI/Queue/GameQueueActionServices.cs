@@ -13,15 +13,17 @@ namespace Fruitfall.UI.Queue;
 public sealed class GameQueueActionServices : IInitializable, IDisposable
 {
     private readonly IScreenManager _screenManager;
+    private readonly FrameScheduler _tasks;
     private readonly Dictionary<string, List<IGameQueueAction>> _queueActions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _trackUnCompleteActions = new(StringComparer.Ordinal);
     private bool _isDequeuing;
     private string _curLocation = "";
     private IDisposable? _subscription;
 
-    public GameQueueActionServices(IScreenManager screenManager)
+    public GameQueueActionServices(IScreenManager screenManager, GameHost host)
     {
         _screenManager = screenManager;
+        _tasks = host.Tasks;
     }
 
     /// <summary>The location of the active screen; empty when none is active.</summary>
@@ -92,8 +94,7 @@ public sealed class GameQueueActionServices : IInitializable, IDisposable
     // Never cancelled: a pass that runs after the active screen changed finds its location test failing.
     private async Task DequeueNextFrame(List<IGameQueueAction> list)
     {
-        var host = GameHost.Current ?? throw new InvalidOperationException("No game host is running.");
-        await host.Tasks.NextFrame();
+        await _tasks.NextFrame();
         Dequeue(list);
     }
 

@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.UI.Screens;
 using EngineLog = Fruitfall.Engine.Logging.Log;
@@ -8,7 +7,7 @@ namespace Fruitfall.UI.Queue;
 /// <summary>Opens a screen or popup and completes once it has left the Opened status (closed, hidden or destroyed).</summary>
 public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenPresenter
 {
-    public ShowPopupQueueAction(IScreenManager screenManager, string actionId, string location) : base(actionId, location)
+    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location) : base(actionId, location, tasks)
     {
         ScreenManager = screenManager;
     }
@@ -42,8 +41,7 @@ public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenP
             Complete();
             return;
         }
-        var host = GameHost.Current ?? throw new InvalidOperationException("No game host is running.");
-        await host.Tasks.WaitWhile(() => presenter.ScreenStatus == ScreenStatus.Opened);
+        await Tasks.WaitWhile(() => presenter.ScreenStatus == ScreenStatus.Opened);
         Complete();
     }
 }
@@ -51,7 +49,7 @@ public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenP
 /// <summary>Opens a screen or popup with the model held in <see cref="BaseQueueAction.State"/>.</summary>
 public sealed class ShowPopupQueueAction<TPresenter, TModel> : ShowPopupQueueAction<TPresenter> where TPresenter : class, IScreenPresenter<TModel>
 {
-    public ShowPopupQueueAction(IScreenManager screenManager, string actionId, string location) : base(screenManager, actionId, location)
+    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location) : base(screenManager, tasks, actionId, location)
     {
     }
 

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -17,6 +18,7 @@ namespace Fruitfall.UI.Screens;
 public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView : IScreenView
 {
     private static readonly Color ParentMissingColor = new(0f, 1f, 0f, 1f);
+    private GameHost? _host;
     private ScreenStatus _screenStatus = ScreenStatus.Closed;
     private int _openings;
 
@@ -49,8 +51,12 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
     protected ILogService Logger { get; }
 
     /// <summary>The frame-loop awaitables of the host the view lives on.</summary>
-    protected FrameScheduler Tasks => ((View as Component)?.Host ?? GameHost.Current
-        ?? throw new InvalidOperationException("No game host is running: create a HeadlessHost or WindowHost first.")).Tasks;
+    protected FrameScheduler Tasks => (_host ?? (View as Component)?.Host
+        ?? throw new InvalidOperationException(GetType().Name + " has no host yet: resolve it through the container, or give it its view first.")).Tasks;
+
+    // A construct method rather than a constructor argument, so that every presenter's constructor stays as it is.
+    [Inject]
+    private void InjectHost(GameHost host) => _host = host;
 
     /// <summary>Takes the view; <see cref="OnViewReady"/> runs inside this call when the view is ready, else in the first frame it is.</summary>
     public void SetView(IUIView viewInstance) => SetViewAsync(viewInstance).Forget();

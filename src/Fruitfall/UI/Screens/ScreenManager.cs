@@ -8,7 +8,6 @@ using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using R3;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Screens;
 
@@ -22,6 +21,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     private readonly SignalBus _signalBus;
     private readonly ILogService _logger;
     private readonly IGameAssets _gameAssets;
+    private readonly GameHost _host;
     private readonly List<IScreenPresenter> _activeScreens = new();
     private readonly Dictionary<Type, IScreenPresenter> _typeToLoadedScreenPresenter = new();
     private readonly Dictionary<Type, Task<IScreenPresenter?>> _typeToPendingScreen = new();
@@ -36,11 +36,12 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     private IScreenPresenter? _previousActiveScreen;
     private bool _disposed;
 
-    public ScreenManager(SignalBus signalBus, ILogService logger, IGameAssets gameAssets)
+    public ScreenManager(SignalBus signalBus, ILogService logger, IGameAssets gameAssets, GameHost host)
     {
         _signalBus = signalBus;
         _logger = logger;
         _gameAssets = gameAssets;
+        _host = host;
         _onStartLoadingNewScene = CleanUpAllScreen;
         _onShowScreen = OnShowScreen;
         _onCloseScreen = OnCloseScreen;
@@ -64,7 +65,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         get
         {
             if (_rootUICanvas != null && !_rootUICanvas.GameObject.IsDestroying) return _rootUICanvas;
-            _rootUICanvas = GameHost.Current?.Scenes.FindObjectOfType<RootUICanvas>();
+            _rootUICanvas = _host.Scenes.FindObjectOfType<RootUICanvas>();
             return _rootUICanvas;
         }
     }
@@ -111,7 +112,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         var presenter = await GetScreen<T>();
         if (presenter == null)
         {
-            EngineLog.Error("The " + typeof(T).Name + " screen does not exist");
+            _logger.Error("The " + typeof(T).Name + " screen does not exist");
             return null;
         }
         await presenter.OpenViewAsync();
@@ -123,7 +124,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         var presenter = await GetScreen<TPresenter>();
         if (presenter == null)
         {
-            EngineLog.Error("The " + typeof(TPresenter).Name + " screen does not exist");
+            _logger.Error("The " + typeof(TPresenter).Name + " screen does not exist");
             return null;
         }
         presenter.SetViewParent(RootOf(presenter));

@@ -1,5 +1,6 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
 using EngineLog = Fruitfall.Engine.Logging.Log;
@@ -16,6 +17,7 @@ public sealed class PaviskBadgeNotifySystem : IInitializable, IDisposable
 {
     private readonly IScreenManager _screenManager;
     private readonly SignalBus _signalBus;
+    private readonly ILogService _logService;
     private readonly Dictionary<string, Func<bool>> _badgeToAdapterBadgeItem = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, List<string>> _screenTypeToBadgeTemp = new();
     private readonly Dictionary<string, Func<bool>> _badgeToConditionFuncTemp = new(StringComparer.Ordinal);
@@ -29,8 +31,9 @@ public sealed class PaviskBadgeNotifySystem : IInitializable, IDisposable
     private IScreenPresenter? _currentPresenter;
     private bool _isSubscribed;
 
-    public PaviskBadgeNotifySystem(IScreenManager screenManager, SignalBus signalBus)
+    public PaviskBadgeNotifySystem(IScreenManager screenManager, SignalBus signalBus, ILogService logService)
     {
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _onScreenChanged = OnScreenChanged;
@@ -162,7 +165,7 @@ public sealed class PaviskBadgeNotifySystem : IInitializable, IDisposable
         if (!_badgeToNextScreenType.TryGetValue(badgeView, out var next)) return false;
         if (!_visiting.Add(next))
         {
-            EngineLog.Error("Badges lead to each other in a circle through " + next.Name + "; " + badgeView.Name + " stays off.");
+            _logService.Error("Badges lead to each other in a circle through " + next.Name + "; " + badgeView.Name + " stays off.");
             return false;
         }
         try

@@ -115,7 +115,7 @@ public class PaviskSettingButtonView<TSettingPopup> : Component where TSettingPo
         BG?.TweenScale(new Vector2(1f, 1f), BackgroundSeconds).SetEase(Ease.OutBack).SetUnscaled();
         foreach (var entry in ButtonList)
         {
-            await Host.Tasks.Delay(EntryGapSeconds, ignoreTimeScale: true);
+            await Host.Tasks.Delay(EntryGapSeconds, unscaled: true);
             if (IsDestroyed) return;
             entry.TweenScale(1f, EntrySeconds).SetEase(Ease.OutBounce).SetUnscaled();
         }
@@ -128,7 +128,7 @@ public class PaviskSettingButtonView<TSettingPopup> : Component where TSettingPo
         foreach (var entry in _reversedButtonList)
         {
             entry.TweenScale(0f, EntrySeconds).SetEase(Ease.InBack).SetUnscaled();
-            await Host.Tasks.Delay(EntryGapSeconds, ignoreTimeScale: true);
+            await Host.Tasks.Delay(EntryGapSeconds, unscaled: true);
             if (IsDestroyed) return;
         }
         IsDropped = !IsDropped;

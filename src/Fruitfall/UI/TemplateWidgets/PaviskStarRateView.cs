@@ -33,7 +33,7 @@ public sealed class PaviskStarRateView : Component
         for (var i = 0; i < StarOnList.Count; i++)
         {
             // Real time: the row plays on the win screen, while the game is paused.
-            await Host.Tasks.Delay(TimeDelay, ignoreTimeScale: true);
+            await Host.Tasks.Delay(TimeDelay, unscaled: true);
             if (IsDestroyed) return;
             var star = StarOnList[i];
             star.SetActive(i < rate);

@@ -18,7 +18,7 @@ namespace Fruitfall.UI.Utilities;
 public sealed class AutoCooldownTimer : IDisposable
 {
     private readonly SignalBus _signalBus;
-    private readonly GameHost? _host;
+    private readonly GameHost _host;
     private readonly Action<UpdateTimeAfterFocusSignal> _onFocusBack;
     private readonly Action<ApplicationPauseSignal> _onPause;
     private readonly Action<Unit> _onTick;
@@ -30,10 +30,10 @@ public sealed class AutoCooldownTimer : IDisposable
     private bool _isSubscribed;
     private bool _isInBackground;
 
-    public AutoCooldownTimer(SignalBus signalBus, GameHost? host = null)
+    public AutoCooldownTimer(SignalBus signalBus, GameHost host)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
-        _host = host;
+        _host = host ?? throw new ArgumentNullException(nameof(host));
         _onFocusBack = OnFocusBack;
         _onPause = OnPause;
         _onTick = _ => Tick();
@@ -92,8 +92,7 @@ public sealed class AutoCooldownTimer : IDisposable
         _signalBus.TryUnsubscribe(_onPause);
     }
 
-    private TimeProvider Clock => (_host ?? GameHost.Current
-        ?? throw new InvalidOperationException("No game host is running: create a HeadlessHost or WindowHost first.")).UnscaledTimeProvider;
+    private TimeProvider Clock => _host.UnscaledTimeProvider;
 
     private void Subscribe()
     {

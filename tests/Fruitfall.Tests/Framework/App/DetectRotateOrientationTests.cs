@@ -1,8 +1,8 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.App;
 using Fruitfall.Tests.Framework.DI;
 using R3;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.App;
 
@@ -28,7 +28,7 @@ public class DetectRotateOrientationTests
         host.StepSeconds(0.12);
 
         Assert.Equal([DeviceOrientation.Portrait, DeviceOrientation.LandscapeLeft], seen);
-        var info = log.Messages(EngineLevel.Info);
+        var info = log.Messages(LogSeverity.Info);
         Assert.Contains("Start Detect Orientation", info);
         Assert.Contains("Change Device Orientation = LandscapeLeft Screen Orientation = LandscapeLeft", info);
     }

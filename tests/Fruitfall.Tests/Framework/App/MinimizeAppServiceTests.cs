@@ -1,5 +1,6 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.Config;
@@ -8,7 +9,6 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.App;
 
@@ -127,7 +127,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
 
         _host.Quit();
 
-        Assert.Contains(log.Sink.Lines, line => line.Level == EngineLevel.Exception && line.Message.Contains("board not ready"));
+        Assert.Contains(log.Sink.Lines, line => line.Level == LogSeverity.Exception && line.Message.Contains("board not ready"));
         Assert.Contains("\"MusicValue\":0.0", KeyValueStore.InFolder(_folder).GetString("LD-SoundSetting"));
     }
 
@@ -143,7 +143,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
         _host.Application.SetPaused(true);
         _host.Quit();
 
-        var errors = log.Messages(EngineLevel.Error);
+        var errors = log.Messages(LogSeverity.Error);
         Assert.Equal(2, errors.Count);
         Assert.All(errors, e => Assert.StartsWith("Saving user data failed: ", e));
     }

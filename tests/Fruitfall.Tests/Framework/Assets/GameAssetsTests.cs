@@ -1,11 +1,11 @@
 using System.Numerics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Assets;
 
@@ -20,7 +20,7 @@ public sealed class GameAssetsTests : IDisposable
     public GameAssetsTests()
     {
         _catalog = new AssetCatalog(_host);
-        _assets = new GameAssets(_catalog, _host);
+        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService());
         _catalog.Register("fruit_cherry", () =>
         {
             _made++;
@@ -107,7 +107,7 @@ public sealed class GameAssetsTests : IDisposable
 
         _assets.ReleaseAsset("fruit_cherry");
 
-        Assert.Equal(["[GameAssets] Cannot ReleaseAsset RuntimeKey 'fruit_cherry': It is not loading or loaded."], _log.Messages(EngineLevel.Warning));
+        Assert.Equal(["[GameAssets] Cannot ReleaseAsset RuntimeKey 'fruit_cherry': It is not loading or loaded."], _log.Messages(LogSeverity.Warning));
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class GameAssetsTests : IDisposable
         Assert.False(wrongType.IsValid);
         Assert.IsType<InvalidOperationException>(wrongType.Task.Exception!.InnerException);
         Assert.True(_assets.IsLoaded("fruit_cherry"));
-        var errors = _log.Messages(EngineLevel.Error);
+        var errors = _log.Messages(LogSeverity.Error);
         Assert.Equal(2, errors.Count);
         Assert.StartsWith("Unable to load load assets 9.NoSuchScene, error: ", errors[0]);
         Assert.StartsWith("Unable to load load assets fruit_cherry, error: the asset fruit_cherry is loaded as Sprite, not Template", errors[1]);

@@ -1,10 +1,10 @@
 using Fruitfall.Engine.Audio;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Pool;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Audio;
 
@@ -81,7 +81,7 @@ public sealed class AudioServiceTests : IDisposable
         _game.Host.Step();
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
 
-        Assert.Equal(["You already played  looping - danger_loop!!!!, do you want to play it again?"], log.Messages(EngineLevel.Warning));
+        Assert.Equal(["You already played  looping - danger_loop!!!!, do you want to play it again?"], log.Messages(LogSeverity.Warning));
         Assert.Single(SourcePool!.SpawnedObjects);
         var looping = SourcePool!.SpawnedObjects[0].GetComponent<SoundSource>()!;
         _game.Host.StepSeconds(2);
@@ -91,7 +91,7 @@ public sealed class AudioServiceTests : IDisposable
         Assert.False(looping.IsPlaying);
         Assert.Empty(SourcePool!.SpawnedObjects);
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
-        Assert.Single(log.Messages(EngineLevel.Warning));
+        Assert.Single(log.Messages(LogSeverity.Warning));
         Assert.Single(SourcePool!.SpawnedObjects);
     }
 
@@ -160,7 +160,7 @@ public sealed class AudioServiceTests : IDisposable
 
         Assert.Empty(_game.Player.Played);
         Assert.Null(SourcePool);
-        Assert.Contains(log.Messages(EngineLevel.Warning), w => w.StartsWith("Sound no_such_sound cannot be loaded, so it plays silence", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Warning), w => w.StartsWith("Sound no_such_sound cannot be loaded, so it plays silence", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class AudioServiceTests : IDisposable
         _game.Host.Scenes.LoadScene("Board");
         _game.Host.StepSeconds(1);
 
-        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is EngineLevel.Error or EngineLevel.Exception or EngineLevel.Warning);
+        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is LogSeverity.Error or LogSeverity.Exception or LogSeverity.Warning);
         Assert.Null(SourcePool);
     }
 }

@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Config;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Config;
 
@@ -32,7 +32,7 @@ public class KitConfigurationTests
         Assert.True(config.HasGameConfig<TrackingSettings>());
         Assert.Null(config.GetGameConfig<SpecialTableSettings>());
         Assert.False(config.HasGameConfig(typeof(SpecialTableSettings)));
-        Assert.Equal(["Don't find any game config with type = SpecialTableSettings"], log.Messages(EngineLevel.Info));
+        Assert.Equal(["Don't find any game config with type = SpecialTableSettings"], log.Messages(LogSeverity.Info));
     }
 
     [Fact]

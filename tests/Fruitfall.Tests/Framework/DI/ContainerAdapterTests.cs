@@ -136,7 +136,7 @@ public class ContainerAdapterTests
             "tick First", "late First", "late FailsEverywhere", "late Third",
             "dispose First",
         ], journal.Lines.Where(l => !l.StartsWith("fixed")));
-        Assert.Equal(4, log.Messages(LogLevel.Exception).Count);
+        Assert.Equal(4, log.Messages(LogSeverity.Exception).Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.Assets;
@@ -13,7 +14,6 @@ using Fruitfall.Tables;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.Utilities;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.DI;
 
@@ -129,8 +129,8 @@ public sealed class CorvaneInstallerTests
         Assert.True(game.Scope.Container.IsDisposed);
         Assert.Null(AudioService.Instance);
         Assert.NotSame(audio, AudioService.Instance);
-        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is EngineLevel.Error or EngineLevel.Exception);
-        Assert.Contains("<color=#00FF00>Saved all data</color>", log.Messages(EngineLevel.Info));
+        Assert.DoesNotContain(log.Sink.Lines, l => l.Level is LogSeverity.Error or LogSeverity.Exception);
+        Assert.Contains("<color=#00FF00>Saved all data</color>", log.Messages(LogSeverity.Info));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal sealed class LogCapture : IDisposable
 
     public RecordingLogSink Sink { get; } = new();
 
-    public IReadOnlyList<string> Messages(LogLevel level) => Sink.Messages(level);
+    public IReadOnlyList<string> Messages(LogSeverity level) => Sink.Messages(level);
 
     public void Dispose() => EngineLog.Use(_previous);
 }

@@ -30,7 +30,7 @@ public class MD5UtilsTests
         try
         {
             Assert.Equal("", MD5Utils.GetMD5HashFromFile(Path.Combine(Path.GetTempPath(), "fruitfall-missing-" + Guid.NewGuid())));
-            Assert.Single(sink.Messages(LogLevel.Exception));
+            Assert.Single(sink.Messages(LogSeverity.Exception));
         }
         finally
         {

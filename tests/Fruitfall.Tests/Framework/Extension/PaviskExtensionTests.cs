@@ -156,7 +156,7 @@ public class PaviskExtensionTests
             host.StepSeconds(1);
 
             Assert.Equal(2, cycles);
-            Assert.Contains(sink.Messages(LogLevel.Exception), m => m.Contains("view gone"));
+            Assert.Contains(sink.Messages(LogSeverity.Exception), m => m.Contains("view gone"));
         }
         finally
         {

@@ -1,7 +1,7 @@
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 using LogLevel = Fruitfall.Framework.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Logging;
@@ -20,7 +20,7 @@ public class LogServiceTests
 
         service.LogWithColor("merged", new Color(r, g, b, a));
 
-        Assert.Equal([(EngineLevel.Info, expected)], log.Sink.Lines);
+        Assert.Equal([(LogSeverity.Info, expected)], log.Sink.Lines);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class LogServiceTests
 
         service.LogWithColor("Saved all data");
 
-        Assert.Equal(["<color=#FFFFFF>Saved all data</color>"], log.Messages(EngineLevel.Info));
+        Assert.Equal(["<color=#FFFFFF>Saved all data</color>"], log.Messages(LogSeverity.Info));
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public class LogServiceTests
 
         Assert.Equal(
         [
-            (EngineLevel.Info, "plain"), (EngineLevel.Info, "info"), (EngineLevel.Warning, "careful"),
-            (EngineLevel.Error, "broken"), (EngineLevel.Warning, "[GameAssets] warned"), (EngineLevel.Error, "[BlueprintReader] failed"),
+            (LogSeverity.Info, "plain"), (LogSeverity.Info, "info"), (LogSeverity.Warning, "careful"),
+            (LogSeverity.Error, "broken"), (LogSeverity.Warning, "[GameAssets] warned"), (LogSeverity.Error, "[BlueprintReader] failed"),
         ], log.Sink.Lines);
     }
 
@@ -74,8 +74,8 @@ public class LogServiceTests
 
         service.Exception(new InvalidOperationException("lost the board"));
 
-        Assert.Equal(["--Init Log service!--"], log.Messages(EngineLevel.Info));
-        var exception = Assert.Single(log.Messages(EngineLevel.Exception));
+        Assert.Equal(["--Init Log service!--"], log.Messages(LogSeverity.Info));
+        var exception = Assert.Single(log.Messages(LogSeverity.Exception));
         Assert.Contains("System.InvalidOperationException: lost the board", exception);
     }
 }

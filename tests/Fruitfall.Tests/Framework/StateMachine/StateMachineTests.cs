@@ -234,6 +234,6 @@ public sealed class StateMachineTests : IDisposable
 
     private sealed class JournalSink(Journal journal) : ILogSink
     {
-        public void Write(Fruitfall.Engine.Logging.LogLevel level, string message) => journal.Add("log " + message);
+        public void Write(Fruitfall.Engine.Logging.LogSeverity level, string message) => journal.Add("log " + message);
     }
 }

@@ -1,7 +1,7 @@
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tests.Framework.DI;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.UserData;
 
@@ -30,7 +30,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
 
         using var log = new LogCapture();
         var loaded = await _data.Reopen().Load<RewardRecord>();
-        Assert.True(log.Messages(EngineLevel.Error).Count == 0, string.Join("\n", log.Messages(EngineLevel.Error)));
+        Assert.True(log.Messages(LogSeverity.Error).Count == 0, string.Join("\n", log.Messages(LogSeverity.Error)));
 
         Assert.NotSame(record, loaded);
         var pending = Assert.IsType<ShardReward>(loaded.Pending);
@@ -64,10 +64,10 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         Assert.Null(record.Pending);
         Assert.Equal(1, record.InitCalls);
         Assert.Equal(text, _data.Store.GetString("LD-RewardRecord.corrupt"));
-        var error = Assert.Single(log.Messages(EngineLevel.Error));
+        var error = Assert.Single(log.Messages(LogSeverity.Error));
         Assert.StartsWith("Failed to load data LD-RewardRecord: ", error);
         Assert.Contains("refused", error);
-        Assert.Contains("<color=#00FF00>Loaded LD-RewardRecord</color>", log.Messages(EngineLevel.Info));
+        Assert.Contains("<color=#00FF00>Loaded LD-RewardRecord</color>", log.Messages(LogSeverity.Info));
         // The kept text is on disk, not only in memory.
         _data.Reopen();
         Assert.Equal(text, _data.Store.GetString("LD-RewardRecord.corrupt"));
@@ -86,7 +86,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         _data.Reopen();
         Assert.Equal("first damage", _data.Store.GetString("LD-CounterRecord.corrupt"));
         Assert.Equal("second damage", _data.Store.GetString("LD-CounterRecord.corrupt-2"));
-        Assert.EndsWith("kept under LD-CounterRecord.corrupt-2 and a fresh record is used.", Assert.Single(log.Messages(EngineLevel.Error)));
+        Assert.EndsWith("kept under LD-CounterRecord.corrupt-2 and a fresh record is used.", Assert.Single(log.Messages(LogSeverity.Error)));
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         Assert.Equal((3, 1), (counter.Count, counter.InitCalls));
         Assert.Equal("Mira", Assert.IsType<NameRecord>(records[2]).Name);
         Assert.Equal(damaged, _data.Store.GetString("LD-CounterRecord.corrupt"));
-        Assert.StartsWith("Failed to load data LD-CounterRecord", Assert.Single(log.Messages(EngineLevel.Error)));
+        Assert.StartsWith("Failed to load data LD-CounterRecord", Assert.Single(log.Messages(LogSeverity.Error)));
         Assert.Equal(3, _data.Services.UserDataCache.Count);
     }
 
@@ -147,7 +147,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
 
         Assert.Equal(
             ["<color=#00FF00>Saved LD-CounterRecord</color>", "<color=#00FF00>Saved LD-NameRecord</color>", "<color=#00FF00>Saved all data</color>"],
-            log.Messages(EngineLevel.Info));
+            log.Messages(LogSeverity.Info));
         var reopened = _data.Reopen();
         Assert.Equal(8, (await reopened.Load<CounterRecord>()).Count);
         Assert.Equal("Ada", (await reopened.Load<NameRecord>()).Name);
@@ -176,7 +176,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
 
         await _data.Services.SaveAll();
 
-        Assert.Equal(["<color=#00FF00>Saved all data</color>"], log.Messages(EngineLevel.Info));
+        Assert.Equal(["<color=#00FF00>Saved all data</color>"], log.Messages(LogSeverity.Info));
         Assert.Empty(_data.Store.Keys);
     }
 
@@ -193,7 +193,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         await Assert.ThrowsAnyAsync<IOException>(services.SaveAll);
         await Assert.ThrowsAnyAsync<IOException>(() => services.Save(new CounterRecord(), force: true));
 
-        Assert.DoesNotContain(log.Messages(EngineLevel.Info), line => line.Contains("Saved"));
+        Assert.DoesNotContain(log.Messages(LogSeverity.Info), line => line.Contains("Saved"));
     }
 
     [Fact]
@@ -207,8 +207,8 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         var failure = await Assert.ThrowsAsync<InvalidOperationException>(_data.Services.SaveAll);
 
         Assert.Contains("LD-BrokenRecord", failure.Message);
-        Assert.StartsWith("Failed to save data LD-BrokenRecord", Assert.Single(log.Messages(EngineLevel.Error)));
-        Assert.DoesNotContain("<color=#00FF00>Saved all data</color>", log.Messages(EngineLevel.Info));
+        Assert.StartsWith("Failed to save data LD-BrokenRecord", Assert.Single(log.Messages(LogSeverity.Error)));
+        Assert.DoesNotContain("<color=#00FF00>Saved all data</color>", log.Messages(LogSeverity.Info));
         Assert.Equal("Lin", (await _data.Reopen().Load<NameRecord>()).Name);
         Assert.Equal("{}", _data.Store.GetString("LD-BrokenRecord"));
     }

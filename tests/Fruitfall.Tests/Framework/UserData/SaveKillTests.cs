@@ -1,11 +1,11 @@
 using System.Diagnostics;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.Tools.SaveKillCheck;
 using Xunit.Abstractions;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.UserData;
 
@@ -48,7 +48,7 @@ public sealed class SaveKillTests : IDisposable
             var services = new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(_folder));
             var records = await services.Load(StressTypes.All);
 
-            Assert.DoesNotContain(log.Sink.Lines, l => l.Level is EngineLevel.Error or EngineLevel.Warning);
+            Assert.DoesNotContain(log.Sink.Lines, l => l.Level is LogSeverity.Error or LogSeverity.Warning);
             Assert.False(File.Exists(Path.Combine(_folder, "settings.json.corrupt")));
             var generations = new HashSet<int>();
             foreach (StressRecord record in records)

@@ -2,10 +2,10 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tables;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Tables.Loading;
 
@@ -132,7 +132,7 @@ public sealed class TableArchiveTests : IDisposable
         Assert.Equal("FromArchive", FruitName(second));
         Assert.Equal(good, File.ReadAllBytes(second.Config.BlueprintZipFilepath));
         Assert.Contains("v1.zip", KeyValueStore.InFolder(_dataFolder).GetString("LD-BlueprintInfoData"));
-        Assert.Contains("[BlueprintReader] The table archive could not be downloaded; the archive already on disk is used.", second.Log.Messages(EngineLevel.Error));
+        Assert.Contains("[BlueprintReader] The table archive could not be downloaded; the archive already on disk is used.", second.Log.Messages(LogSeverity.Error));
         Assert.Single(second.Succeeded);
     }
 
@@ -145,7 +145,7 @@ public sealed class TableArchiveTests : IDisposable
         pipeline.Load();
 
         Assert.Equal("Packaged", FruitName(pipeline));
-        Assert.Contains(pipeline.Log.Messages(EngineLevel.Exception), m => m.StartsWith("Table info from "));
+        Assert.Contains(pipeline.Log.Messages(LogSeverity.Exception), m => m.StartsWith("Table info from "));
         Assert.False(Assert.Single(pipeline.Succeeded).HasFailures);
         Assert.Equal("fetch 1", pipeline.Events.Last(e => e.StartsWith("fetch")));
     }
@@ -193,7 +193,7 @@ public sealed class TableArchiveTests : IDisposable
         pipeline.Load();
 
         Assert.Equal("Packaged", FruitName(pipeline));
-        Assert.Contains(pipeline.Log.Messages(EngineLevel.Error), m => m.Contains("cannot be read; the packaged tables are used."));
+        Assert.Contains(pipeline.Log.Messages(LogSeverity.Error), m => m.Contains("cannot be read; the packaged tables are used."));
 
         var twice = Zip(("a/Fruits.csv", ArchivedFruits), ("b/Fruits.csv", ArchivedFruits));
         Serve("/archives/v2.zip", twice);
@@ -211,7 +211,7 @@ public sealed class TableArchiveTests : IDisposable
         pipeline.Load();
 
         Assert.Equal("Packaged", FruitName(pipeline));
-        Assert.Contains("[BlueprintReader] Blueprint Fruits is not exists at the local folder, try to load from resource folder", pipeline.Log.Messages(EngineLevel.Warning));
+        Assert.Contains("[BlueprintReader] Blueprint Fruits is not exists at the local folder, try to load from resource folder", pipeline.Log.Messages(LogSeverity.Warning));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Tables;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Tables.Loading;
 
@@ -29,7 +29,7 @@ public class TableLoadingTests
         Assert.Same(succeeded, pipeline.Manager.LastLoad);
         Assert.Equal("Plum", pipeline.Table<ArchivedFruitTable>()[2].Name);
         Assert.Equal(2, pipeline.Table<PackagedHeroTable>()["c1"].Levels[1].Slots.Count);
-        var info = pipeline.Log.Messages(EngineLevel.Info);
+        var info = pipeline.Log.Messages(LogSeverity.Info);
         Assert.Contains("[BlueprintReader] Start loading", info);
         Assert.Contains("[BlueprintReader] All blueprint are loaded", info);
     }
@@ -52,8 +52,8 @@ public class TableLoadingTests
         Assert.False(succeeded.IsLoaded<ArchivedFruitTable>());
         Assert.True(succeeded.IsLoaded<PackagedHeroTable>());
         Assert.Equal("read 1/2", pipeline.Events[^2].Replace(" (worker)", ""));
-        Assert.Contains(pipeline.Log.Messages(EngineLevel.Error), m => m.Contains("Fruits.csv:3") && m.Contains("Radius"));
-        Assert.Contains("[BlueprintReader] All blueprint are loaded", pipeline.Log.Messages(EngineLevel.Info));
+        Assert.Contains(pipeline.Log.Messages(LogSeverity.Error), m => m.Contains("Fruits.csv:3") && m.Contains("Radius"));
+        Assert.Contains("[BlueprintReader] All blueprint are loaded", pipeline.Log.Messages(LogSeverity.Info));
         // Rows before the failing one stay: the table is partly filled, and the signal says it is not loaded.
         Assert.Equal([1], pipeline.Table<ArchivedFruitTable>().Keys);
     }
@@ -65,12 +65,12 @@ public class TableLoadingTests
 
         pipeline.Load();
 
-        var warnings = pipeline.Log.Messages(EngineLevel.Warning);
+        var warnings = pipeline.Log.Messages(LogSeverity.Warning);
         Assert.Contains("[BlueprintReader] Unable to load Fruits from local folder!!!", warnings);
         Assert.Contains("[BlueprintReader] Unable to load Missing from resource folder!!!", warnings);
         Assert.Contains("[BlueprintReader] Class " + typeof(UnmarkedTable).FullName + " does not have BlueprintReaderAttribute yet", warnings);
         Assert.DoesNotContain(warnings, w => w.Contains("ServerOnly"));
-        Assert.Contains("Load Missing blueprint error!!!", pipeline.Log.Messages(EngineLevel.Error));
+        Assert.Contains("Load Missing blueprint error!!!", pipeline.Log.Messages(LogSeverity.Error));
         var succeeded = Assert.Single(pipeline.Succeeded);
         Assert.Equal([typeof(ArchivedFruitTable), typeof(MissingPackagedTable)], succeeded.FailedBlueprints.Select(f => f.BlueprintType));
         Assert.Equal(["fetch 1", "read 0/4", "succeed"], pipeline.Events);

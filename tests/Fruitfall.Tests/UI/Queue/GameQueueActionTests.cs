@@ -95,7 +95,7 @@ public sealed class GameQueueActionTests
         game.Queue.AddScreenToQueueAction<TestPopupPresenter>();
         game.Host.StepUntil(() => game.Manager.CurrentActiveScreen.CurrentValue is TestPopupPresenter);
 
-        Assert.Contains("[GameQueueAction] ShowScreen_MissingViewPresenter at /TestHomeView is dropped: its screen does not exist.", game.Log.Messages(LogLevel.Warning));
+        Assert.Contains("[GameQueueAction] ShowScreen_MissingViewPresenter at /TestHomeView is dropped: its screen does not exist.", game.Log.Messages(LogSeverity.Warning));
         Assert.Empty(game.Resolve<GameQueueActionServices>().Waiting("/TestHomeView"));
     }
 

@@ -170,7 +170,7 @@ public sealed class ScreenManagerTests
         var shop = game.Run(game.Manager.OpenScreen<TestShopPresenter>())!;
 
         Assert.Equal(ScreenStatus.Opened, shop.ScreenStatus);
-        Assert.Contains("TestShopPresenter don't have Model!!!", game.Log.Messages(LogLevel.Warning));
+        Assert.Contains("TestShopPresenter don't have Model!!!", game.Log.Messages(LogSeverity.Warning));
         Assert.DoesNotContain(game.Calls.Lines, line => line.StartsWith("Shop.Bind", StringComparison.Ordinal));
     }
 
@@ -263,7 +263,7 @@ public sealed class ScreenManagerTests
         var missing = game.Run(game.Manager.OpenScreen<MissingViewPresenter>());
 
         Assert.Null(missing);
-        var errors = game.Log.Messages(LogLevel.Error);
+        var errors = game.Log.Messages(LogSeverity.Error);
         Assert.Contains("The MissingViewPresenter screen does not exist", errors);
         Assert.Contains(errors, e => e.StartsWith("The MissingViewPresenter screen could not be created: ", StringComparison.Ordinal) && e.Contains("NoSuchView", StringComparison.Ordinal));
         Assert.Null(game.Manager.CurrentActiveScreen.CurrentValue);
@@ -363,7 +363,7 @@ public sealed class ScreenManagerTests
             builder.InitScreenManually<TestPopupPresenter>();
         });
 
-        Assert.Contains("The TestHomeView object may be not instantiated in the RootUICanvas!!!", game.Log.Messages(LogLevel.Error));
+        Assert.Contains("The TestHomeView object may be not instantiated in the RootUICanvas!!!", game.Log.Messages(LogSeverity.Error));
         Assert.Same(known, game.Run(game.Manager.GetScreen<TestPopupPresenter>()));
     }
 

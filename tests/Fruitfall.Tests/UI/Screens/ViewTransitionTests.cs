@@ -92,7 +92,7 @@ public sealed class ViewTransitionTests
         using var bed = new Bed();
         var view = bed.Still("Plain");
 
-        var warnings = bed.Log.Messages(LogLevel.Warning);
+        var warnings = bed.Log.Messages(LogSeverity.Warning);
         Assert.Contains("Intro Animation for Plain is not available", warnings);
         Assert.Contains("Outro animation for Plain is not available", warnings);
         var open = view.Open();
@@ -103,7 +103,7 @@ public sealed class ViewTransitionTests
         Assert.True(close.IsCompletedSuccessfully);
         Assert.Equal(0f, view.ViewRoot.Alpha);
         Assert.Equal(1, view.Closed);
-        Assert.Equal(["open screen view Plain", "Close screen view Plain"], bed.Log.Messages(LogLevel.Info).Where(l => l.Contains("screen view", StringComparison.Ordinal)));
+        Assert.Equal(["open screen view Plain", "Close screen view Plain"], bed.Log.Messages(LogSeverity.Info).Where(l => l.Contains("screen view", StringComparison.Ordinal)));
         Assert.True(bed.Events.IsInputEnabled);
     }
 

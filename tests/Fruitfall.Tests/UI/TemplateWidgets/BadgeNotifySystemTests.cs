@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Signals;
@@ -5,7 +6,6 @@ using Fruitfall.Tests.Framework.DI;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
 
@@ -129,7 +129,7 @@ public sealed class BadgeNotifySystemTests : IDisposable
         _game.Open<TestHomePresenter>();
 
         Assert.False(toShop.IsLit);
-        Assert.Contains(log.Messages(EngineLevel.Error), m => m.Contains("in a circle", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Error), m => m.Contains("in a circle", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -157,6 +157,6 @@ public sealed class BadgeNotifySystemTests : IDisposable
         var home = _game.Open<TestHomePresenter>();
 
         Assert.True(ScreenFixture.IsShown(home));
-        Assert.Contains(log.Messages(EngineLevel.Exception), m => m.Contains("broken", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Exception), m => m.Contains("broken", StringComparison.Ordinal));
     }
 }

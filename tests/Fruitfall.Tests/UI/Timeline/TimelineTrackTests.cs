@@ -1,11 +1,11 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Timeline;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Timeline;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 using TimeScaleTrack = Fruitfall.UI.Timeline.TimeScaleTrack;
 
 namespace Fruitfall.Tests.UI.Timeline;
@@ -258,7 +258,7 @@ public sealed class TimelineTrackTests : IDisposable
         At(0.5);
 
         Assert.Equal(0.5, _player.Time);
-        Assert.Contains(log.Messages(EngineLevel.Exception), m => m.Contains("nowhere", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Exception), m => m.Contains("nowhere", StringComparison.Ordinal));
     }
 
     private EventTarget EventClip(string key, bool withParam = false, string arg = "", EventTarget? target = null)
@@ -306,7 +306,7 @@ public sealed class TimelineTrackTests : IDisposable
         PlayManually();
 
         Assert.Empty(target.Calls);
-        Assert.Empty(log.Messages(EngineLevel.Exception));
+        Assert.Empty(log.Messages(LogSeverity.Exception));
     }
 
     [Theory]
@@ -321,7 +321,7 @@ public sealed class TimelineTrackTests : IDisposable
         PlayManually();
 
         Assert.Empty(target.Calls);
-        Assert.Contains(log.Messages(EngineLevel.Exception), m => m.Contains(message, StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Exception), m => m.Contains(message, StringComparison.Ordinal));
     }
 
     [Fact]

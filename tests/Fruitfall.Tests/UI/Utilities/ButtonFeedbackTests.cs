@@ -1,9 +1,9 @@
 using System.Numerics;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Utilities;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.UI.Utilities;
 
@@ -112,7 +112,7 @@ public sealed class ButtonFeedbackTests : IDisposable
         sound.OnPointerEnter(null!);
         _game.Frame();
 
-        Assert.Contains("Silent missing sfx", log.Messages(EngineLevel.Error));
+        Assert.Contains("Silent missing sfx", log.Messages(LogSeverity.Error));
         Assert.Empty(_game.Player.Played);
     }
 }

@@ -1,10 +1,10 @@
 using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Utilities;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.UI.Utilities;
 
@@ -61,7 +61,7 @@ public sealed class CameraAndImageTests : IDisposable
         var second = Stacker("Second", isBase: true);
 
         Assert.Same(second, CameraStacker.BaseCamera);
-        Assert.Single(log.Messages(EngineLevel.Warning), "Have 2 camera base on scene");
+        Assert.Single(log.Messages(LogSeverity.Warning), "Have 2 camera base on scene");
     }
 
     [Fact]

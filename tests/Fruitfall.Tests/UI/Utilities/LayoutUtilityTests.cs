@@ -1,12 +1,12 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.App;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Utilities;
-using EngineLevel = Fruitfall.Engine.Logging.LogLevel;
 
 namespace Fruitfall.Tests.UI.Utilities;
 
@@ -105,7 +105,7 @@ public sealed class LayoutUtilityTests
         host.Step();
 
         Assert.True(go.IsDestroyed);
-        Assert.Contains(log.Messages(EngineLevel.Error), m => m.Contains("World object", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogSeverity.Error), m => m.Contains("World object", StringComparison.Ordinal));
     }
 
     [Fact]

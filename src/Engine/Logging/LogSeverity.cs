@@ -1,0 +1,10 @@
+namespace Fruitfall.Engine.Logging;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
