@@ -84,8 +84,8 @@ public class TutorialStepTests
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
         Assert.Contains("lost", tutorial.Progress.FinishedStep);
         Assert.False(tutorial.Overlay.GameObject.ActiveSelf);
-        Assert.Contains("Highlight object not found", tutorial.Game.Log.Messages(LogLevel.Error));
-        Assert.Contains(tutorial.Game.Log.Messages(LogLevel.Warning), m => m.Contains("lost") && m.Contains("skipped"));
+        Assert.Contains("Highlight object not found", tutorial.Game.Log.Messages(LogSeverity.Error));
+        Assert.Contains(tutorial.Game.Log.Messages(LogSeverity.Warning), m => m.Contains("lost") && m.Contains("skipped"));
     }
 
     [Fact]
@@ -140,6 +140,6 @@ public class TutorialStepTests
         tutorial.Trigger("no_such_step");
 
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
-        Assert.Contains(tutorial.Game.Log.Messages(LogLevel.Error), m => m.Contains("no_such_step"));
+        Assert.Contains(tutorial.Game.Log.Messages(LogSeverity.Error), m => m.Contains("no_such_step"));
     }
 }
