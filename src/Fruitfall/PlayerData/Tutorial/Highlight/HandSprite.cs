@@ -38,18 +38,18 @@ internal static class HandSprite
         return new Sprite(texture, pivot: new Vector2(0.5f, 0f), name: "tutorial-hand");
     }
 
-    // Texture space: x right, y down, 0..1; the finger runs down the middle to the bottom edge.
-    private static float Finger(Vector2 p) => Capsule(p, new Vector2(0.47f, 0.5f), new Vector2(0.47f, 0.885f), 0.085f);
+    // Texture space: x right, y down, 0..1; the finger runs down to the bottom edge, the cuff sits at the top.
+    private static float Finger(Vector2 p) => Capsule(p, new Vector2(0.42f, 0.47f), new Vector2(0.42f, 0.82f), 0.11f);
 
-    private static float Fist(Vector2 p) => Box(p, new Vector2(0.54f, 0.42f), new Vector2(0.22f, 0.17f), 0.12f);
+    private static float Fist(Vector2 p) => Box(p, new Vector2(0.53f, 0.37f), new Vector2(0.29f, 0.21f), 0.16f);
 
     private static float Knuckles(Vector2 p) => Math.Min(
-        Circle(p, new Vector2(0.64f, 0.55f), 0.085f),
-        Circle(p, new Vector2(0.74f, 0.49f), 0.075f));
+        Circle(p, new Vector2(0.61f, 0.56f), 0.1f),
+        Circle(p, new Vector2(0.76f, 0.5f), 0.09f));
 
-    private static float Thumb(Vector2 p) => Capsule(p, new Vector2(0.34f, 0.36f), new Vector2(0.25f, 0.5f), 0.07f);
+    private static float Thumb(Vector2 p) => Capsule(p, new Vector2(0.3f, 0.3f), new Vector2(0.2f, 0.5f), 0.085f);
 
-    private static float CuffShape(Vector2 p) => Box(p, new Vector2(0.54f, 0.15f), new Vector2(0.2f, 0.09f), 0.05f);
+    private static float CuffShape(Vector2 p) => Box(p, new Vector2(0.53f, 0.125f), new Vector2(0.25f, 0.07f), 0.05f);
 
     private static float Glovey(Vector2 p) => Math.Min(Math.Min(Finger(p), Fist(p)), Math.Min(Knuckles(p), Thumb(p)));
 

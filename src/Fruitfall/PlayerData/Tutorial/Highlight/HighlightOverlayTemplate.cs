@@ -53,6 +53,8 @@ public static class HighlightOverlayTemplate
         picture.Sprite = HandSprite.Get();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
+        picture.ShadowColor = new Color(0.1f, 0.05f, 0.2f, 0.3f);
+        picture.ShadowOffset = new Vector2(8, -10);
         // Kept in the layout as the pattern for the pooled hands; it never shows itself.
         node.GameObject.SetActive(false);
         return hand;
