@@ -111,11 +111,19 @@ public sealed class PaviskFTUESystem : IInitializable, IDisposable
     /// <summary>
     /// Finishes a step, whether it is the active one or not: its progress is recorded, its objects hidden, it ends if it
     /// was active, and its next step is tried at once (directly, so listeners of the trigger signal do not see it).
+    /// A finish for a step the table lacks records nothing and is logged.
     /// </summary>
     public void OnFTUEStepFinishedHandler(IHaveStepId signal)
     {
         ArgumentNullException.ThrowIfNull(signal);
         var id = signal.StepId;
+        if (string.IsNullOrEmpty(id)) return;
+        if (!_ftueBlueprint.ContainsKey(id))
+        {
+            // Checked before anything is recorded: an unknown id in the progress would be kept for good.
+            _logger.Error("Tutorial step " + id + " cannot be finished: the tutorial table has no such step.");
+            return;
+        }
         _ftueDataController.CompleteStep(id);
         SetActive(SetOf(StepIdToDisableGameObjects, id), false);
         _ftueController.DoDeactiveFTUE(id);

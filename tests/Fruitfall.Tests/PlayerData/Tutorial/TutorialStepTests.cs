@@ -96,6 +96,8 @@ public class TutorialStepTests
         tutorial.Game.Canvas.GameObject.Scene!.Add(marker);
         tutorial.System.StepIdToEnableGameObjects["tap_shop"] = [marker];
 
+        var heard = new List<string>();
+        tutorial.Game.Bus.Subscribe<FTUETriggerSignal>(s => heard.Add(s.StepId));
         tutorial.Trigger("tap_shop");
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
         Assert.False(marker.ActiveSelf);
@@ -106,6 +108,8 @@ public class TutorialStepTests
         tutorial.Game.Bus.Fire(new FTUEDoActionSignal { StepId = "tap_play" });
         Assert.Equal("tap_shop", tutorial.Controller.CurrentActiveStepId);
         Assert.True(marker.ActiveSelf);
+        // The screen asked for both of its steps; the chained step was tried directly, so the bus never carried it again.
+        Assert.Equal(["tap_shop", "tap_play", "tap_card"], heard);
 
         // While a step runs every other trigger is ignored, and an empty id never does anything.
         tutorial.Trigger("tap_card");
@@ -133,13 +137,18 @@ public class TutorialStepTests
     }
 
     [Fact]
-    public void ATriggerForAStepTheTableLacksIsLoggedNotThrown()
+    public void ATriggerOrAFinishForAStepTheTableLacksIsLoggedNotThrownAndRecordsNothing()
     {
         using var tutorial = new TutorialFixture(Steps);
 
         tutorial.Trigger("no_such_step");
+        tutorial.Game.Bus.Fire(new FTUEButtonClickSignal("no_such_finish"));
+        tutorial.Game.Bus.Fire(new FTUEDoActionSignal());
 
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
-        Assert.Contains(tutorial.Game.Log.Messages(LogSeverity.Error), m => m.Contains("no_such_step"));
+        Assert.Empty(tutorial.Progress.FinishedStep);
+        var errors = tutorial.Game.Log.Messages(LogSeverity.Error);
+        Assert.Contains(errors, m => m.Contains("no_such_step"));
+        Assert.Contains(errors, m => m.Contains("no_such_finish"));
     }
 }
