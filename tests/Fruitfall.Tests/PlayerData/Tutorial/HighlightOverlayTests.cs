@@ -120,4 +120,38 @@ public class HighlightOverlayTests
         Assert.Same(root, overlay.Transform.Parent);
         Assert.Equal(root.ChildCount - 1, overlay.Transform.GetSiblingIndex());
     }
+
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(2, false)]
+    public void ATargetInAScrollListIsScrolledFullyIntoViewOnlyWhenItIsNotAlready(int index, bool scrolls)
+    {
+        using var tutorial = new TutorialFixture(NoSteps);
+        tutorial.OpenHome();
+        var scroll = UIFactory.ScrollView(tutorial.Game.Manager.CurrentRootScreen!, "Rewards");
+        scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 1000));
+        var list = scroll.GameObject.AddComponent<RecycledList>();
+        list.DefaultItemSize = 100;
+        list.Spacing = 10;
+        list.BufferLines = 4;
+        list.CreateHolder = _ =>
+        {
+            var node = UINode.Create("Item");
+            node.GameObject.AddComponent<Image>();
+            node.GameObject.AddComponent<HighlightElement>();
+            return node;
+        };
+        list.BindHolder = (holder, i) => holder.Root.GameObject.Name = "Item " + i;
+        tutorial.Frames(1);
+        list.ResetItems(40);
+        tutorial.Frames(1);
+        var viewport = scroll.Viewport!;
+        var before = scroll.VerticalNormalizedPosition;
+
+        Assert.True(tutorial.Game.Run(tutorial.Overlay.SetHighlight("RootUICanvas|Item " + index, clickable: true, null)));
+
+        var target = Assert.Single(tutorial.Overlay.HighlightObjects);
+        Assert.True(HighlightController.IsFullyInside(target.RectTransform, viewport));
+        Assert.Equal(scrolls, scroll.VerticalNormalizedPosition < before);
+    }
 }

@@ -35,6 +35,7 @@ public sealed class HighlightController : Component
     public const int MaxScrollSteps = 1000;
 
     private const float ScrollStep = 0.01f;
+    private const float EdgeSlack = 0.33f;
     private static Dictionary<string, Type>? _presenterTypesByName;
 
     private readonly List<IDisposable> _disposables = new();
@@ -326,7 +327,10 @@ public sealed class HighlightController : Component
         }
     }
 
-    /// <summary>Both the lower-left and the upper-right corner of the target lie in the container, edges at max excluded.</summary>
+    /// <summary>
+    /// Both the lower-left and the upper-right corner of the target lie in the container, edges included: a list item
+    /// as wide as its list's mask counts as inside (a third of a pixel is allowed for rounding).
+    /// </summary>
     internal static bool IsFullyInside(RectTransform target, RectTransform container)
     {
         var inner = target.WorldRect;
@@ -335,7 +339,7 @@ public sealed class HighlightController : Component
     }
 
     private static bool Contains(Engine.Rendering.Rect rect, float x, float y) =>
-        x >= rect.X && x < rect.XMax && y >= rect.Y && y < rect.YMax;
+        x >= rect.X - EdgeSlack && x <= rect.XMax + EdgeSlack && y >= rect.Y - EdgeSlack && y <= rect.YMax + EdgeSlack;
 
     private HighlightHand TakeHand(Vector2 handSize, float radius, string anchor, Vector3 rotation)
     {
