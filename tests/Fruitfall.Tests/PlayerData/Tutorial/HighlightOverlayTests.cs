@@ -154,4 +154,31 @@ public class HighlightOverlayTests
         Assert.True(HighlightController.IsFullyInside(target.RectTransform, viewport));
         Assert.Equal(scrolls, scroll.VerticalNormalizedPosition < before);
     }
+
+    [Fact]
+    public void TimedHandsRunOnUnscaledTimeSoTheyStillMoveWhileTheRunIsHeld()
+    {
+        using var tutorial = new TutorialFixture(NoSteps);
+        var home = tutorial.OpenHome();
+        var overlay = tutorial.Overlay;
+        tutorial.Game.AnyHost.Time.TimeScale = 0f;
+        tutorial.Game.Run(overlay.SetHighlight("TutorialHomePresenter|PlayButton|ShopButton", clickable: true, null));
+        var play = home.View.PlayButton.GetComponent<RectTransform>()!.WorldRect.Center;
+        var shop = home.View.ShopButton.GetComponent<RectTransform>()!.WorldRect.Center;
+
+        // One hand per target in turn, none left after the last.
+        overlay.ConfigHand(TypeConfigHand.AppearOneByOneWithDelay, new Vector2(140, 140), 90, "Bottom", Vector3.Zero, [0.5f]);
+        Assert.Equal(play, Assert.Single(overlay.ActiveHand).Transform.Position);
+        tutorial.Frames(36);
+        Assert.Equal(shop, Assert.Single(overlay.ActiveHand).Transform.Position);
+        tutorial.Frames(36);
+        Assert.Empty(overlay.ActiveHand);
+
+        // One hand that glides to the next target and stays there.
+        overlay.ConfigHand(TypeConfigHand.MoveOneByOneWithDelay, new Vector2(140, 140), 90, "Bottom", Vector3.Zero, [0.3f, 0.2f]);
+        Assert.Equal(play, Assert.Single(overlay.ActiveHand).Transform.Position);
+        tutorial.Frames(40);
+        var hand = Assert.Single(overlay.ActiveHand);
+        Assert.True(Vector2.Distance(shop, hand.Transform.Position) < 0.5f, "the hand stopped at " + hand.Transform.Position);
+    }
 }

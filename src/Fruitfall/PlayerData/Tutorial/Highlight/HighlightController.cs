@@ -116,7 +116,8 @@ public sealed class HighlightController : Component
     /// <summary>
     /// Puts hands on the current targets: <paramref name="handSize"/> big, the icon <paramref name="radius"/> away from
     /// the target along the direction named by <paramref name="anchor"/>. The timed modes read their delays (and move
-    /// time) in seconds of game time from <paramref name="extraParams"/>.
+    /// time) in seconds from <paramref name="extraParams"/>, counted on unscaled time: a tutorial step holds the run at
+    /// time scale 0, and its hands must still move.
     /// </summary>
     public void ConfigHand(TypeConfigHand type, Vector2 handSize, float radius, string anchor, Vector3 rotation, IReadOnlyList<float> extraParams)
     {
@@ -385,7 +386,7 @@ public sealed class HighlightController : Component
         {
             var hand = TakeHand(handSize, radius, anchor, rotation);
             hand.Transform.Position = TargetPoint(target);
-            await Host.Tasks.Delay(delay);
+            await Host.Tasks.Delay(delay, unscaled: true);
             if (!_activeHand.Remove(hand)) continue;
             ReturnHand(hand);
         }
@@ -399,9 +400,9 @@ public sealed class HighlightController : Component
         hand.Transform.Position = TargetPoint(targets[0]);
         for (var i = 1; i < targets.Length; i++)
         {
-            await Host.Tasks.Delay(delay);
+            await Host.Tasks.Delay(delay, unscaled: true);
             if (!_activeHand.Contains(hand)) return;
-            var move = hand.Transform.TweenPosition(TargetPoint(targets[i]), timeMove).SetEase(Ease.Linear);
+            var move = hand.Transform.TweenPosition(TargetPoint(targets[i]), timeMove).SetEase(Ease.Linear).SetUnscaled();
             await Host.Tasks.WaitUntil(() => !move.IsActive || move.IsComplete);
         }
     }
