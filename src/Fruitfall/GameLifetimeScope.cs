@@ -35,6 +35,7 @@ public static class GameLifetimeScope
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
         HighLightControllerInstaller.RegisterHighlightController(builder, HighlightOverlayTemplate.Template);
         PaviskFTUEInstaller.RegisterFTUESystem(builder);
+        Gameplay.GameplayInstaller.RegisterGameplay(builder);
     }
 
     /// <summary>
