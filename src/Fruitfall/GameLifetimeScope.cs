@@ -1,3 +1,5 @@
+using Fruitfall.Ads.GameGate;
+using Fruitfall.Analytics.HighScores;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -5,14 +7,12 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Audio;
-using Fruitfall.Ads.GameGate;
-using Fruitfall.Analytics.HighScores;
 using Fruitfall.Framework.DI;
-using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.Screens.Home;
+using Fruitfall.Gameplay;
 using Fruitfall.PlayerData;
+using Fruitfall.Screens.Home;
 using Fruitfall.Tables;
 
 namespace Fruitfall;
@@ -49,8 +49,8 @@ public static class GameLifetimeScope
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
-        RegisterHighlightController(builder);
-        RegisterFTUESystem(builder);
+        HighLightControllerInstaller.RegisterHighlightController(builder, HighlightOverlayTemplate.Template);
+        PaviskFTUEInstaller.RegisterFTUESystem(builder);
         RegisterEventSystem(builder);
         builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
         GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
@@ -59,16 +59,6 @@ public static class GameLifetimeScope
         RegisterLeaderboard(builder);
         RegisterAnalyticsCustomization(builder);
         GameplayInstaller.DeclareGameplaySignals(builder);
-    }
-
-    // The highlight overlay: comes with the tutorial's overlay.
-    private static void RegisterHighlightController(ContainerBuilder builder)
-    {
-    }
-
-    // The tutorial system: comes with the tutorial.
-    private static void RegisterFTUESystem(ContainerBuilder builder)
-    {
     }
 
     // The engine's UI input event system belongs to the host and lives as long as it does; nothing to create here.
