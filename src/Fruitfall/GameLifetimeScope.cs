@@ -53,12 +53,20 @@ public static class GameLifetimeScope
         PaviskFTUEInstaller.RegisterFTUESystem(builder);
         RegisterEventSystem(builder);
         builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
-        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
+        RegisterShowInterWhenBackToHome(builder);
         builder.Register<DefaultShopItemConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
         RegisterLeaderboard(builder);
         RegisterAnalyticsCustomization(builder);
         GameplayInstaller.DeclareGameplaySignals(builder);
+    }
+
+    // The interstitial on every showing of the home screen, unless a handler for another home screen came first.
+    private static void RegisterShowInterWhenBackToHome(ContainerBuilder builder)
+    {
+        foreach (var registration in builder.Registrations)
+            if (registration.ImplementationType == typeof(ShowInterWhenBackToHomeHandler)) return;
+        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
     }
 
     // The engine's UI input event system belongs to the host and lives as long as it does; nothing to create here.

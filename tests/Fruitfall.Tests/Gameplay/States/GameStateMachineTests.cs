@@ -88,6 +88,11 @@ public sealed class GameStateMachineTests : IDisposable
         _game.StepSeconds(0.5);
         Assert.Single(_game.Log.Messages(LogSeverity.Info), m => m == "Enter GameHomeState State!!!");
 
+        // The first loss's tutorial step looks for the gacha tab on the home screen, which this home screen lacks;
+        // it is skipped, and holds nothing after.
+        var tutorial = _game.Resolve<Fruitfall.PlayerData.PaviskFTUEController>();
+        _game.StepUntil(() => !tutorial.ThereIsFTUEActive, 15, "The end of the tutorial step");
+
         // Play: a new run of the mode, live again.
         _game.Machine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = Fruitfall.Gameplay.GameMode.HighestScore });
         _game.StepSeconds(0.5);
