@@ -31,6 +31,8 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     private readonly ItemSkin _itemHelper;
     private readonly RemoteConfigHelper _remoteConfigHelper;
     private readonly GameHost _host;
+    private readonly ISignalPublisher<OnMergeItemCollisionEnterSignal> _enterPublisher;
+    private readonly ISignalPublisher<OnMergeItemCollisionStaySignal> _stayPublisher;
     private readonly Action<Collision> _onCollisionEnter;
     private readonly Action<Collision> _onCollisionStay;
     private readonly Action<WarningDangerSignal> _onWarningDanger;
@@ -41,9 +43,14 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     private float _emojiChangeTime;
 
     public MergeItemPresenter(MergeItemModel model, MergeItemListBlueprint mergeItemListBlueprint, SignalBus signalBus,
-        EmojiListBlueprint emojiListBlueprint, ItemSkin itemHelper, RemoteConfigHelper remoteConfigHelper, GameHost host)
+        EmojiListBlueprint emojiListBlueprint, ItemSkin itemHelper, RemoteConfigHelper remoteConfigHelper, GameHost host,
+        ISignalPublisher<OnMergeItemCollisionEnterSignal> enterPublisher, ISignalPublisher<OnMergeItemCollisionStaySignal> stayPublisher)
         : base(model)
     {
+        // The contact signals are declared in the board's own scope, which outlives every item: their brokers are
+        // taken once here, so a contact does not look them up (a full board reports a hundred contacts a step).
+        _enterPublisher = enterPublisher ?? throw new ArgumentNullException(nameof(enterPublisher));
+        _stayPublisher = stayPublisher ?? throw new ArgumentNullException(nameof(stayPublisher));
         _mergeItemListBlueprint = mergeItemListBlueprint ?? throw new ArgumentNullException(nameof(mergeItemListBlueprint));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _emojiListBlueprint = emojiListBlueprint ?? throw new ArgumentNullException(nameof(emojiListBlueprint));
@@ -150,7 +157,7 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
         var signal = _enterSignal ??= new OnMergeItemCollisionEnterSignal(this, contact);
         signal.MergeItem = this;
         signal.OtherItem = contact;
-        _signalBus.Fire(signal);
+        _enterPublisher.Publish(signal);
     }
 
     private void OnCollisionStayActionHandler(Collision contact)
@@ -158,6 +165,6 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
         var signal = _staySignal ??= new OnMergeItemCollisionStaySignal(this, contact);
         signal.MergeItem = this;
         signal.OtherItem = contact;
-        _signalBus.Fire(signal);
+        _stayPublisher.Publish(signal);
     }
 }
