@@ -179,7 +179,9 @@ public static class BoardArt
         collider.Radius = ColliderRadius;
         collider.Friction = 0.35f;
         collider.Bounciness = 0.08f;
-        var renderer = root.AddComponent<SpriteRenderer>();
+        // The drawing sits on a child, so a landing squash changes the picture and not the collider.
+        var bodyObject = new GameObject("Body", root.Transform);
+        var renderer = bodyObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = FruitSortingOrder;
 
@@ -191,13 +193,14 @@ public static class BoardArt
         ring.SortingOrder = FruitSortingOrder - 1;
         glow.SetActive(false);
 
-        var face = new GameObject("Face", root.Transform);
+        var face = new GameObject("Face", bodyObject.Transform);
         var faceRenderer = face.AddComponent<SpriteRenderer>();
         faceRenderer.SortingOrder = FruitSortingOrder + 1;
 
         var view = root.AddComponent<MergeItemView>();
         view.PhysicsBody = body;
         view.SrEmoji = faceRenderer;
+        view.Body = bodyObject.Transform;
         view.VfxWarning = glow;
         return root;
     }

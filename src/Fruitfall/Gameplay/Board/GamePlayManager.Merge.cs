@@ -150,6 +150,7 @@ public sealed partial class GamePlayManager
             {
                 PlayCollisionSound();
                 viewA.IsCollided = true;
+                a.PlayLandSquash();
             }
             return;
         }
@@ -157,6 +158,8 @@ public sealed partial class GamePlayManager
         var sameId = a.Model.Id == b.Model.Id;
         if (isPlaySound && (!viewA.IsCollided || !viewB.IsCollided) && !sameId) PlayCollisionSound();
         if (!viewA.IsCollided && !viewB.IsCollided) return;
+        if (!viewA.IsCollided) a.PlayLandSquash();
+        if (!viewB.IsCollided) b.PlayLandSquash();
         viewA.IsCollided = true;
         viewB.IsCollided = true;
         // A fruit that is still falling (or waiting) has its body off; it cannot merge.

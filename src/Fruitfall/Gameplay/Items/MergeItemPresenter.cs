@@ -88,6 +88,15 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
         if (_emojiChangeTime <= 0f) ChangeEmoji();
     }
 
+    /// <summary>A small squash of the picture as the fruit lands.</summary>
+    public void PlayLandSquash()
+    {
+        if (View?.Body is not { } body) return;
+        body.KillTweens(complete: true);
+        body.LocalScale = Vector2.One;
+        body.TweenPunchScale(new Vector2(0.14f, -0.12f), 0.3f, vibrato: 6, elasticity: 0.6f);
+    }
+
     public void SetNormalColor() => View?.VfxWarning.SetActive(false);
 
     public void SetDeadColor() => View?.VfxWarning.SetActive(true);
@@ -126,6 +135,8 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     {
         var view = View!;
         view.Transform.KillTweens();
+        view.Body.KillTweens();
+        view.Body.LocalScale = Vector2.One;
         view.IsSimulated = false;
         _signalBus.TryUnsubscribe(_onItemPassDeadLine);
         _signalBus.TryUnsubscribe(_onWarningDanger);
