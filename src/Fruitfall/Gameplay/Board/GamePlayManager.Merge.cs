@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 

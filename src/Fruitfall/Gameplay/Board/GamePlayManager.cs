@@ -7,6 +7,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;

@@ -4,6 +4,7 @@ using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
