@@ -100,6 +100,23 @@ public class ContinueAndSaveTests
     }
 
     [Fact]
+    public void QuittingSavesTheBoard()
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun();
+        var player = new ScriptedPlayer(bed);
+        player.DropAt(0.5f);
+        player.WaitUntilRest();
+
+        bed.Signals.Fire(new Fruitfall.Framework.App.ApplicationQuitSignal());
+
+        var state = bed.Record.CurrentGameModeState!;
+        Assert.True(state.IsSaved);
+        Assert.Single(state.MergeItemList);
+        Assert.True(bed.Record.IsCurrentGameModeSaved());
+    }
+
+    [Fact]
     public void AWaitingBoosterIsSavedAndRestoredAsTheWaitingItemWithoutASecondActivation()
     {
         using var bed = new BoardTestBed();

@@ -59,6 +59,30 @@ public class ElementTests
     }
 
     [Fact]
+    public void AViewHandedOutAgainHearsNoContactUntilTheNextPhysicsStep()
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun();
+        var old = bed.Place(2, new Vector2(0f, -3f));
+        var view = old.View!;
+        bed.Step(2);
+        var heard = new List<MergeItemPresenter>();
+        // Only this test hears the made-up contacts: the run controller lets go of its handlers.
+        bed.Manager.Dispose();
+        bed.Signals.Subscribe<OnMergeItemCollisionEnterSignal>(s => heard.Add(s.MergeItem));
+        bed.Items.DisposeItem(old);
+        var fresh = bed.Items.SpawnMergedMergeItem(2, new Vector2(1f, -2f));
+        Assert.Same(view, fresh.View);
+
+        // A contact recorded before the copy changed hands (delivered after the same step) belongs to the old fruit.
+        ((ICollisionHandler)view).OnCollisionEnter(default);
+        Assert.Empty(heard);
+        bed.Step(2);
+        ((ICollisionHandler)view).OnCollisionEnter(default);
+        Assert.Equal([fresh], heard);
+    }
+
+    [Fact]
     public void AFruitGrowsInToItsRadiusTimesTheRemoteScaleAndWeighsByItsVolume()
     {
         using var bed = new BoardTestBed();
