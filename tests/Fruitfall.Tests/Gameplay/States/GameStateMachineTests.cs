@@ -120,6 +120,22 @@ public sealed class GameStateMachineTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => GamePlayState.MusicOf((Fruitfall.Gameplay.GameMode)3));
     }
 
+    [Fact]
+    public void EscLeavesTheLoseScreenForHomeAndIsIgnoredDuringARun()
+    {
+        _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.Host.Step(3);
+        Assert.IsType<GamePlayState>(_game.Machine.CurrentState);
+
+        _game.Resolve<SignalBus>().Fire<GameOverSignal>();
+        _game.StepUntil(() => _game.ActiveScreen is LoseScreenPresenter, 2, "The lose screen");
+        _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.StepUntil(() => _game.ActiveScreen is HomeScreenPresenter, 2, "The home screen");
+        _game.Host.Step();
+
+        Assert.IsType<GameHomeState>(_game.Machine.CurrentState);
+    }
+
     /// <summary>Opens screens as the game's buttons do, without waiting for their intro.</summary>
     private readonly struct ScreenOpener(BootedGame game)
     {
