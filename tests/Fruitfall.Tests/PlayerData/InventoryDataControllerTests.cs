@@ -135,7 +135,9 @@ public sealed class InventoryDataControllerTests : IDisposable
     {
         _scope.InventoryTablesLoaded();
         Inventory.UpdateCurrentSelectedItem("Item", "skin_b");
-        _scope.Fill<PaviskItemBlueprint>("Id,Name,Description,ImageAddress,Category,IsDefaultItem\n");
+        // A header-only file fails its read and leaves the table empty, as a damaged download would.
+        Assert.ThrowsAny<InvalidDataException>(() => _scope.Fill<PaviskItemBlueprint>("Id,Name,Description,ImageAddress,Category,IsDefaultItem\n"));
+        Assert.Empty(_scope.Resolve<PaviskItemBlueprint>());
 
         _scope.TablesLoaded(typeof(PaviskCurrencyBlueprint), typeof(PaviskShopBlueprint));
 
@@ -201,6 +203,6 @@ public sealed class InventoryDataControllerTests : IDisposable
 
         Assert.Null(entry.ShopBlueprintRecord);
         Assert.Equal(PaviskItemData.Status.Locked, entry.CurrentStatus);
-        Assert.Contains(log.Messages(Engine.Logging.LogLevel.Error), m => m.Contains("bg_b") && m.Contains("shop table"));
+        Assert.Contains(log.Messages(Engine.Logging.LogSeverity.Error), m => m.Contains("bg_b") && m.Contains("shop table"));
     }
 }

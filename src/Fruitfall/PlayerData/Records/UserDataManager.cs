@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
@@ -25,6 +24,7 @@ public class UserDataManager
     private readonly GameHost _host;
     private readonly ILogService _logService;
     private readonly List<Action> _afterLoaded = new();
+    private bool _started;
 
     public UserDataManager(IDependencyContainer container, SignalBus signalBus, IHandleUserDataServices handleUserDataService, GameHost host, ILogService logService)
     {
@@ -53,10 +53,12 @@ public class UserDataManager
     /// <summary>Loads and binds every record class of the game, then fires <see cref="UserDataLoadedSignal"/>. Call once per run.</summary>
     public async Task LoadUserData()
     {
-        if (IsUserDataLoaded) throw new InvalidOperationException("The user data is already loaded; LoadUserData runs once per run of the game.");
+        // A second binding would copy the stored values over what the controllers changed since the first.
+        if (_started) throw new InvalidOperationException("The user data is already loading or loaded; LoadUserData runs once per run of the game.");
+        _started = true;
         // Binding belongs to the main thread: enter the frame loop first, so the wait for the next frame comes back
         // inside it rather than on a worker, whoever started the load.
-        await new FrameLoopEntry(_host.Tasks.Context);
+        await _host.Tasks.SwitchToMainThread();
         await _host.Tasks.NextFrame();
         var types = ReflectionUtils.GetAllDerivedTypes<ILocalData>().ToArray();
         var loaded = await _handleUserDataService.Load(types);
@@ -101,19 +103,5 @@ public class UserDataManager
                 + " has no field declared exactly as " + recordType.Name + ". Declare the field with the record's own class.");
         var controller = _container.Resolve(controllerType);
         return holder.GetValue(controller) as ILocalData ?? throw new InvalidOperationException(controllerType.Name + "." + holder.Name + " holds no record after construction.");
-    }
-
-    /// <summary>Continues inside the frame loop's pump, with the loop's context current, unless already there.</summary>
-    private readonly struct FrameLoopEntry(SynchronizationContext context) : INotifyCompletion
-    {
-        public FrameLoopEntry GetAwaiter() => this;
-
-        public bool IsCompleted => SynchronizationContext.Current == context;
-
-        public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
-
-        public void GetResult()
-        {
-        }
     }
 }
