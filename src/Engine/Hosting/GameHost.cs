@@ -23,6 +23,7 @@ public abstract class GameHost : IDisposable
     private readonly Stopwatch _realtime = Stopwatch.StartNew();
     private readonly Dictionary<Type, object> _features = new();
     private bool _disposed;
+    private bool _everFocused;
 
     protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
     {
@@ -77,7 +78,11 @@ public abstract class GameHost : IDisposable
     /// <summary>True while the host's thread is inside <see cref="RunFrame"/>.</summary>
     public bool InFrame { get; private set; }
 
-    protected IInputDevice? InputDevice { get; set; }
+    /// <summary>The window whose minimise and focus the application's pause follows, or null without one.</summary>
+    public IGameWindow? Window { get; protected set; }
+
+    /// <summary>Whether focus loss and minimising pause the application.</summary>
+    public bool PauseWhenUnfocused { get; set; } = true;
 
     /// <summary>Real seconds since the host started.</summary>
     protected virtual double RealtimeSinceStartup => _realtime.Elapsed.TotalSeconds;
@@ -119,7 +124,8 @@ public abstract class GameHost : IDisposable
         {
             BeforeFrame(unscaledDelta);
             Time.BeginFrame(unscaledDelta, RealtimeSinceStartup);
-            Input.BeginFrame(InputDevice);
+            FollowWindow();
+            Input.BeginFrame();
 
             while (Time.TryBeginFixedStep())
             {
@@ -168,6 +174,27 @@ public abstract class GameHost : IDisposable
             InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
+    }
+
+    /// <summary>
+    /// Turns the window's state into the application's pause and focus: minimised or, once it had the focus,
+    /// unfocused is the background. A window that never had the focus (a virtual display without a window manager)
+    /// is not in the background until it is minimised.
+    /// </summary>
+    private void FollowWindow()
+    {
+        var window = Window;
+        if (window == null || !PauseWhenUnfocused) return;
+        var minimized = window.IsMinimized;
+        var focused = window.IsFocused && !minimized;
+        if (focused) _everFocused = true;
+        if (_everFocused || minimized) Application.SetFocused(focused);
+        var background = minimized || (_everFocused && !focused);
+        if (background == Application.IsPaused) return;
+        Log.Info(background
+            ? minimized ? "Window minimised: application paused." : "Window lost the focus: application paused."
+            : "Window back: application resumed.");
+        Application.SetPaused(background);
     }
 
     /// <summary>Called at the start of each frame before time advances (the window host samples the window here).</summary>

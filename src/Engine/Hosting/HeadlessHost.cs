@@ -32,6 +32,17 @@ public sealed class HeadlessHost : GameHost
 
     protected override double RealtimeSinceStartup => _realtime;
 
+    /// <summary>
+    /// Gives the host a window to follow, as the window host follows the real one: minimising or blurring it
+    /// pauses the application from the next frame on, restoring it resumes.
+    /// </summary>
+    public HeadlessWindow OpenWindow()
+    {
+        var window = new HeadlessWindow();
+        Window = window;
+        return window;
+    }
+
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameDelta"/> each.</summary>
     public void Step(int frames = 1)
     {

@@ -36,7 +36,9 @@ public static class RaylibWindow
         }
         if (!DisplayAvailable(out reason)) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Always-run keeps the loop going while minimised: without it the library waits for the window's next event,
+        // and the pause (with its save) would not happen until the player came back.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
@@ -69,6 +71,16 @@ public static class RaylibWindow
     public static bool IsFocused => Raylib.IsWindowFocused();
 
     public static bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>The window as the host's pause follows it.</summary>
+    public static IGameWindow State { get; } = new WindowState();
+
+    private sealed class WindowState : IGameWindow
+    {
+        public bool IsFocused => RaylibWindow.IsFocused;
+
+        public bool IsMinimized => RaylibWindow.IsMinimized;
+    }
 
     /// <summary>
     /// The game view inside a window of <paramref name="window"/> pixels: the largest centred rectangle whose

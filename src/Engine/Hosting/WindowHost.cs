@@ -12,7 +12,8 @@ namespace Fruitfall.Engine.Hosting;
 /// <summary>
 /// A host that draws into the native window. Each frame is drawn at the size of the game view into an off-screen
 /// image, then shown letterboxed in the window. Minimising or losing focus pauses the application, closing the
-/// window quits it; the quit handlers finish before <see cref="Run"/> returns.
+/// window quits it; the quit handlers finish before <see cref="Run"/> returns. The host paces the frames itself and
+/// reads the window's input while it waits for the next one, so input between two frames arrives in order.
 /// </summary>
 public sealed class WindowHost : GameHost
 {
@@ -21,11 +22,14 @@ public sealed class WindowHost : GameHost
 
     public const float MaxAspect = 3f / 4f;
 
+    /// <summary>Seconds between frames while the window is minimised: enough for saves and timers, cheap to run.</summary>
+    public const double MinimizedFramePeriod = 0.1;
+
     private readonly WorldRenderPass _pass = new();
     private readonly RaylibRenderBackend _backend;
+    private readonly RaylibInputDevice _device;
     private RenderTexture? _frame;
     private Rect _viewport;
-    private bool _everFocused;
     private string? _pendingScreenshot;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
@@ -35,7 +39,8 @@ public sealed class WindowHost : GameHost
         if (!RaylibWindow.IsOpen) throw new InvalidOperationException("Open the window with RaylibWindow.TryOpen before creating a WindowHost.");
         _backend = new RaylibRenderBackend(RaylibWindow.Size);
         Renderer = _backend;
-        InputDevice = new RaylibInputDevice(ToView);
+        _device = new RaylibInputDevice(ToView);
+        Window = RaylibWindow.State;
         UpdateViewport();
     }
 
@@ -44,9 +49,6 @@ public sealed class WindowHost : GameHost
 
     /// <summary>Colour of the letterbox bars.</summary>
     public Color Letterbox { get; set; } = Color.Black;
-
-    /// <summary>Whether focus loss and minimising pause the application.</summary>
-    public bool PauseWhenUnfocused { get; set; } = true;
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -64,7 +66,8 @@ public sealed class WindowHost : GameHost
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var last = RealtimeSinceStartup;
         var frames = 0;
-        Raylib.SetTargetFPS(TargetFrameRate);
+        // The library's own pacing would sleep through the input; WaitForNextFrame reads it while it waits.
+        Raylib.SetTargetFPS(0);
         while (!Application.IsQuitRequested && (maxFrames == null || frames < maxFrames))
         {
             if (RaylibWindow.CloseRequested) break;
@@ -72,25 +75,18 @@ public sealed class WindowHost : GameHost
             RunFrame(now - last);
             last = now;
             frames++;
+            WaitForNextFrame(now);
         }
         Quit();
         return 0;
     }
 
-    protected override void BeforeFrame(double unscaledDelta)
-    {
-        UpdateViewport();
-        if (!PauseWhenUnfocused) return;
-        var focused = RaylibWindow.IsFocused && !RaylibWindow.IsMinimized;
-        // A window that never had focus (a virtual display without a window manager) does not count as paused.
-        if (focused) _everFocused = true;
-        if (!_everFocused) return;
-        Application.SetFocused(focused);
-        Application.SetPaused(!focused);
-    }
+    protected override void BeforeFrame(double unscaledDelta) => UpdateViewport();
 
     protected override void Draw()
     {
+        // Nobody sees a minimised window: its frames run the game but draw nothing.
+        if (RaylibWindow.IsMinimized) return;
         _frame ??= new RenderTexture(Screen.Width, Screen.Height);
         _backend.BeginTarget(_frame);
         DrawWith(_backend, _pass, Background);
@@ -115,13 +111,42 @@ public sealed class WindowHost : GameHost
         Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
         _backend.DrawRenderTexture(_frame, _viewport);
         Raylib.EndDrawing();
+        // Ending the drawing pumped the window's events.
+        _device.Read(Input);
     }
 
     public override void Dispose()
     {
         base.Dispose();
+        _device.Dispose();
         _frame?.Dispose();
         _backend.Dispose();
+    }
+
+    /// <summary>
+    /// Waits until the next frame is due, reading the window's input about every millisecond meanwhile (every few
+    /// dozen while minimised, when frames come ten times a second).
+    /// </summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        var minimized = RaylibWindow.IsMinimized;
+        var period = minimized ? MinimizedFramePeriod : TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 0.0;
+        var due = frameStart + period;
+        var pollMilliseconds = minimized ? 25 : 1;
+        if (minimized) PumpEvents();
+        while (true)
+        {
+            var left = due - RealtimeSinceStartup;
+            if (left <= 0) return;
+            Thread.Sleep(Math.Clamp((int)(left * 1000), 1, pollMilliseconds));
+            PumpEvents();
+        }
+    }
+
+    private void PumpEvents()
+    {
+        Raylib.PollInputEvents();
+        _device.Read(Input);
     }
 
     private void OnSignal(PosixSignalContext context)

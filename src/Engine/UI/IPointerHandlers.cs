@@ -69,3 +69,9 @@ public interface IDeselectHandler
 {
     void OnDeselect();
 }
+
+/// <summary>Receives the turns of the mouse wheel over the object (<see cref="PointerEventData.ScrollDelta"/>).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

@@ -106,14 +106,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         var input = Host.Input;
         var typed = input.TypedCharacters;
         if (typed.Count > 0) Insert(typed);
-        if (input.GetKeyDown(Key.Backspace) && _caret > 0)
+        if (input.GetKeyRepeat(Key.Backspace) && _caret > 0)
         {
             _caret--;
             SetText(_text.Remove(_caret, 1), notify: true, keepCaret: true);
         }
-        if (input.GetKeyDown(Key.Delete) && _caret < _text.Length) SetText(_text.Remove(_caret, 1), notify: true, keepCaret: true);
-        if (input.GetKeyDown(Key.Left)) CaretPosition = _caret - 1;
-        if (input.GetKeyDown(Key.Right)) CaretPosition = _caret + 1;
+        if (input.GetKeyRepeat(Key.Delete) && _caret < _text.Length) SetText(_text.Remove(_caret, 1), notify: true, keepCaret: true);
+        if (input.GetKeyRepeat(Key.Left)) CaretPosition = _caret - 1;
+        if (input.GetKeyRepeat(Key.Right)) CaretPosition = _caret + 1;
         if (input.GetKeyDown(Key.Home)) _caret = 0;
         if (input.GetKeyDown(Key.End)) _caret = _text.Length;
         if (input.GetKeyDown(Key.Enter))

@@ -36,6 +36,12 @@ public sealed class PointerEventData
     /// <summary>True while a release at the same object would count as a click.</summary>
     public bool EligibleForClick { get; internal set; }
 
+    /// <summary>
+    /// The wheel's turn being delivered, in notches: y above 0 rolls away from the player (up the list), x above 0
+    /// scrolls towards the left. Zero outside a scroll event.
+    /// </summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Unscaled time of the press, for long-press checks.</summary>
     public double PressTime { get; internal set; }
 

@@ -203,12 +203,18 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>True when a screen point (pixels, y down) falls inside the node's rectangle, rotation included.</summary>
+    /// <summary>
+    /// True when a screen point (pixels, y down) falls inside the node's rectangle, rotation included. Like the
+    /// drawing, a node holds the pixels from its left and top edges up to, not including, its right and bottom
+    /// edges, so two nodes that touch never both take a pixel.
+    /// </summary>
     public bool ContainsScreenPoint(Vector2 screen)
     {
         var height = Canvas?.ScreenHeight ?? 0f;
         var local = InverseTransformPoint(new Vector2(screen.X, height - screen.Y));
-        return Rect.Contains(local);
+        var rect = Rect;
+        // Local y runs up: the bottom edge on screen is the rectangle's low y.
+        return local.X >= rect.X && local.X < rect.XMax && local.Y > rect.Y && local.Y <= rect.YMax;
     }
 
     /// <summary>Converts a screen point (pixels, y down) to this node's local space.</summary>

@@ -17,12 +17,12 @@ public enum ScrollMovement
 }
 
 /// <summary>
-/// A scroll view: <see cref="Content"/> moves inside a clipped <see cref="Viewport"/> when dragged, keeps moving
-/// with inertia after release, and springs back inside its edges. It runs on real time, so it scrolls while the
+/// A scroll view: <see cref="Content"/> moves inside a clipped <see cref="Viewport"/> when dragged or when the mouse
+/// wheel turns over it, keeps moving with inertia after a drag, and springs back inside its edges. It runs on real time, so it scrolls while the
 /// game is paused. <see cref="SnapTarget"/> is the snapping hook: when set, it is asked where to come to rest
 /// once a drag ends, and the content glides there.
 /// </summary>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
     private Vector2 _pointerStart;
@@ -57,6 +57,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     /// <summary>Seconds a snap or <see cref="ScrollTo"/> glide takes.</summary>
     public float GlideDuration { get; set; } = 0.25f;
+
+    /// <summary>
+    /// Canvas units the content moves per notch of the wheel: about three lines of a desktop list, a good part of
+    /// a list row, at the 1080-wide reference canvas.
+    /// </summary>
+    public float ScrollSensitivity { get; set; } = 150f;
 
     /// <summary>Velocity of the content in canvas units per second.</summary>
     public Vector2 Velocity
@@ -175,6 +181,30 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         OnEndDragged.Invoke(_velocity);
         var snap = SnapTarget?.Invoke(this);
         if (snap is { } target) ScrollTo(target);
+    }
+
+    /// <summary>
+    /// Moves the content by the wheel's turn, stopping at the edges (the wheel never pulls past them). Rolling the
+    /// wheel towards the player moves down the list; a list that scrolls only sideways takes the wheel's roll as
+    /// its sideways move, towards the right for a roll towards the player.
+    /// </summary>
+    public void OnScroll(PointerEventData data)
+    {
+        if (Content == null || _dragging) return;
+        var wheel = data.ScrollDelta;
+        var delta = Vector2.Zero;
+        if (Vertical) delta.Y = -wheel.Y * ScrollSensitivity;
+        if (Horizontal)
+        {
+            var sideways = !Vertical && Math.Abs(wheel.Y) > Math.Abs(wheel.X) ? wheel.Y : wheel.X;
+            delta.X = sideways * ScrollSensitivity;
+        }
+        if (delta == Vector2.Zero) return;
+        StopMovement();
+        var current = Content.AnchoredPosition;
+        var target = current + delta;
+        if (MovementType != ScrollMovement.Unrestricted) target += Offset(target - current);
+        SetContentPosition(target);
     }
 
     protected override void LateUpdate()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Testing;
 
@@ -158,6 +159,46 @@ public sealed class PointerEventTests
         node.GameObject.AddComponent<SortingOverride>().Order = 10;
         bed.Tap(center);
         Assert.Equal(1, clicks);
+    }
+
+    /// <summary>
+    /// Screen pixels (y down): A covers x 100 to 200 and y 300 to 350, B touches its right edge, C its bottom edge;
+    /// M is a button twice as wide as the masked panel (x 400 to 500) that shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 300f, "A")]
+    [InlineData(199f, 349f, "A")]
+    [InlineData(199.9f, 349.9f, "A")]
+    [InlineData(200f, 325f, "B")]
+    [InlineData(150f, 350f, "C")]
+    [InlineData(99.9f, 325f, "")]
+    [InlineData(150f, 299.9f, "")]
+    [InlineData(300f, 325f, "")]
+    [InlineData(499f, 325f, "M")]
+    [InlineData(500f, 325f, "")]
+    [InlineData(400f, 349f, "M")]
+    [InlineData(400f, 350f, "")]
+    public void ANodeTakesThePixelsItDrawsAndNotTheOnesPastItsRightAndBottomEdges(float x, float y, string expected)
+    {
+        using var bed = new UITestBed();
+        var clicked = new List<string>();
+        void Button(string name, Transform parent, float left, float top, float width, float height)
+        {
+            var center = new Vector2(left + width / 2, 1920 - (top + height / 2));
+            bed.AddButton(name, parent, center, new Vector2(width, height)).Button.OnClick.AddListener(() => clicked.Add(name));
+        }
+        Button("A", bed.Root, 100, 300, 100, 50);
+        Button("B", bed.Root, 200, 300, 100, 50);
+        Button("C", bed.Root, 100, 350, 100, 50);
+        var panel = UINode.Create("Panel", bed.Root).Place(Vector2.Zero, new Vector2(450, 1920 - 325), new Vector2(100, 50), new Vector2(0.5f, 0.5f));
+        panel.GameObject.AddComponent<RectMask>();
+        // Centred on the panel, which anchors it at its own lower left corner.
+        bed.AddButton("M", panel, new Vector2(50, 25), new Vector2(200, 100)).Button.OnClick.AddListener(() => clicked.Add("M"));
+        bed.Host.Step();
+
+        bed.Tap(new Vector2(x, y));
+
+        Assert.Equal(expected, string.Concat(clicked));
     }
 
     [Fact]

@@ -123,6 +123,40 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void AHeldBackspaceKeepsDeletingWithTheKeyboardsRepeatWhileAHeldEnterSubmitsOnce()
+    {
+        using var bed = new UITestBed();
+        var field = UIFactory.InputField(bed.Root, "Name", "Your name");
+        var rect = field.GetComponent<RectTransform>()!;
+        rect.Place(Vector2.Zero, new Vector2(540, 960), new Vector2(640, 120), new Vector2(0.5f, 0.5f));
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        bed.Host.Step();
+        bed.Tap(rect.ScreenRect.Center);
+        bed.Host.Input.InjectText("Melon");
+        bed.Host.Step();
+
+        var input = bed.Host.Input;
+        input.InjectKeyDown(Key.Backspace);
+        bed.Host.Step();
+        input.InjectKeyRepeat(Key.Backspace);
+        bed.Host.Step();
+        input.InjectKeyRepeat(Key.Backspace);
+        bed.Host.Step();
+        input.InjectKeyUp(Key.Backspace);
+        bed.Host.Step();
+        Assert.Equal("Me", field.Text);
+
+        input.InjectKeyDown(Key.Enter);
+        bed.Host.Step();
+        bed.Tap(rect.ScreenRect.Center);
+        input.InjectKeyRepeat(Key.Enter);
+        bed.Host.Step();
+        Assert.True(field.IsFocused, "the repeat of the Enter that submitted does not submit again");
+        Assert.Equal(["Me"], submitted);
+    }
+
+    [Fact]
     public void APressOutsideTheFieldEndsTheEdit()
     {
         using var bed = new UITestBed();

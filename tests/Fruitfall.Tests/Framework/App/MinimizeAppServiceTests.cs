@@ -61,6 +61,29 @@ public sealed class MinimizeAppServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task MinimisingTheWindowSavesWhatChangedBeforeThePlayerComesBack()
+    {
+        var scope = Build(KeyValueStore.InFolder(_folder));
+        var sound = await scope.Container.Resolve<IHandleUserDataServices>().Load<SoundSetting>();
+        Listen(scope.Container.Resolve<SignalBus>());
+        var window = _host.OpenWindow();
+        _host.Step();
+        sound.MusicValue.Value = 0.5f;
+
+        window.Minimize();
+        _host.Step();
+
+        // The player may never come back: the data is on disk while the window is still down.
+        Assert.Contains("\"MusicValue\":0.5", KeyValueStore.InFolder(_folder).GetString("LD-SoundSetting"));
+        _host.ManualClock.Advance(TimeSpan.FromSeconds(30));
+        window.Restore();
+        _host.Step();
+        Assert.Equal("pause True", _heard[0]);
+        Assert.Equal("pause False", _heard[1]);
+        Assert.StartsWith("away 30.0", _heard[2]);
+    }
+
+    [Fact]
     public void TheSameSignalObjectsAreFiredEveryTime()
     {
         var bus = Build(KeyValueStore.InFolder(_folder)).Container.Resolve<SignalBus>();
