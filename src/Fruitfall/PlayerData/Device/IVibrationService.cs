@@ -1,10 +1,8 @@
-using Fruitfall.Engine.Device;
-
 namespace Fruitfall.PlayerData;
 
 /// <summary>Haptic feedback that follows the player's vibration setting.</summary>
 public interface IVibrationService
 {
     /// <summary>Plays the preset when the player's vibration setting is on; otherwise nothing.</summary>
-    void PlayPresetType(HapticPreset preset);
+    void PlayPresetType(VibrationPresetType vibrationPresetType);
 }
