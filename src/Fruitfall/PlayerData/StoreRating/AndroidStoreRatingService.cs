@@ -19,22 +19,19 @@ public sealed class AndroidStoreRatingService : IStoreRatingService
 
     private readonly DeviceServices _device;
     private readonly GameHost _host;
-    private readonly Func<IReviewClient> _createClient;
     private IReviewClient? _reviewManager;
     private ReviewTicket? _playReviewInfo;
     private CancellationTokenSource? _initReviewTaskSource;
 
-    public AndroidStoreRatingService(DeviceServices device, GameHost host) : this(device, host, null)
-    {
-    }
-
-    /// <summary>With the review client to use (tests); by default the desktop client.</summary>
-    public AndroidStoreRatingService(DeviceServices device, GameHost host, Func<IReviewClient>? createClient)
+    public AndroidStoreRatingService(DeviceServices device, GameHost host)
     {
         _device = device ?? throw new ArgumentNullException(nameof(device));
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        _createClient = createClient ?? (() => new DesktopReviewClient(_device.Review));
+        CreateClient = () => new DesktopReviewClient(_device.Review);
     }
+
+    /// <summary>Makes the review client on first use; by default the desktop client (tests give their own).</summary>
+    public Func<IReviewClient> CreateClient { get; init; }
 
     /// <summary>The store page's full address.</summary>
     public static string StorePageUrl => StoreDetailsAddress + "?id=" + Uri.EscapeDataString(PackageIdentifier);
@@ -66,7 +63,7 @@ public sealed class AndroidStoreRatingService : IStoreRatingService
     private async Task<bool> InitReview(bool force)
     {
         _initReviewTaskSource = new CancellationTokenSource();
-        _reviewManager ??= _createClient();
+        _reviewManager ??= CreateClient();
         var source = _initReviewTaskSource;
         try
         {
