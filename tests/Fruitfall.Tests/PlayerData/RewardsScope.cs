@@ -13,13 +13,14 @@ namespace Fruitfall.Tests.PlayerData;
 /// </summary>
 internal sealed class RewardsScope : IDisposable
 {
-    public RewardsScope(Action<ContainerBuilder>? more = null)
+    public RewardsScope(Action<ContainerBuilder>? more = null, GameHost? host = null)
     {
-        Game = TemplateScope.Create(more);
+        Game = TemplateScope.Create(more, host);
     }
 
     public ScreenFixture Game { get; }
 
+    /// <summary>The headless host (a screenshot test runs on a window host instead).</summary>
     public HeadlessHost Host => Game.Host;
 
     public T Resolve<T>() => Game.Resolve<T>();
