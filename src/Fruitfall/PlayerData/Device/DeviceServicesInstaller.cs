@@ -7,8 +7,8 @@ namespace Fruitfall.PlayerData;
 
 /// <summary>
 /// The device stand-ins (haptics, reachability, links, review, notifications, permissions) as one project service.
-/// The boot may hand the host a <see cref="DeviceServices"/> made with the command line (for the start-up deep link);
-/// otherwise one is made over the stored settings and the host's clock.
+/// They are made over the stored settings and the host's clock, with the command line the boot handed the host (for
+/// the start-up deep link); a host that already carries its own <see cref="DeviceServices"/> (tests) keeps them.
 /// </summary>
 public static class DeviceServicesInstaller
 {
@@ -19,7 +19,7 @@ public static class DeviceServicesInstaller
         builder.Register(static resolver =>
         {
             var host = resolver.Resolve<GameHost>();
-            return host.TryGetFeature<DeviceServices>() ?? host.GetFeature(h => new DeviceServices(resolver.Resolve<KeyValueStore>(), new HostOptions(), h.Clock));
+            return host.TryGetFeature<DeviceServices>() ?? host.GetFeature(h => new DeviceServices(resolver.Resolve<KeyValueStore>(), h.TryGetFeature<HostOptions>() ?? new HostOptions(), h.Clock));
         }, Lifetime.Singleton);
     }
 }

@@ -55,6 +55,7 @@ public sealed class DeviceServicesTests : IDisposable
         host.GetFeature(h => new DeviceServices(Fruitfall.Engine.Storage.KeyValueStore.InFolder(folder),
             new Fruitfall.Engine.Hosting.HostOptions { DeepLink = "fruitfall://racing?invite=42" }, h.Clock));
         using var scope = new RewardsScope(host: host);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 
         Assert.Contains("vantlog OnDeepLinkActivated: fruitfall://racing", scope.Game.Log.Messages(LogSeverity.Info));
         Assert.DoesNotContain(scope.Game.Log.Messages(LogSeverity.Info), l => l.Contains("invite=42", StringComparison.Ordinal));
@@ -92,6 +93,17 @@ public sealed class DeviceServicesTests : IDisposable
         _scope.Seconds(0.5);
         Assert.False(toast.ToastObj.ActiveSelf);
         Assert.Equal(ToastController.RestHeight, toast.ToastObj.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void TheAdFacadesMessageShowsAsAToastAtTheCentre()
+    {
+        _scope.Resolve<Fruitfall.Ads.IAdsToast>().ShowToast(Fruitfall.Ads.PaviskAdServiceWrapper.NoAdsToast);
+
+        var toast = _scope.Resolve<ToastController>();
+        Assert.Same(toast.CenterObj.Transform, toast.ToastObj.Transform.Parent);
+        Assert.Equal("There is no Ads!", toast.TxtToast.Text);
+        Assert.True(toast.ToastObj.ActiveSelf);
     }
 
     [Fact]
