@@ -1,5 +1,6 @@
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.TemplateScreens;

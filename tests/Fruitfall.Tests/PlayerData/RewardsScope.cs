@@ -16,6 +16,7 @@ internal sealed class RewardsScope : IDisposable
     public RewardsScope(Action<ContainerBuilder>? more = null, GameHost? host = null)
     {
         Game = TemplateScope.Create(more, host);
+        GameHomeView.Register(Game.Assets);
     }
 
     public ScreenFixture Game { get; }

@@ -2,6 +2,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
@@ -74,7 +75,20 @@ public sealed class PaviskDailyRewardService : IInitializable, IDisposable
     {
         ArgumentNullException.ThrowIfNull(presenter);
         if (_config.IsCustomScreenTrigger) return _config.ScreenTriggerIds?.Contains(presenter.GetType().Name) == true;
-        return presenter is PaviskHomeSimpleScreenPresenter or PaviskHomeTapToPlayScreenPresenter;
+        return IsHomeScreen(presenter.GetType());
+    }
+
+    // A home screen is the template's simple home in either of its forms (over its own view or a game's), the
+    // demonstration home, or anything derived from them.
+    private static bool IsHomeScreen(Type? type)
+    {
+        for (; type != null; type = type.BaseType)
+        {
+            var form = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+            if (form == typeof(PaviskHomeSimpleScreenPresenter<>) || form == typeof(PaviskHomeSimpleScreenPresenter) || form == typeof(PaviskHomeTapToPlayScreenPresenter))
+                return true;
+        }
+        return false;
     }
 
     private void OnScreenShow(ScreenShowSignal signal) => OnTriggerScreenShown(signal.ScreenPresenter).Forget();

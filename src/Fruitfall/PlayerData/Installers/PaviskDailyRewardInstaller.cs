@@ -13,11 +13,7 @@ public static class PaviskDailyRewardInstaller
         // The popup's stand-in view: the real popup brings its own templates and view helpers.
         builder.RegisterBuildCallback(static resolver =>
         {
-            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog)
-            {
-                TemplatePopupStandInView.RegisterAll(catalog);
-                PaviskHomeSimpleScreenView.Register(catalog);
-            }
+            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog) TemplatePopupStandInView.RegisterAll(catalog);
         });
     }
 }

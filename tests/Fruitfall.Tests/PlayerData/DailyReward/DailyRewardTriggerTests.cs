@@ -1,6 +1,4 @@
 using Fruitfall.Engine.Logging;
-using Fruitfall.Framework.Logging;
-using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.TemplateScreens;
 using Fruitfall.Tests.UI.Screens;
@@ -9,8 +7,6 @@ using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.PlayerData.DailyReward;
 
-[ScreenInfo(PaviskHomeSimpleScreenView.Address)]
-internal sealed class GameHomePresenter(SignalBus signalBus, ILogService logger) : PaviskHomeSimpleScreenPresenter(signalBus, logger);
 
 public sealed class DailyRewardTriggerTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData;
 using Fruitfall.Testing;
-using Fruitfall.Tests.PlayerData.DailyReward;
+
 using Fruitfall.UI.TemplateWidgets;
 using Xunit.Abstractions;
 

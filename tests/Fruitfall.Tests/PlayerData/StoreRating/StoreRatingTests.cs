@@ -2,7 +2,7 @@ using Fruitfall.Engine.Device;
 using Fruitfall.Framework.DI;
 using Fruitfall.PlayerData;
 using Fruitfall.TemplateScreens;
-using Fruitfall.Tests.PlayerData.DailyReward;
+
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
