@@ -40,7 +40,7 @@ public sealed class RewardsScreenshotTests(ITestOutputHelper output)
 
             scope.Resolve<PaviskInventoryDataController>().AddCurrency(250, "Coin", chest).Wait(0);
             scope.Resolve<ToastController>().ShowToast("There is no Ads!", 0, 0, ToastPosition.Center);
-            for (var i = 0; i < 48; i++) game.Frame();
+            for (var i = 0; i < 72; i++) game.Frame();
             var window = (WindowHost)game.AnyHost;
             window.RequestScreenshot(path);
             game.Frame();
