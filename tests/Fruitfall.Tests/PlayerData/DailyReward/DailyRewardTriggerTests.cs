@@ -32,12 +32,6 @@ public sealed class DailyRewardTriggerTests : IDisposable
 
     private bool PopupIsUp => Game.Manager.CurrentActiveScreen.CurrentValue is PaviskDailyRewardPopupPresenter;
 
-    private void ClosePopup()
-    {
-        Game.Run(Game.Manager.CloseCurrentScreen());
-        Game.Settle();
-    }
-
     [Fact]
     public void TheFirstSessionOffersNothingByItselfButTheHomeButtonStillOpensThePopup()
     {
@@ -62,8 +56,12 @@ public sealed class DailyRewardTriggerTests : IDisposable
 
         Show<GameHomePresenter>();
         Assert.True(PopupIsUp);
-        ClosePopup();
-        Controller.ClaimAllAvailableReward(new Dictionary<int, Fruitfall.Engine.UI.RectTransform?>());
+        var coins = _scope.Resolve<PaviskInventoryDataController>().GetCurrencyValue();
+        ((PaviskDailyRewardPopupPresenter)Game.Manager.CurrentActiveScreen.CurrentValue!).View.CloseButton.Click();
+        Game.Host.Step(30);
+        Assert.False(PopupIsUp);
+        Assert.Equal(RewardStatus.Claimed, Controller.GetDateRewardStatus(1));
+        Assert.Equal(coins + 100, _scope.Resolve<PaviskInventoryDataController>().GetCurrencyValue());
 
         Show<TestHomePresenter>();
         Show<GameHomePresenter>();
