@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
@@ -7,6 +8,8 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.States;
 
 namespace Fruitfall;
 
@@ -44,19 +47,24 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one.
-    /// The scope's pause and quit watcher saves all user data when the application pauses or quits.
+    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one,
+    /// which passes on to the loading scene; that one loads the tables and the player's records and opens the main
+    /// scene. The scope's pause and quit watcher saves all user data when the application pauses or quits.
     /// </summary>
+    /// <summary>Registrations made before the game's own ones at the next boot (fake outside services in tests).</summary>
+    internal static Action<ContainerBuilder>? BeforeRegistrations { get; set; }
+
     public static ProjectScope Boot(GameHost host, string dataFolder)
     {
         // Made at boot so that a run without an audio device says so once, at start.
-        AudioSystem.For(host);
+        var audio = AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
-        var scope = GameLifetimeScope.Create(host, store, catalog);
-        GameLifetimeScope.LoadGameData(scope).Forget();
-        host.Scenes.Register(TitleScene.Name, TitleScene.Build);
-        host.Scenes.LoadScene(TitleScene.Name);
+        BoardArt.Register(catalog, audio.Library);
+        FlowSounds.Register(catalog, audio.Library);
+        var scope = GameLifetimeScope.Create(host, store, catalog, BeforeRegistrations);
+        GameScenes.Register(host.Scenes);
+        host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
     }
 
@@ -107,6 +115,7 @@ public static class GameApp
     private static int RunHeadless(HostOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(options.Seed ?? 0);
+        host.GetFeature(_ => options);
         var scope = Boot(host, dataFolder);
         host.Step(options.Frames ?? 1);
         host.Quit();
@@ -127,6 +136,8 @@ public static class GameApp
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
             using var host = new WindowHost(SystemClock.Instance, random);
+            // The device services read the start-up deep link from it.
+            host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);
             try
             {

@@ -7,9 +7,9 @@ namespace Fruitfall.Tests.Ads;
 
 public sealed class GameGateTests
 {
-    private static AdsFixture Fixture(RecordingPopup popup) => new(more: builder =>
+    // The test's home screen takes the place of the game's, so it registers its handler first.
+    private static AdsFixture Fixture(RecordingPopup popup) => new(before: GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>, more: builder =>
     {
-        GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>(builder);
         builder.RegisterInstance(popup).As(typeof(IBeforeInterstitialPopup));
         builder.Register<AdService>(Lifetime.Singleton).AsSelf();
     });
@@ -68,7 +68,11 @@ public sealed class GameGateTests
         ads.Network.AllInterstitialsReady = true;
         ads.Seconds(16);
 
-        ads.Game.Open<TestHomePresenter>();
+        ads.Game.Run(ads.Game.Manager.OpenScreen<TestHomePresenter>());
+        // The interstitial holds the input until it closes.
+        ads.Game.StepUntil(() => ads.Network.Calls.Contains("ShowInterstitial:BtnBackToHome"));
+        ads.Bus.Fire(new InterstitialAdClosedSignal("BtnBackToHome"));
+        ads.Game.Settle();
         ads.Game.Open<TestShopPresenter>();
         ads.Game.Open<TestHomePresenter>();
 

@@ -1,4 +1,4 @@
-using Fruitfall.Tests.Analytics;
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
@@ -68,7 +68,7 @@ public sealed class FeatureConfigTests : IDisposable
         var settings = _game.Resolve<GameFeaturesSetting>();
 
         Assert.False(settings.ShowBottomBarWithBanner);
-        Assert.Equal(Fruitfall.Engine.Device.HapticPreset.LightImpact, settings.VibrationPresetType);
+        Assert.Equal(VibrationPresetType.LightImpact, settings.VibrationPresetType);
         Assert.Equal("click_button", settings.ClickButtonSound);
     }
 }

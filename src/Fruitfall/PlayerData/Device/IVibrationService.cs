@@ -1,0 +1,13 @@
+using Fruitfall.Engine.Device;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>Haptic feedback that follows the player's vibration setting.</summary>
+public interface IVibrationService
+{
+    /// <summary>Plays the preset when the player's vibration setting is on; otherwise nothing.</summary>
+    void PlayPresetType(VibrationPresetType vibrationPresetType);
+
+    /// <summary>The same by the device's own preset names, which share the values.</summary>
+    void PlayPresetType(HapticPreset preset) => PlayPresetType((VibrationPresetType)(int)preset);
+}
