@@ -9,7 +9,7 @@ using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Screens;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Testing.Board;
 using Fruitfall.UI.Screens;
 

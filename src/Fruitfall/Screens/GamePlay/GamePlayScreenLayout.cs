@@ -9,7 +9,7 @@ using Fruitfall.Screens.Common;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>
 /// Builds the gameplay display around the board: pause, level bar and collection across the top; combo, score and
