@@ -18,8 +18,8 @@ public static class RunScreensInstaller
     /// <summary>
     /// The view templates and icons of the run's screens, the run's popup queue and the popup before an
     /// interstitial (in place of the stand-ins of the board and of the ad gate, so call it after both), the screens'
-    /// requests to the state machine (registered before), and stand-ins for the store rating and the reward services
-    /// where the scope has none.
+    /// requests to the state machine (registered before), the store rating through the game's handler, and the pack
+    /// pulls' stand-in where the scope has no pulls of its own.
     /// </summary>
     public static void RegisterRunScreens(ContainerBuilder builder)
     {
@@ -29,7 +29,7 @@ public static class RunScreensInstaller
         // The game's state machine carries the screens' requests where the scope has one; a board alone gets the stand-in.
         if (builder.Exists(typeof(Gameplay.States.GameStateMachine))) builder.Register<StateMachineRunFlow>(Lifetime.Singleton).As(typeof(IRunFlow));
         else if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
-        if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<RunStoreRatingStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<StoreRatingHandlerRating>(Lifetime.Singleton).AsImplementedInterfaces();
         if (!builder.Exists(typeof(IRunRewards))) builder.Register<RunRewardsStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.RegisterBuildCallback(resolver =>
         {
