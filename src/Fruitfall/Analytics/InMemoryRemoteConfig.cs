@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 
@@ -32,6 +33,17 @@ public sealed class InMemoryRemoteConfig : IRemoteConfig
         if (!IsConfigFetchedSucceed || !_values.TryGetValue(key, out var text)) return defaultValue;
         return bool.TryParse(text.Trim(), out var value) && value;
     }
+
+    public string GetRemoteConfigStringValue(string key, string defaultValue) =>
+        IsConfigFetchedSucceed && _values.TryGetValue(key, out var text) ? text : defaultValue;
+
+    public int GetRemoteConfigIntValue(string key, int defaultValue) =>
+        IsConfigFetchedSucceed && _values.TryGetValue(key, out var text)
+        && int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public float GetRemoteConfigFloatValue(string key, float defaultValue) =>
+        IsConfigFetchedSucceed && _values.TryGetValue(key, out var text)
+        && float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     public void GetRemoteConfigBoolValueAsync(string key, Action<bool> setter, bool defaultValue)
     {
