@@ -27,7 +27,8 @@ internal sealed class ScreenFixture : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private readonly IDisposable _activeSubscription;
 
-    public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null, GameHost? host = null)
+    public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null, GameHost? host = null,
+        Action<ContainerBuilder>? before = null)
     {
         _previousSceneName = SceneDirector.CurrentSceneName;
         SceneDirector.CurrentSceneName = null;
@@ -52,6 +53,8 @@ internal sealed class ScreenFixture : IDisposable
         AnyHost.Scenes.LoadScene("Screens");
         Scope = ProjectScope.Create(AnyHost, (builder, root) =>
         {
+            // What must come before the game's own registrations, such as fake ad networks in place of the stand-ins.
+            before?.Invoke(builder);
             GameLifetimeScope.Configure(builder, root, AnyHost, Store, Assets);
             builder.RegisterInstance<IAnalyticServices>(Analytics);
             builder.RegisterInstance(Calls);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Ads;
 using Fruitfall.Engine.Device;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
@@ -14,6 +15,8 @@ public sealed class BottomNavigatorBarTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private PaviskAdServiceWrapper Ads => _game.Resolve<PaviskAdServiceWrapper>();
+
+    private FakeAdNetwork Network => _game.Resolve<FakeAdNetwork>();
 
     private TestTabBar PlaceBar() => TestTabBar.Build(_game.Canvas.Transform, TestTabBar.HomeAndShop);
 
@@ -39,13 +42,13 @@ public sealed class BottomNavigatorBarTests : IDisposable
         Assert.False(bar.IsShowingBar);
         Assert.True(bar.Buttons[0].IsActive);
         Assert.Empty(bar.Clicks);
-        Assert.Equal(1, Ads.BannerShowCount);
+        Assert.Equal(1, Network.BannerShowCount);
 
         _game.Open<TestHomePresenter>();
         Seconds(0.6);
         Assert.True(bar.IsShowingBar);
         Assert.Equal(250f, HeightOf(bar), 3);
-        Assert.Equal(1, Ads.BannerHideCount);
+        Assert.Equal(1, Network.BannerHideCount);
 
         bar.Clicks.Clear();
         _game.Calls.Clear();
@@ -57,20 +60,20 @@ public sealed class BottomNavigatorBarTests : IDisposable
         Assert.True(bar.Buttons[1].IsActive);
         Assert.False(bar.Buttons[0].IsActive);
         // Both screens keep the bar: no second slide and no banner call.
-        Assert.Equal(1, Ads.BannerHideCount);
-        Assert.Equal(1, Ads.BannerShowCount);
+        Assert.Equal(1, Network.BannerHideCount);
+        Assert.Equal(1, Network.BannerShowCount);
 
         _game.Run(_game.Manager.OpenScreen<TestPopupPresenter>());
         Seconds(0.6);
         Assert.False(bar.IsShowingBar);
         Assert.Equal(-200f, HeightOf(bar), 3);
-        Assert.True(Ads.IsBannerShown);
+        Assert.True(Ads.IsShowBannerAd);
 
         _game.Run(_game.Manager.CloseCurrentScreen());
         Seconds(0.6);
         Assert.True(bar.IsShowingBar);
         Assert.Equal(250f, HeightOf(bar), 3);
-        Assert.False(Ads.IsBannerShown);
+        Assert.False(Ads.IsShowBannerAd);
 
         bar.Clicks.Clear();
         Tap(bar, 0);
@@ -167,7 +170,7 @@ public sealed class BottomNavigatorBarTests : IDisposable
         Seconds(0.6);
         Assert.Equal(480f, HeightOf(bar), 3);
         // A bar that keeps the banner leaves it as the ad facade has it.
-        Assert.Equal(0, Ads.BannerShowCount + Ads.BannerHideCount);
+        Assert.Equal(0, Network.BannerShowCount + Network.BannerHideCount);
 
         Ads.RemoveAds();
         Seconds(0.4);

@@ -6,6 +6,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Config;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
@@ -41,7 +42,8 @@ public sealed class TemplateButtonTests : IDisposable
         var button = node.GameObject.AddComponent<Button>();
         var adsButton = node.GameObject.AddComponent<PaviskAdsButton>();
         var ads = _game.Resolve<PaviskAdServiceWrapper>();
-        ads.SetRewardedAdReady("double_coins", true);
+        var network = _game.Resolve<FakeAdNetwork>();
+        network.SetRewardedAdReady("double_coins", true);
         adsButton.OnViewReady(ads);
 
         adsButton.BindData("double_coins");
@@ -49,10 +51,10 @@ public sealed class TemplateButtonTests : IDisposable
         _game.Frame();
         Assert.True(button.Interactable);
 
-        ads.SetRewardedAdReady("double_coins", false);
+        network.SetRewardedAdReady("double_coins", false);
         adsButton.BindData("double_coins");
         adsButton.Dispose();
-        ads.SetRewardedAdReady("double_coins", true);
+        network.SetRewardedAdReady("double_coins", true);
         Seconds(0.2);
         Assert.False(button.Interactable);
     }

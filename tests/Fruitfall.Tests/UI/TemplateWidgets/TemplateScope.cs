@@ -1,5 +1,6 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
@@ -12,7 +13,7 @@ internal static class TemplateScope
 {
     public static ScreenFixture Create(Action<ContainerBuilder>? more = null, GameHost? host = null, Action<Fruitfall.UI.Screens.RootUICanvas>? buildScene = null)
     {
-        var game = new ScreenFixture(more, buildScene, host);
+        var game = new ScreenFixture(more, buildScene, host, before: builder => AdsTestScope.Configure(builder));
         var loading = GameLifetimeScope.LoadGameData(game.Scope);
         // The tables parse on worker threads: give them real time, not only frames.
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -1,0 +1,12 @@
+namespace Fruitfall.Ads.Contracts;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum BannerAdsPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+}

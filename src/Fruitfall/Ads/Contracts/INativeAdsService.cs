@@ -1,0 +1,6 @@
+namespace Fruitfall.Ads.Contracts;
+
+/// <summary>Native ads; no network of the game serves them.</summary>
+public interface INativeAdsService
+{
+}

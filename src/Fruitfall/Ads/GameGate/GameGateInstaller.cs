@@ -1,0 +1,26 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.Signals;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Ads.GameGate;
+
+/// <summary>Registers the game's interstitial gate and the interstitial on every showing of the home screen.</summary>
+public static class GameGateInstaller
+{
+    /// <summary>The gate of the main scene's scope, with the stand-in popup until the game's own popup is registered.</summary>
+    public static void RegisterAdService(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<DirectInterstitialPopup>(Lifetime.Singleton).As(typeof(IBeforeInterstitialPopup));
+        builder.Register<AdService>(Lifetime.Singleton).AsSelf();
+    }
+
+    /// <summary>The project scope's home-screen interstitial, for the home screen <typeparamref name="THome"/> and its subclasses.</summary>
+    public static void RegisterShowInterWhenBackToHome<THome>(ContainerBuilder builder) where THome : IScreenPresenter
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register(resolver => new ShowInterWhenBackToHomeHandler(
+                (PaviskAdServiceWrapper)resolver.Resolve(typeof(PaviskAdServiceWrapper)), (SignalBus)resolver.Resolve(typeof(SignalBus)), typeof(THome)),
+            Lifetime.Singleton).AsImplementedInterfaces();
+    }
+}

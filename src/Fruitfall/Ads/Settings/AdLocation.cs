@@ -1,0 +1,6 @@
+namespace Fruitfall.Ads.Settings;
+
+/// <summary>A named place for ads.</summary>
+public abstract class AdLocation
+{
+}

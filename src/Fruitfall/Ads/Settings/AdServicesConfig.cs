@@ -1,0 +1,146 @@
+using Fruitfall.Analytics;
+using Fruitfall.PlayerData;
+using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Signals;
+
+namespace Fruitfall.Ads.Settings;
+
+/// <summary>
+/// The remote-tuned advertising values, read with their defaults at start and again after every successful remote
+/// fetch. Before <see cref="Initialize"/> every value is false or 0.
+/// </summary>
+/// <remarks>
+/// The keys are read under their own names, with the defaults below; the remote-configuration settings declare
+/// them so with these defaults where they declare nothing else.
+/// </remarks>
+public sealed class AdServicesConfig : IInitializable, IDisposable
+{
+    private readonly IRemoteConfig _remoteConfig;
+    private readonly SignalBus _signalBus;
+    private readonly Action _onFetched;
+    private bool _isSubscribed;
+
+    public AdServicesConfig(IRemoteConfig remoteConfig, SignalBus signalBus)
+    {
+        _remoteConfig = remoteConfig ?? throw new ArgumentNullException(nameof(remoteConfig));
+        _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _onFetched = FetchRemoteConfig;
+    }
+
+    /// <summary>The master switch: off turns every other ad switch off.</summary>
+    public bool EnableAds { get; private set; }
+
+    public bool EnableBannerAd { get; private set; }
+
+    public bool EnableInterstitialAd { get; private set; }
+
+    public bool EnableMRECAd { get; private set; }
+
+    public bool EnableAOAAd { get; private set; }
+
+    public bool EnableRewardedAd { get; private set; }
+
+    public bool EnableRewardedInterstitialAd { get; private set; }
+
+    public bool EnableNativeAd { get; private set; }
+
+    public bool EnableCollapsibleBanner { get; private set; }
+
+    /// <summary>Seconds between preload rounds.</summary>
+    public int IntervalLoadAds { get; private set; }
+
+    /// <summary>Seconds after start within which a first-open app-open ad may still appear.</summary>
+    public float AOALoadingThreshold { get; private set; }
+
+    /// <summary>Seconds in the background below which a return shows no app-open ad.</summary>
+    public int MinPauseSecondToShowAoaAd { get; private set; }
+
+    /// <summary>The first session count that may show an app-open ad at start.</summary>
+    public int AOAStartSession { get; private set; }
+
+    public bool UseAoaAdmob { get; private set; }
+
+    /// <summary>Seconds of ad-free play between two interstitials.</summary>
+    public int InterstitialAdInterval { get; private set; }
+
+    public int InterstitialAdStartLevel { get; private set; }
+
+    /// <summary>The placements that may show interstitials; an empty entry stands for every placement.</summary>
+    public IReadOnlyList<string> InterstitialAdActivePlacements { get; private set; } = [];
+
+    /// <summary>Seconds of ad-free play before the first interstitial of the first session.</summary>
+    public int DelayFirstInterstitialAdInterval { get; private set; }
+
+    /// <summary>Seconds of ad-free play before the first interstitial of a later session.</summary>
+    public int DelayFirstInterNewSession { get; private set; }
+
+    public bool ResetInterAdIntervalAfterRewardAd { get; private set; }
+
+    /// <summary>Rewarded placements that grant without an ad.</summary>
+    public IReadOnlyList<string> RewardedAdFreePlacements { get; private set; } = [];
+
+    public int CollapsibleBannerADInterval { get; private set; }
+
+    public int CollapsibleBannerExpandOnRefreshInterval { get; private set; }
+
+    public bool EnableCollapsibleBannerFallback { get; private set; }
+
+    public bool CollapsibleBannerAutoRefreshEnabled { get; private set; }
+
+    public bool CollapsibleBannerExpandOnRefreshEnabled { get; private set; }
+
+    public void Initialize()
+    {
+        if (!_isSubscribed)
+        {
+            _signalBus.Subscribe<RemoteConfigFetchedSucceededSignal>(_onFetched);
+            _isSubscribed = true;
+        }
+        FetchRemoteConfig();
+    }
+
+    /// <summary>Reads every key again, the master switch first.</summary>
+    public void FetchRemoteConfig()
+    {
+        EnableAds = Bool("enable_ads", true);
+        EnableBannerAd = Bool("enable_banner_ad", true) && EnableAds;
+        EnableInterstitialAd = Bool("enable_interstitial_ad", true) && EnableAds;
+        EnableMRECAd = Bool("enable_mrec_ad", true) && EnableAds;
+        EnableAOAAd = Bool("enable_aoa_ad", true) && EnableAds;
+        EnableRewardedAd = Bool("enable_rewarded_ad", true) && EnableAds;
+        EnableRewardedInterstitialAd = Bool("enable_rewarded_interstitial_ad", true) && EnableAds;
+        EnableNativeAd = Bool("enable_native_ad", true) && EnableAds;
+        EnableCollapsibleBanner = Bool("enable_collapsible_banner", false) && EnableAds;
+        IntervalLoadAds = _remoteConfig.GetRemoteConfigIntValue("interval_load_ads", 5);
+        AOALoadingThreshold = _remoteConfig.GetRemoteConfigFloatValue("aoa_loading_threshold", 5f);
+        MinPauseSecondToShowAoaAd = _remoteConfig.GetRemoteConfigIntValue("min_pause_second_to_show_aoa_ad", 0);
+        AOAStartSession = _remoteConfig.GetRemoteConfigIntValue("aoa_start_session", 2);
+        UseAoaAdmob = Bool("use_aoa_admob", true);
+        InterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_interval", 15);
+        InterstitialAdStartLevel = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_start_level", 1);
+        InterstitialAdActivePlacements = List("interstitial_ad_active_placements");
+        DelayFirstInterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_ad_interval", 0);
+        DelayFirstInterNewSession = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_new_session", 0);
+        ResetInterAdIntervalAfterRewardAd = Bool("reset_inter_ad_interval_after_reward_ad", true);
+        // The remote side spells these two keys so.
+        RewardedAdFreePlacements = List("Rewared_ad_free_placements");
+        CollapsibleBannerADInterval = _remoteConfig.GetRemoteConfigIntValue("colapsible_banner_ad_interval", 0);
+        CollapsibleBannerExpandOnRefreshInterval = _remoteConfig.GetRemoteConfigIntValue("collapsible_banner_expand_on_refresh_interval", 0);
+        EnableCollapsibleBannerFallback = Bool("enable_collapsible_banner_fallback", false);
+        CollapsibleBannerAutoRefreshEnabled = Bool("collapsible_banner_auto_refresh_enabled", true);
+        CollapsibleBannerExpandOnRefreshEnabled = Bool("collapsible_banner_expand_on_refresh_enabled", false);
+    }
+
+    public void Dispose()
+    {
+        if (!_isSubscribed) return;
+        _isSubscribed = false;
+        _signalBus.TryUnsubscribe<RemoteConfigFetchedSucceededSignal>(_onFetched);
+    }
+
+    private bool Bool(string key, bool defaultValue) => _remoteConfig.GetRemoteConfigBoolValue(key, defaultValue);
+
+    // Split at every comma as written: no trimming, empty pieces kept, so the default "" is one empty entry
+    // (every placement) and "A, B" names "A" and " B".
+    private string[] List(string key) => _remoteConfig.GetRemoteConfigStringValue(key, "").Split(',');
+}

@@ -1,0 +1,9 @@
+namespace Fruitfall.Ads.Signals;
+
+/// <summary>An MREC was dismissed.</summary>
+public sealed class MRecAdDismissedSignal : BaseAdsSignal
+{
+    public MRecAdDismissedSignal(string placement) : base(placement)
+    {
+    }
+}
