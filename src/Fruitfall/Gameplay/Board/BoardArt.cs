@@ -145,6 +145,7 @@ public static class BoardArt
         RegisterBooster(catalog, "booster_rainbow_item", Color.FromHex("#FF6FB5"));
         RegisterBooster(catalog, "booster_lightning_item", Color.FromHex("#FFD23F"));
         RegisterSounds(catalog, sounds);
+        Characters.CharacterArt.Register(catalog);
     }
 
     private static void TryRegister<T>(AssetCatalog catalog, string key, Func<T> factory) where T : class
