@@ -146,6 +146,7 @@ public static class BoardArt
         RegisterBooster(catalog, "booster_lightning_item", Color.FromHex("#FFD23F"));
         RegisterSounds(catalog, sounds);
         Characters.CharacterArt.Register(catalog);
+        Boosters.BoosterArt.Register(catalog, sounds);
     }
 
     private static void TryRegister<T>(AssetCatalog catalog, string key, Func<T> factory) where T : class
