@@ -24,6 +24,7 @@ public sealed class Firework : Component
     private GamePlayManager? _gameplayManager;
     private VFXManager? _vfxManager;
     private CancellationToken _cancellation;
+    private bool _isAimed;
 
     /// <summary>Asset key of the burst shown where the rocket ends.</summary>
     public string VfxRocketImpact { get; set; } = BoosterEffects.RocketImpact;
@@ -51,11 +52,14 @@ public sealed class Firework : Component
     {
         Target = item;
         _cancellation = cancellation;
+        _isAimed = true;
         Transform.Rotation = Host.Random.Range(0, 360);
     }
 
     protected override void FixedUpdate()
     {
+        // A copy handed out by its pool may run a step before it is aimed.
+        if (!_isAimed) return;
         if (_cancellation.IsCancellationRequested)
         {
             Recycle(withImpact: false);
@@ -92,6 +96,7 @@ public sealed class Firework : Component
         if (withImpact) _vfxManager?.SpawnVFX(VfxRocketImpact, Transform.Position);
         Target = null;
         _cancellation = default;
+        _isAimed = false;
         if (_body != null)
         {
             _body.LinearVelocity = Vector2.Zero;

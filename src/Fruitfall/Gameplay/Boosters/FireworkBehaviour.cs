@@ -69,7 +69,7 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
             OnSpecialMoveComplete();
             return;
         }
-        foreach (var target in targets) Launch(target, from, cancellation).Forget();
+        Launch(targets, from, cancellation).Forget();
         CompleteLater(cancellation).Forget();
     }
 
@@ -138,12 +138,16 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
         return null;
     }
 
-    private async Task Launch(MergeItemPresenter target, Vector2 from, CancellationToken cancellation)
+    // One after another: the first loads the rocket's template, and the others then leave in the same frame.
+    private async Task Launch(List<MergeItemPresenter> targets, Vector2 from, CancellationToken cancellation)
     {
-        var copy = await _objectPoolManager.Spawn(BoosterEffects.Rocket, from);
-        var rocket = copy.GetComponent<Firework>() ?? throw new InvalidOperationException("The rocket template has no Firework.");
-        rocket.Construct(_gamePlayManager, _vfxManager);
-        rocket.SetTarget(target, cancellation);
+        foreach (var target in targets)
+        {
+            var copy = await _objectPoolManager.Spawn(BoosterEffects.Rocket, from);
+            var rocket = copy.GetComponent<Firework>() ?? throw new InvalidOperationException("The rocket template has no Firework.");
+            rocket.Construct(_gamePlayManager, _vfxManager);
+            rocket.SetTarget(target, cancellation);
+        }
     }
 
     private async Task CompleteLater(CancellationToken cancellation)
