@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Signals;
@@ -23,6 +24,28 @@ internal sealed class BoosterBoard : IDisposable
     public BoardTestBed Bed { get; }
 
     public ItemManager Items => Bed.Items;
+
+    /// <summary>
+    /// Runs game code inside one frame, as a button or a contact runs it: its waits then resume on the frame loop
+    /// (started from the test thread, they would resume on worker threads).
+    /// </summary>
+    public void InFrame(Action action)
+    {
+        var done = false;
+        using (Bed.Host.Loop.Add(FramePhase.Tick, () =>
+        {
+            if (done) return;
+            done = true;
+            action();
+        }))
+        {
+            Bed.Step();
+        }
+        Assert.True(done, "the frame did not run the call");
+    }
+
+    /// <summary>Activates a booster as its button does, within a frame.</summary>
+    public void Activate(string boosterId) => InFrame(() => Bed.Manager.ActiveSpecialItem(boosterId));
 
     /// <summary>Replaces the parameters of a booster's level row (the table is this run's own copy).</summary>
     public void SetParameters(string boosterId, int level, string json) =>
@@ -80,13 +103,14 @@ internal sealed class BoosterBoard : IDisposable
     public int Active(string name)
     {
         var count = 0;
-        foreach (var root in Bed.Host.Scenes.LoadedScenes.SelectMany(s => s.Roots)) Count(root.Transform);
+        foreach (var scene in Bed.Host.Scenes.LoadedScenes.ToArray())
+            foreach (var root in scene.Roots.ToArray()) Count(root.Transform);
         return count;
 
         void Count(Transform transform)
         {
             if (transform.GameObject.Name == name && transform.GameObject.ActiveInHierarchy) count++;
-            foreach (var child in transform.Children) Count(child);
+            foreach (var child in transform.Children.ToArray()) Count(child);
         }
     }
 

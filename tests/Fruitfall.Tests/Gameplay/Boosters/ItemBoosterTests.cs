@@ -49,7 +49,7 @@ public class ItemBoosterTests
         var waiting = player.Waiting!;
         var activated = board.Record<SpecialItemActivatedSignal>();
 
-        board.Bed.Manager.ActiveSpecialItem("BombMove");
+        board.Activate("BombMove");
 
         Assert.True(waiting.IsDisposed);
         var bomb = Assert.IsType<SpecialItemPresenter>(board.Bed.Manager.OnStartingBarItem);
