@@ -1,0 +1,68 @@
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Time;
+using Fruitfall.Gameplay.Hooks;
+using Fruitfall.Gameplay.Signals;
+using Fruitfall.PlayerData;
+using Fruitfall.Tests.Gameplay.Boosters;
+
+namespace Fruitfall.Tests.Gameplay.Hooks;
+
+public class GameplayHookTests
+{
+    [Fact]
+    public void TheDangerWarningOffersTheNextBoosterStepAtMostEveryTenSeconds()
+    {
+        using var board = new BoosterBoard();
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        var ftue = board.Bed.Resolve<PaviskFTUEDataController>();
+        var handler = new FTUEHandler(board.Bed.Signals, ftue, clock);
+        handler.Initialize();
+        var offers = board.Record<FTUETriggerSignal>();
+
+        void Warn(bool on, double afterSeconds)
+        {
+            clock.Advance(TimeSpan.FromSeconds(afterSeconds));
+            board.Bed.Signals.Fire(new WarningDangerSignal(on));
+        }
+
+        Warn(true, 0);
+        Warn(true, 5);
+        Warn(false, 1);
+        Assert.Equal(["first_booster"], offers.Select(o => o.StepId));
+        Warn(true, 5);
+        Assert.Equal(["first_booster", "first_booster"], offers.Select(o => o.StepId));
+
+        ftue.CompleteStep("first_booster");
+        Warn(true, 10.5);
+        Assert.Equal("second_booster", offers[^1].StepId);
+
+        ftue.CompleteStep("second_booster");
+        ftue.CompleteStep("third_booster");
+        var count = offers.Count;
+        Warn(true, 11);
+        Assert.Equal(count, offers.Count);
+        Assert.Equal(clock.Now, handler.LastTimeWarningDanger);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 8f)]
+    [InlineData(1080, 2400, 10f)]
+    [InlineData(1440, 1920, 8f)]
+    public void TheGameplayCameraWidensOnlyOnNarrowerScreens(int width, int height, float size)
+    {
+        using var board = new BoosterBoard();
+        board.Bed.Host.Screen.Resize(width, height);
+        var cameraObject = new GameObject("GameplayCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 8f;
+        cameraObject.AddComponent<ResponsiveGameplayCamera>();
+        board.Bed.Scene.Add(cameraObject);
+        board.Bed.Step();
+
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        board.Bed.Host.Screen.Resize(1080, 1920);
+        board.Bed.Step();
+        Assert.Equal(size, camera.OrthographicSize, 3);
+    }
+}
