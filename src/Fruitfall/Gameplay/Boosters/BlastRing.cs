@@ -4,7 +4,7 @@ using Fruitfall.Engine.Scenes;
 
 namespace Fruitfall.Gameplay.Boosters;
 
-/// <summary>A ring that swells out and fades each time its object is shown: the edge of a blast.</summary>
+/// <summary>A ring (or a disc) that swells out and fades each time its object is shown: the edge and flash of a blast.</summary>
 public sealed class BlastRing : Component
 {
     private float _elapsed;
@@ -17,6 +17,9 @@ public sealed class BlastRing : Component
     public float Seconds { get; set; } = 0.35f;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A filled disc (the blast's flash) rather than a ring.</summary>
+    public bool IsFilled { get; set; }
 
     protected override void OnEnable()
     {
@@ -38,7 +41,7 @@ public sealed class BlastRing : Component
         // Fast at first, settling at its edge.
         var eased = 1f - (1f - t) * (1f - t);
         Ring.Size = new Vector2(EndDiameter * (0.15f + 0.85f * eased));
-        Ring.OutlineWidth = 0.05f + 0.12f * (1f - t);
+        Ring.OutlineWidth = IsFilled ? 0f : 0.05f + 0.12f * (1f - t);
         Ring.Color = Color.WithAlpha(Color.A * (1f - t));
     }
 }

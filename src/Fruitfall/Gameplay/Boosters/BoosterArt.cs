@@ -82,6 +82,16 @@ public static class BoosterArt
         blast.Ring = ring;
         blast.EndDiameter = 3f;
         blast.Color = Color.FromHex("#FFF3C4");
+        var flashObject = new GameObject("Flash", root.Transform);
+        var flash = flashObject.AddComponent<ShapeRenderer>();
+        flash.Shape = ShapeKind.Circle;
+        flash.SortingOrder = EffectSortingOrder - 2;
+        var flare = flashObject.AddComponent<BlastRing>();
+        flare.Ring = flash;
+        flare.IsFilled = true;
+        flare.EndDiameter = 2.2f;
+        flare.Seconds = 0.22f;
+        flare.Color = Color.FromHex("#FFE08A").WithAlpha(0.85f);
         return root;
     }
 

@@ -17,7 +17,7 @@ public static class CharacterArt
     public const float FigureSize = 1.25f;
 
     /// <summary>Where the countdown bar hangs above the figure's feet.</summary>
-    public static readonly Vector2 BarPosition = new(0f, 1.55f);
+    public static readonly Vector2 BarPosition = new(0f, 1.95f);
 
     /// <summary>The animation the ability table names for a character's skill.</summary>
     public const string SkillAnimation = "skill";

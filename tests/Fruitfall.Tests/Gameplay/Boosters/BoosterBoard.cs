@@ -15,9 +15,9 @@ namespace Fruitfall.Tests.Gameplay.Boosters;
 /// </summary>
 internal sealed class BoosterBoard : IDisposable
 {
-    public BoosterBoard(int seed = 1)
+    public BoosterBoard(int seed = 1, GameHost? host = null)
     {
-        Bed = new BoardTestBed(seed);
+        Bed = new BoardTestBed(seed, host: host);
         Bed.StartRun();
     }
 
