@@ -6,6 +6,7 @@ using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 

@@ -9,6 +9,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;

@@ -1,12 +1,12 @@
 using Fruitfall.Engine.Tasks;
 using System.Numerics;
-using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
@@ -77,7 +77,7 @@ public sealed class ShakeBehaviour : SpecialAbilityBehaviourBase
                     var scale = strength * 30f * view.PhysicsBody.Mass * _host.Random.Range(0.8f, 1.3f);
                     view.PhysicsBody.AddForce(new Vector2(side * SHAKE_VELOCITY / 5f * scale, vertical / 5f * scale));
                 }
-                _vibrationService.PlayPresetType(HapticPreset.MediumImpact);
+                _vibrationService.PlayPresetType(VibrationPresetType.MediumImpact);
                 await _host.Tasks.Delay(PushInterval, cancellation: cancellation);
             }
         }

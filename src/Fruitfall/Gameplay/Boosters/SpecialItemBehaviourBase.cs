@@ -1,6 +1,7 @@
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Boosters;

@@ -36,6 +36,17 @@ public class CharacterAnimationHelper
     /// <summary>The figure's animator, or null before the first build.</summary>
     public CharacterAnimator? CurrentAnimationState { get; private set; }
 
+    /// <summary>The animation last asked for on the main track.</summary>
+    public string CurrentAnimation { get; private set; } = Keys.CharacterAnimation.IdleSkeletonAnimationName;
+
+    /// <summary>The countdown bar's interval and value, as last shown.</summary>
+    public (int DropIntervalCount, int CurrentCountDown) ProgressBar { get; private set; }
+
+    /// <summary>How often the ready and the fail effect were shown.</summary>
+    public int ReadyEffectCount { get; private set; }
+
+    public int FailEffectCount { get; private set; }
+
     /// <summary>
     /// Replaces the character at the drop point with the selected one, playing idle. A missing template or no
     /// selected character is logged and leaves the drop point without that part, never the run without a start.
@@ -86,18 +97,30 @@ public class CharacterAnimationHelper
     /// <summary>Plays on a track; null while no character is built.</summary>
     public virtual AnimationTrack? PlayAnimation(int trackIndex, string animationName, bool loop)
     {
+        if (trackIndex == 0) CurrentAnimation = animationName;
         var animator = CurrentAnimationState;
         if (animator == null || animator.IsDestroyed) return null;
         return animator.Play(animationName, loop, trackIndex);
     }
 
     /// <summary>The countdown bar of the character now shown (nothing when none is).</summary>
-    public virtual void UpdateAbilityProgressBar(int dropIntervalCount, int currentCountDown) =>
+    public virtual void UpdateAbilityProgressBar(int dropIntervalCount, int currentCountDown)
+    {
+        ProgressBar = (dropIntervalCount, currentCountDown);
         LiveView()?.UpdateAbilityProgressBar(dropIntervalCount, currentCountDown);
+    }
 
-    public virtual void SpawnReadyVfx() => LiveView()?.SpawnReadyVfx();
+    public virtual void SpawnReadyVfx()
+    {
+        ReadyEffectCount++;
+        LiveView()?.SpawnReadyVfx();
+    }
 
-    public virtual void SpawnFailVfx() => LiveView()?.SpawnFailVfx();
+    public virtual void SpawnFailVfx()
+    {
+        FailEffectCount++;
+        LiveView()?.SpawnFailVfx();
+    }
 
     private CharacterView? LiveView() => CurrentCharacterView is { IsDestroyed: false } view ? view : null;
 

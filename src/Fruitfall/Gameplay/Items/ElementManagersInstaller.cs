@@ -3,6 +3,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Items;

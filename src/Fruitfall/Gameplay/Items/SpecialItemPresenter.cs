@@ -3,6 +3,7 @@ using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
 

@@ -1,4 +1,5 @@
 using Fruitfall.Gameplay.Abilities;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
 

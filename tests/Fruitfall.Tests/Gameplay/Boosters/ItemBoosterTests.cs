@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
 using Fruitfall.Testing.Board;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Tests.Gameplay.Boosters;
@@ -99,7 +100,7 @@ public class MoveBoosterTests
         Assert.False(board.Bed.Manager.IgnoreDead);
         board.StepSeconds(0.1f);
         Assert.Single(completed);
-        var haptics = ((Fruitfall.PlayerData.VibrationService)board.Bed.Resolve<Fruitfall.PlayerData.IVibrationService>()).Haptics;
+        var haptics = ((Fruitfall.PlayerData.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.IVibrationService>()).Haptics;
         // Each push of a wave is felt; merges of shaken fruits are felt otherwise.
         int Pushes() => haptics.History.Count(h => h.Preset == Fruitfall.Engine.Device.HapticPreset.MediumImpact);
         var pushes = Pushes();

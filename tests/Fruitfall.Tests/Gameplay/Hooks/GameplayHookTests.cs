@@ -15,7 +15,9 @@ public class GameplayHookTests
     {
         using var board = new BoosterBoard();
         var clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
-        var ftue = board.Bed.Resolve<PaviskFTUEDataController>();
+        // A progress record of its own: the game's tutorial would take up the offered steps itself.
+        var progress = new PaviskFTUEData();
+        var ftue = new PaviskFTUEDataController(progress, board.Bed.Resolve<PaviskFTUEBlueprint>());
         var handler = new FTUEHandler(board.Bed.Signals, ftue, clock);
         handler.Initialize();
         var offers = board.Record<FTUETriggerSignal>();
@@ -33,12 +35,12 @@ public class GameplayHookTests
         Warn(true, 5);
         Assert.Equal(["first_booster", "first_booster"], offers.Select(o => o.StepId));
 
-        ftue.CompleteStep("first_booster");
+        progress.FinishedStep.Add("first_booster");
         Warn(true, 10.5);
         Assert.Equal("second_booster", offers[^1].StepId);
 
-        ftue.CompleteStep("second_booster");
-        ftue.CompleteStep("third_booster");
+        progress.FinishedStep.Add("second_booster");
+        progress.FinishedStep.Add("third_booster");
         var count = offers.Count;
         Warn(true, 11);
         Assert.Equal(count, offers.Count);
