@@ -47,6 +47,27 @@ public class GameplayHookTests
         Assert.Equal(clock.Now, handler.LastTimeWarningDanger);
     }
 
+    [Fact]
+    public void OnlyAMergeIntoTheFifthFruitScoresARacingPoint()
+    {
+        using var board = new BoosterBoard();
+        var inventory = board.Bed.Resolve<PaviskInventoryDataController>();
+        var manager = new GameEventManager(board.Bed.Signals, board.Bed.Resolve<GameFeaturesSetting>(), inventory);
+        manager.Initialize();
+        var currency = board.Bed.Resolve<GameFeaturesSetting>().RacingConfig.RacingCurrency!;
+        var before = inventory.GetCurrencyValue(currency);
+
+        board.InFrame(() =>
+        {
+            board.Bed.Signals.Fire(new OnMergedMergeItemSignal(6));
+            board.Bed.Signals.Fire(new OnMergedMergeItemSignal(5));
+            board.Bed.Signals.Fire(new OnMergedMergeItemSignal(4));
+        });
+        board.Bed.Step(3);
+
+        Assert.Equal(before + 1, inventory.GetCurrencyValue(currency));
+    }
+
     [Theory]
     [InlineData(1080, 1920, 8f)]
     [InlineData(1080, 2400, 10f)]
