@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Animation;
 using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Particles;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -42,10 +43,12 @@ public static class CharacterArt
     public static CharacterLook LookOf(string characterId) =>
         Looks.TryGetValue(characterId, out var look) ? look : CharacterLook.Default with { Size = FigureSize };
 
-    /// <summary>Registers every character asset the catalogue does not have yet.</summary>
-    public static void Register(AssetCatalog catalog)
+    /// <summary>Registers every character asset the catalogue does not have yet, and the characters' sounds into <paramref name="sounds"/>.</summary>
+    public static void Register(AssetCatalog catalog, SoundLibrary sounds)
     {
         ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(sounds);
+        RegisterSounds(catalog, sounds);
         Template(catalog, CharacterAnimationHelper.BaseCharacterKey, BuildBase);
         foreach (var id in Looks.Keys)
         {
@@ -55,6 +58,37 @@ public static class CharacterArt
         Template(catalog, "Countdown1", () => Effect("Countdown1", FailFlash));
         Template(catalog, "Countdown2", () => Effect("Countdown2", e => Glow(e, Color.FromHex("#FFB020"), 22f)));
         Template(catalog, "Countdown3", () => Effect("Countdown3", e => Glow(e, Color.FromHex("#4CD964"), 34f)));
+    }
+
+    // Each character chirps at its own pitch; the abilities ring out in rising notes of their own.
+    private static void RegisterSounds(AssetCatalog catalog, SoundLibrary sounds)
+    {
+        var pitch = 520f;
+        foreach (var id in Looks.Keys)
+        {
+            var name = id["character_".Length..];
+            var root = pitch;
+            Sound(catalog, sounds, "sfx_character_" + name + "_idle", SoundRecipe.Of("sfx_character_" + name + "_idle",
+                SoundLayer.Sweep(root, root * 1.5f, 0.09f, Waveform.Triangle) with { Envelope = Envelope.Pluck, Volume = 0.55f },
+                SoundLayer.Sweep(root * 1.2f, root * 1.8f, 0.1f, Waveform.Triangle) with { Start = 0.1f, Envelope = Envelope.Pluck, Volume = 0.45f }));
+            Sound(catalog, sounds, "sfx_character_" + name + "_moving", SoundRecipe.Of("sfx_character_" + name + "_moving",
+                SoundLayer.Noise(0.18f, 3000f) with { Envelope = Envelope.Pad, Volume = 0.25f },
+                SoundLayer.Sweep(root * 0.5f, root * 0.75f, 0.18f) with { Envelope = Envelope.Pad, Volume = 0.2f }));
+            pitch *= 1.12f;
+        }
+        var step = 0;
+        foreach (var ability in (string[])["score", "combo", "fruit", "booster", "clear", "rescue"])
+        {
+            var root = 392f * MathF.Pow(2f, step++ / 6f);
+            var key = "sfx_ability_" + ability;
+            Sound(catalog, sounds, key, SoundRecipe.Melody(key, 0.07f, Waveform.Triangle, root, root * 1.25f, root * 1.5f, root * 2f));
+        }
+    }
+
+    private static void Sound(AssetCatalog catalog, SoundLibrary sounds, string key, SoundRecipe recipe)
+    {
+        if (!sounds.Has(key)) sounds.Register(key, recipe);
+        if (!catalog.Contains(key)) catalog.Register(key, () => sounds.Get(key));
     }
 
     private static void Template(AssetCatalog catalog, string key, Func<GameObject> build)
