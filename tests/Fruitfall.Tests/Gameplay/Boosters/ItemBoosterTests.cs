@@ -179,6 +179,25 @@ public class ItemBoosterTests
     }
 
     [Fact]
+    public void TwoBoosterItemsThatMeetEachActOnlyThroughTheirOwnBehaviour()
+    {
+        using var board = new BoosterBoard();
+        board.Bed.Physics.Gravity = Vector2.Zero;
+        var knifeBehaviour = board.Bed.Resolve<KnifeBehaviour>();
+        var lightning = board.Drop("LightningMove", new Vector2(0f, -1f));
+        var knife = board.Drop("KnifeMove", new Vector2(0f, 0.5f));
+        knife.View!.Velocity = new Vector2(0f, -6f);
+
+        Assert.True(board.StepUntil(() => knifeBehaviour.AffectedCount > 0, 2f), "the two never met");
+
+        Assert.Equal(1, knifeBehaviour.AffectedCount);
+        Assert.False(lightning.IsDisposed, "a booster item is not a fruit to strike or cut");
+        Assert.False(knife.IsDisposed);
+        Assert.Equal(1, board.Played("sfx_booster_knife"));
+        Assert.Equal(1, board.Played("sfx_booster_lightning"));
+    }
+
+    [Fact]
     public void ABoosterItemWithoutItsParameterStaysAndDoesNothing()
     {
         using var board = new BoosterBoard();

@@ -44,6 +44,9 @@ public class MoveBoosterTests
         Assert.False(board.Bed.Manager.IgnoreDead);
         Assert.Single(completed);
         Assert.Equal(1, board.Played("sfx_booster_shuffle"));
+        // A push every 0.2 s for three seconds, each one felt.
+        var haptics = ((Fruitfall.PlayerData.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.IVibrationService>()).Haptics;
+        Assert.InRange(haptics.History.Count(h => h.Preset == Fruitfall.Engine.Device.HapticPreset.MediumImpact), 14, 15);
     }
 
     [Fact]
