@@ -112,6 +112,7 @@ public static class BoardArt
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(sounds);
+        Boosters.BoosterItemArt.Register(catalog);
         foreach (var (skinId, looks) in Skins)
         {
             for (var id = 1; id <= itemCount; id++)
