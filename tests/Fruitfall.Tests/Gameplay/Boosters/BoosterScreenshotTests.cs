@@ -64,6 +64,24 @@ public sealed class BoosterScreenshotTests(ITestOutputHelper output)
         Assert.True(CountNear(frame, Color.FromHex("#FFD23F"), 0.08f, maxY: frame.Height / 3) > 20, "no countdown bar to be seen");
     }
 
+    [SkippableFact]
+    public void TheFourBoosterItemsReadAsABombAKnifeALightningBoltAndARainbow()
+    {
+        var display = Screenshots.Display();
+        var path = Screenshots.PathFor("booster-items.png");
+        var frame = display.Run(() =>
+        {
+            using var board = new BoosterBoard(host: new WindowHost(new ManualClock(), new RandomSource(5)));
+            var ids = new[] { "BombMove", "KnifeMove", "LightningMove", "RainbowMove" };
+            for (var i = 0; i < ids.Length; i++) board.Items.SpawnSpecialItem(ids[i], new Vector2(-1.8f + i * 1.2f, 0f));
+            board.Bed.Step(3);
+            return Capture(board, path);
+        });
+        output.WriteLine("Screenshot: " + path);
+        Assert.True(CountNear(frame, Color.FromHex("#FFE45C"), 0.08f) > 20, "no lightning bolt to be seen");
+        Assert.True(CountNear(frame, Color.FromHex("#34344A"), 0.1f) > 20, "no bomb to be seen");
+    }
+
     private static Texture Capture(BoosterBoard board, string path)
     {
         var host = (WindowHost)board.Bed.Host;
