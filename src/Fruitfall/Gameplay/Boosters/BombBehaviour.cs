@@ -59,6 +59,6 @@ public sealed class BombBehaviour : SpecialItemBehaviourBase
             }
         }
         _itemManager.DisposeItem(bomb);
-        BoosterEffects.SpawnForSeconds(_objectPoolManager, _host, BoosterEffects.BombImpact, center).Forget();
+        BoosterEffects.SpawnForSecondsAsync(_objectPoolManager, _host, BoosterEffects.BombImpact, center).Forget();
     }
 }

@@ -19,7 +19,7 @@ public static class BoosterEffects
     public const string Rocket = "Firework";
 
     /// <summary>Shows the effect of <paramref name="key"/> at a world point for <see cref="EffectSeconds"/>; a missing effect is only logged.</summary>
-    public static async Task SpawnForSeconds(ObjectPoolManager pools, GameHost host, string key, Vector2 position, float seconds = EffectSeconds)
+    public static async Task SpawnForSecondsAsync(ObjectPoolManager pools, GameHost host, string key, Vector2 position, float seconds = EffectSeconds)
     {
         ArgumentNullException.ThrowIfNull(pools);
         ArgumentNullException.ThrowIfNull(host);

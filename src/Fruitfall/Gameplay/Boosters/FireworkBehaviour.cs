@@ -70,8 +70,8 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
             OnSpecialMoveComplete();
             return;
         }
-        Launch(targets, from, cancellation).Forget();
-        CompleteLater(cancellation).Forget();
+        LaunchAsync(targets, from, cancellation).Forget();
+        CompleteLaterAsync(cancellation).Forget();
     }
 
     /// <summary>The fruits this firework aims at, lower levels first; empty when the level has no count or nothing landed.</summary>
@@ -140,7 +140,7 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
     }
 
     // One after another: the first loads the rocket's template, and the others then leave in the same frame.
-    private async Task Launch(List<MergeItemPresenter> targets, Vector2 from, CancellationToken cancellation)
+    private async Task LaunchAsync(List<MergeItemPresenter> targets, Vector2 from, CancellationToken cancellation)
     {
         foreach (var target in targets)
         {
@@ -151,7 +151,7 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
         }
     }
 
-    private async Task CompleteLater(CancellationToken cancellation)
+    private async Task CompleteLaterAsync(CancellationToken cancellation)
     {
         try
         {

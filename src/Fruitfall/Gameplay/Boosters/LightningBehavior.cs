@@ -51,7 +51,7 @@ public sealed class LightningBehavior : SpecialItemBehaviourBase
         _itemManager.DisposeItem(lightning);
         // Fixed now: fruits that arrive while the strikes run are not struck.
         var candidates = Candidates(touched.Model.Id, touchedView.Position);
-        Strike(candidates, AsCount(affected)).Forget();
+        StrikeAsync(candidates, AsCount(affected)).Forget();
     }
 
     private List<MergeItemPresenter> Candidates(int id, System.Numerics.Vector2 origin)
@@ -72,7 +72,7 @@ public sealed class LightningBehavior : SpecialItemBehaviourBase
         return ordered;
     }
 
-    private async Task Strike(List<MergeItemPresenter> candidates, int count)
+    private async Task StrikeAsync(List<MergeItemPresenter> candidates, int count)
     {
         var struck = 0;
         foreach (var item in candidates)
@@ -80,7 +80,7 @@ public sealed class LightningBehavior : SpecialItemBehaviourBase
             if (struck >= count) break;
             // Merged or scored since the strike began: it no longer counts.
             if (item.IsDisposed || item.View is not { } view || !view.GameObject.ActiveInHierarchy) continue;
-            BoosterEffects.SpawnForSeconds(_objectPoolManager, _host, BoosterEffects.LightningVfx, view.Position).Forget();
+            BoosterEffects.SpawnForSecondsAsync(_objectPoolManager, _host, BoosterEffects.LightningVfx, view.Position).Forget();
             _gamePlayManager.ScoreMergeItem(item, isDoEffect: true);
             struck++;
             await _host.Tasks.Delay(StrikeInterval);

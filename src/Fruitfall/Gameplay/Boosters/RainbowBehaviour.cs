@@ -47,6 +47,6 @@ public sealed class RainbowBehaviour : SpecialItemBehaviourBase
         var twin = _itemManager.SpawnMergedMergeItem(touched.Model.Id, rainbowView.Position);
         _gamePlayManager.DoMergeItems(twin, touched);
         _itemManager.DisposeItem(rainbow);
-        BoosterEffects.SpawnForSeconds(_objectPoolManager, _host, BoosterEffects.RainbowImpact, impact).Forget();
+        BoosterEffects.SpawnForSecondsAsync(_objectPoolManager, _host, BoosterEffects.RainbowImpact, impact).Forget();
     }
 }

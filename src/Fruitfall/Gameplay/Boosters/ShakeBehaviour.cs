@@ -53,7 +53,7 @@ public sealed class ShakeBehaviour : SpecialAbilityBehaviourBase
     /// <summary>Waves pushing now.</summary>
     public int RunningWaves => _runningWaves;
 
-    public override void OnSpecialMoveActiveHandler(OnSpecialMoveActiveSignal signal) => Shake(MoveCancellation).Forget();
+    public override void OnSpecialMoveActiveHandler(OnSpecialMoveActiveSignal signal) => ShakeAsync(MoveCancellation).Forget();
 
     /// <summary>One wave: pushes for <see cref="SHAKE_DURATION"/> seconds, first to the left, the danger check suspended meanwhile.</summary>
     public async Task ShakeRigidbodies(CancellationToken cancellation)
@@ -104,7 +104,7 @@ public sealed class ShakeBehaviour : SpecialAbilityBehaviourBase
         _runningWaves = 0;
     }
 
-    private async Task Shake(CancellationToken cancellation)
+    private async Task ShakeAsync(CancellationToken cancellation)
     {
         try
         {

@@ -68,7 +68,7 @@ public sealed class CharacterView : Component
                 break;
         }
         if (effect == null) return;
-        var copy = await SpawnUnderBar(effect);
+        var copy = await SpawnUnderBarAsync(effect);
         if (copy == null) return;
         // A later update may have shown its own effect while this one loaded.
         if (CurrentCountDownVfx != null && !CurrentCountDownVfx.IsDestroying) GameObject.Destroy(CurrentCountDownVfx);
@@ -106,13 +106,13 @@ public sealed class CharacterView : Component
 
     private async void Flash(string key)
     {
-        var copy = await SpawnUnderBar(key);
+        var copy = await SpawnUnderBarAsync(key);
         if (copy == null) return;
         await Host.Tasks.Delay(FlashSeconds);
         if (!copy.IsDestroying) GameObject.Destroy(copy);
     }
 
-    private async Task<GameObject?> SpawnUnderBar(string key)
+    private async Task<GameObject?> SpawnUnderBarAsync(string key)
     {
         if (_objectPoolManager == null || IsDestroyed) return null;
         var copy = await _objectPoolManager.Spawn(key, ProgressBar.Transform);
