@@ -95,11 +95,16 @@ public static class BoardArt
     public static void TintMergeEffect(ParticleEmitter effect, int itemId)
     {
         ArgumentNullException.ThrowIfNull(effect);
-        if (!MergeGradients.TryGetValue(itemId, out var gradient))
+        ColorGradient? gradient;
+        // Shared by every host in the process (tests run several at once).
+        lock (MergeGradients)
         {
-            var color = LookOf(itemId).Body;
-            gradient = new ColorGradient((0f, Color.White), (0.15f, color.Shade(0.3f)), (0.7f, color), (1f, color.WithAlpha(0f)));
-            MergeGradients[itemId] = gradient;
+            if (!MergeGradients.TryGetValue(itemId, out gradient))
+            {
+                var color = LookOf(itemId).Body;
+                gradient = new ColorGradient((0f, Color.White), (0.15f, color.Shade(0.3f)), (0.7f, color), (1f, color.WithAlpha(0f)));
+                MergeGradients[itemId] = gradient;
+            }
         }
         effect.ColorOverLife = gradient;
     }
@@ -275,6 +280,9 @@ public static class BoardArt
         var root = new GameObject(name);
         var emitter = GameplayEffects.MergeBurst(root.AddComponent<ParticleEmitter>(), Color.White);
         emitter.PlayOnEnable = false;
+        // The burst is scaled with its fruit: drops small enough to read as juice on a big fruit too.
+        emitter.Size = new FloatRange(0.05f, 0.13f);
+        emitter.Speed = new FloatRange(1.6f, 3.4f);
         emitter.SortingOrder = FruitSortingOrder + 5;
         return root;
     }
