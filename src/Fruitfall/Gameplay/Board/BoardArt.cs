@@ -117,6 +117,7 @@ public static class BoardArt
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(sounds);
+        Boosters.BoosterItemArt.Register(catalog);
         foreach (var (skinId, looks) in Skins)
         {
             for (var id = 1; id <= itemCount; id++)
@@ -154,6 +155,8 @@ public static class BoardArt
         RegisterBackground(catalog, "background_3_gp", "#FFC3D8", "#FFE6C7", BackgroundDetail.Clouds);
         RegisterBackground(catalog, "background_4_gp", "#1D2457", "#4B3C86", BackgroundDetail.Stars);
         RegisterSounds(catalog, sounds);
+        Characters.CharacterArt.Register(catalog, sounds);
+        Boosters.BoosterArt.Register(catalog, sounds);
     }
 
     private enum BackgroundDetail
