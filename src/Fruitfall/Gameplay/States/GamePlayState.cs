@@ -8,6 +8,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
