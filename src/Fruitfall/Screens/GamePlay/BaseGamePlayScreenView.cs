@@ -31,10 +31,11 @@ public sealed class BaseGamePlayScreenView : BaseView
         var score = UIFactory.Label(badge.RectTransform, "TxtScore", "0", 84, theme.Text);
         score.Bold = true;
         score.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(380, 100), new Vector2(0.5f, 0));
-        var best = UIFactory.Label(content, "TxtBest", "Best 0", 40, Color.White);
+        // Beside the score, clear of the character standing over the drop point.
+        var best = UIFactory.Label(content, "TxtBest", "Best 0", 40, Color.White, TextAnchor.MiddleLeft);
         best.Bold = true;
-        best.ShadowColor = new Color(0, 0, 0, 0.25f);
-        best.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(600, 56), new Vector2(0.5f, 1));
+        best.ShadowColor = new Color(0, 0, 0, 0.3f);
+        best.RectTransform.Place(new Vector2(0, 1), new Vector2(48, -120), new Vector2(260, 56), new Vector2(0, 1));
         parts.View.ScoreText = score;
         parts.View.BestText = best;
         return parts.Root;
