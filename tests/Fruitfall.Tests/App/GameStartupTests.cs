@@ -71,7 +71,8 @@ public sealed class GameStartupTests : IDisposable
             Assert.Equal(savedFruits, state.MergeItemList.Count);
 
             // Play from home continues the saved board, fruit for fruit.
-            game.Machine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = Fruitfall.Gameplay.GameMode.HighestScore });
+            var home = ((Fruitfall.UI.Screens.ScreenManager)game.Resolve<Fruitfall.UI.Screens.IScreenManager>()).ActiveScreens.OfType<HomeScreenPresenter>().Single();
+            home.View.PlayButton.OnClick.Invoke();
             game.StepSeconds(0.5);
             Assert.IsType<GamePlayState>(game.Machine.CurrentState);
             Assert.Equal(savedFruits, game.ResolveInMain<ItemManager>().MergeItemPresenters.Count(i => i.View is { IsSimulated: true }));

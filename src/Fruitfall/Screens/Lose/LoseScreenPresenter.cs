@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fruitfall.Ads;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
@@ -19,10 +20,15 @@ public sealed class LoseScreenPresenter : PaviskBaseScreenPresenter<LoseScreenVi
     private readonly GameStateMachine _gameStateMachine;
     private readonly GamePlayStateDataController _record;
     private readonly IScreenManager _screenManager;
+    private readonly PaviskAdServiceWrapper _adService;
+    private bool _isReplaying;
+
+    public const string ReplayPlacement = "BtnReplay";
 
     public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GameStateMachine gameStateMachine, GamePlayStateDataController record,
-        IScreenManager screenManager) : base(signalBus, logger)
+        IScreenManager screenManager, PaviskAdServiceWrapper adService) : base(signalBus, logger)
     {
+        _adService = adService ?? throw new ArgumentNullException(nameof(adService));
         _gameStateMachine = gameStateMachine ?? throw new ArgumentNullException(nameof(gameStateMachine));
         _record = record ?? throw new ArgumentNullException(nameof(record));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
@@ -30,6 +36,7 @@ public sealed class LoseScreenPresenter : PaviskBaseScreenPresenter<LoseScreenVi
 
     public override Task BindData()
     {
+        _isReplaying = false;
         View.ScoreText.Text = (_record.CurrentGameModeState?.Score ?? 0).ToString(CultureInfo.InvariantCulture);
         View.BestText.Text = "Best " + _record.HighestScore.ToString(CultureInfo.InvariantCulture);
         return Task.CompletedTask;
@@ -42,10 +49,16 @@ public sealed class LoseScreenPresenter : PaviskBaseScreenPresenter<LoseScreenVi
         View.HomeButton.OnClick.AddListener(OnHome);
     }
 
+    // The new run starts once the interstitial is over, whether or not one was shown.
     private void OnReplay()
     {
-        CloseView();
-        _gameStateMachine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel());
+        if (_isReplaying) return;
+        _isReplaying = true;
+        _adService.ShowInterstitialAd(ReplayPlacement, _ =>
+        {
+            CloseView();
+            _gameStateMachine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel());
+        });
     }
 
     private void OnHome()
