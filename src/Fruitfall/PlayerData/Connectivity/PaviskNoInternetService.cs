@@ -57,7 +57,7 @@ public sealed class PaviskNoInternetService : IInitializable, IDisposable
     {
         var name = signal.ScreenPresenter.GetType().Name;
         _isScreenValid = _config.IsCustomScreenTrigger
-            ? _config.ScreenTriggerIds?.Contains(name) == true
+            ? _config.IsListedScreen(name)
             : name != nameof(PaviskConnectErrorPresenter);
     }
 
