@@ -138,6 +138,20 @@ internal sealed class ScreenFixture : IDisposable
         return presenter;
     }
 
+    /// <summary>Loads the tables and binds the player's records as the boot does (the currencies need both).</summary>
+    public void LoadGameData()
+    {
+        var loading = GameLifetimeScope.LoadGameData(Scope);
+        // The tables parse on worker threads: give them real time, not only frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Frame();
+            Thread.Sleep(1);
+        }
+        loading.GetAwaiter().GetResult();
+    }
+
     /// <summary>Runs frames until no transition holds the input any more.</summary>
     public void Settle() => StepUntil(() => Events.IsInputEnabled);
 
