@@ -72,13 +72,7 @@ public partial class PaviskAdServiceWrapper
     }
 
     /// <summary>Some network has an interstitial ready for the placement.</summary>
-    public virtual bool IsInterstitialAdReady(string place)
-    {
-        foreach (var service in _adServices)
-            if (service.IsInterstitialAdReady(place))
-                return true;
-        return false;
-    }
+    public virtual bool IsInterstitialAdReady(string place) => FirstReady(_adServices, place, rewarded: false) != null;
 
     /// <summary>Interstitials are switched on and the placement is active (an empty entry activates every placement).</summary>
     public bool IsInterstitialAdEnable(string placement)
@@ -306,7 +300,7 @@ public partial class PaviskAdServiceWrapper
         if (!IsResumedFromAnotherServices) ShowAOAAdsIfAvailable(isFireEligibleSignal: true);
     }
 
-    private IAdServices? FirstReady(List<IAdServices> services, string place, bool rewarded)
+    private static IAdServices? FirstReady(List<IAdServices> services, string place, bool rewarded)
     {
         foreach (var service in services)
             if (rewarded ? service.IsRewardedAdReady(place) : service.IsInterstitialAdReady(place))
