@@ -221,7 +221,7 @@ public partial class PaviskAdServiceWrapper
     private void HandOverInterstitial(IAdServices service, string place, Action<bool>? onFinished)
     {
         TotalNoAdsPlayingTime = 0;
-        _signalBus.Fire(new InterstitialAdCalledSignal(place, new AdInfo(service.AdPlatform, place, "Interstitial", null, null, 0, "USD")));
+        _signalBus.Fire(new InterstitialAdCalledSignal(place, AdInfo.WithoutRevenue(service.AdPlatform, place, "Interstitial")));
         _adsController.UpdateWatchedInterstitialAds();
         IsResumedFromAnotherServices = true;
         // One request, one answer: a request replaced before its ad ended is told that its ad was not shown.

@@ -37,7 +37,7 @@ public partial class PaviskAdServiceWrapper
             return;
         }
         _logService.Log("vantlog: ShowRewardedAd " + place + " - " + service.GetType().Name);
-        _signalBus.Fire(new RewardedAdCalledSignal(place, new AdInfo(service.AdPlatform, place, "Rewarded", null, null, 0, "USD")));
+        _signalBus.Fire(new RewardedAdCalledSignal(place, AdInfo.WithoutRevenue(service.AdPlatform, place, "Rewarded")));
         // Counted when handed to the network, whether or not the player then earns the reward.
         _adsController.UpdateWatchedRewardedAds();
         IsResumedFromAnotherServices = true;
