@@ -9,6 +9,7 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
@@ -139,18 +140,7 @@ internal sealed class ScreenFixture : IDisposable
     }
 
     /// <summary>Loads the tables and binds the player's records as the boot does (the currencies need both).</summary>
-    public void LoadGameData()
-    {
-        var loading = GameLifetimeScope.LoadGameData(Scope);
-        // The tables parse on worker threads: give them real time, not only frames.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Frame();
-            Thread.Sleep(1);
-        }
-        loading.GetAwaiter().GetResult();
-    }
+    public void LoadGameData() => WorkerWait.Finish(GameLifetimeScope.LoadGameData(Scope), Frame, what: "The game data load");
 
     /// <summary>Runs frames until no transition holds the input any more.</summary>
     public void Settle() => StepUntil(() => Events.IsInputEnabled);
