@@ -20,6 +20,8 @@ public static class GameLifetimeScope
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalog);
+        // The board's drawn fruit, faces, effects and sounds; each is made on its first load.
+        Gameplay.Board.BoardArt.Register(catalog, AudioSystem.For(host).Library);
         AudioAssets.Register(catalog, AudioSystem.For(host).Library);
         return ProjectScope.Create(host, (builder, root) => Configure(builder, root, host, store, catalog));
     }
