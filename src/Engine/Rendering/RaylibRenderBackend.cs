@@ -96,12 +96,25 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _targets.Push(TargetSize);
         TargetSize = new Vector2(target.Width, target.Height);
         Raylib.BeginTextureMode(GpuOf(target));
+        BeginCoverageBlend();
     }
 
     public void EndTarget()
     {
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         if (_targets.Count > 0) TargetSize = _targets.Pop();
+        if (_targets.Count > 0) BeginCoverageBlend();
+    }
+
+    // Colours blend as usual, but a target's alpha adds up coverage instead of being multiplied down by every
+    // translucent shape: otherwise a frame with a glassy panel over an opaque background comes out partly
+    // transparent and looks dark where it is later drawn over the window's black.
+    private static void BeginCoverageBlend()
+    {
+        const int one = 1, srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Draws a render texture's image into a rectangle of the current target.</summary>

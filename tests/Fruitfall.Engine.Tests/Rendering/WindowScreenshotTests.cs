@@ -39,4 +39,27 @@ public class WindowScreenshotTests
         Assert.True(distinct > 3, "The frame looks blank: " + distinct + " colours.");
         Assert.Equal("#F9A03F", centre.ToHex());
     }
+    [SkippableFact]
+    public void ATranslucentShapeOverAnOpaqueBackgroundLeavesTheFrameOpaque()
+    {
+        // The frame is drawn over the window's black letterbox: any alpha short of full would darken it there.
+        var display = Screenshots.Display();
+        var centre = display.Run(() =>
+        {
+            using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1));
+            host.Scenes.Register("s", s =>
+            {
+                s.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#203040");
+                var glass = s.CreateObject("glass").AddComponent<ShapeRenderer>();
+                glass.Size = new Vector2(6);
+                glass.Color = Color.FromHex("#FFFFFF80");
+            });
+            host.Scenes.LoadScene("s");
+            host.RunFrame(1.0 / 60);
+            var frame = host.ReadLastFrame()!;
+            return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+        });
+        Assert.Equal(255, centre.A8);
+        Assert.InRange(centre.R8, 0x80, 0xA0);
+    }
 }
