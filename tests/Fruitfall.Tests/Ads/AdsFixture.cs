@@ -1,3 +1,4 @@
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Analytics;

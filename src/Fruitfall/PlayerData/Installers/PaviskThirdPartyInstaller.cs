@@ -11,6 +11,7 @@ public static class PaviskThirdPartyInstaller
     {
         ArgumentNullException.ThrowIfNull(builder);
         RemoteConfigInstaller.RegisterRemoteConfig(builder);
+        RemoteConfigInstaller.RegisterRemoteConfigSetting(builder);
         builder.RegisterResource<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath, Lifetime.Singleton).AsSelf();
     }
 }

@@ -9,6 +9,7 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
@@ -55,6 +56,8 @@ internal sealed class ScreenFixture : IDisposable
         {
             // What must come before the game's own registrations, such as fake ad networks in place of the stand-ins.
             before?.Invoke(builder);
+            // Remote values that the tests set themselves, in place of the game's fetch.
+            if (!builder.Exists(typeof(IRemoteConfig))) builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
             GameLifetimeScope.Configure(builder, root, AnyHost, Store, Assets);
             builder.RegisterInstance<IAnalyticServices>(Analytics);
             builder.RegisterInstance(Calls);

@@ -1,3 +1,4 @@
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Analytics;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;

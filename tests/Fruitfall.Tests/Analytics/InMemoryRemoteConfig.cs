@@ -1,12 +1,13 @@
 using System.Globalization;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Tasks;
+using Fruitfall.Analytics;
 
-namespace Fruitfall.Analytics;
+namespace Fruitfall.Tests.Analytics;
 
 /// <summary>
-/// <see cref="IRemoteConfig"/> over values handed to <see cref="CompleteFetch"/>: it stands in until the remote
-/// configuration is fetched from its file. Until then no fetch has succeeded and every read gives its default.
+/// <see cref="IRemoteConfig"/> over values handed to <see cref="CompleteFetch"/>, for tests that set remote values
+/// themselves. Until then no fetch has succeeded and every read gives its default. Registered before the game's own
+/// registrations, it takes the place of the game's providers.
 /// </summary>
 public sealed class InMemoryRemoteConfig : IRemoteConfig
 {
@@ -34,7 +35,7 @@ public sealed class InMemoryRemoteConfig : IRemoteConfig
         return bool.TryParse(text.Trim(), out var value) && value;
     }
 
-    public string GetRemoteConfigStringValue(string key, string defaultValue) =>
+    public string GetRemoteConfigStringValue(string key, string defaultValue = "") =>
         IsConfigFetchedSucceed && _values.TryGetValue(key, out var text) ? text : defaultValue;
 
     public int GetRemoteConfigIntValue(string key, int defaultValue) =>
@@ -45,16 +46,6 @@ public sealed class InMemoryRemoteConfig : IRemoteConfig
         IsConfigFetchedSucceed && _values.TryGetValue(key, out var text)
         && float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
-    public void GetRemoteConfigBoolValueAsync(string key, Action<bool> setter, bool defaultValue)
-    {
-        ArgumentNullException.ThrowIfNull(setter);
-        WaitAndSet(key, setter, defaultValue).Forget();
-    }
-
-    // Not bounded: the caller already holds the default, so a fetch that never comes stalls nothing.
-    private async Task WaitAndSet(string key, Action<bool> setter, bool defaultValue)
-    {
-        await _host.Tasks.WaitUntil(() => IsConfigFetchedSucceed);
-        setter(GetRemoteConfigBoolValue(key, defaultValue));
-    }
+    public void GetRemoteConfigBoolValueAsync(string key, Action<bool> setter, bool defaultValue) =>
+        RemoteConfigWaits.SetBoolWhenFetched(this, _host, key, setter, defaultValue);
 }

@@ -1,0 +1,35 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Signals;
+
+namespace Fruitfall.Gameplay;
+
+/// <summary>Registers the gameplay's project services and declares the run signals.</summary>
+public static class GameplayInstaller
+{
+    /// <summary>
+    /// Declares the sixteen run signals in the project scope, so that every scene's scope shares them. The game's
+    /// project registration calls it after all its other registrations.
+    /// </summary>
+    public static void DeclareGameplaySignals(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        SignalBusInstaller.DeclareSignal<StartTouchScreenSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnDragScreenSignal>(builder);
+        SignalBusInstaller.DeclareSignal<EndTouchScreenSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnNextMergeItemCalculated>(builder);
+        SignalBusInstaller.DeclareSignal<OnItemPassDeadLineSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnChangeScoreSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnAddScoreSignal>(builder);
+        SignalBusInstaller.DeclareSignal<GameModeUnlockedSignal>(builder);
+        SignalBusInstaller.DeclareSignal<WarningDangerSignal>(builder);
+        SignalBusInstaller.DeclareSignal<GameOverSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnMergedMergeItemSignal>(builder);
+        SignalBusInstaller.DeclareSignal<ActiveBoosterWhenItemPassDeadlineSignal>(builder);
+        SignalBusInstaller.DeclareSignal<OnSpecialMoveCompleteSignal>(builder);
+        SignalBusInstaller.DeclareSignal<UnlockCharacterSignal>(builder);
+        SignalBusInstaller.DeclareSignal<EquipCharacterSignal>(builder);
+        SignalBusInstaller.DeclareSignal<UpgradeCharacterSignal>(builder);
+    }
+}

@@ -1,0 +1,13 @@
+using Fruitfall.Engine.Physics;
+using Fruitfall.Gameplay.Items;
+
+namespace Fruitfall.Gameplay.Signals;
+
+/// <summary>A contact of a merge item began.</summary>
+public sealed class OnMergeItemCollisionEnterSignal : OnMergeItemCollisionBase
+{
+    public OnMergeItemCollisionEnterSignal(MergeItemPresenter mergeItem, Collision otherItem)
+        : base(mergeItem, otherItem)
+    {
+    }
+}

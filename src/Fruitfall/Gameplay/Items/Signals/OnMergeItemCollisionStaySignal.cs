@@ -1,0 +1,13 @@
+using Fruitfall.Engine.Physics;
+using Fruitfall.Gameplay.Items;
+
+namespace Fruitfall.Gameplay.Signals;
+
+/// <summary>A contact of a merge item persisted through a physics step.</summary>
+public sealed class OnMergeItemCollisionStaySignal : OnMergeItemCollisionBase
+{
+    public OnMergeItemCollisionStaySignal(MergeItemPresenter mergeItem, Collision otherItem)
+        : base(mergeItem, otherItem)
+    {
+    }
+}

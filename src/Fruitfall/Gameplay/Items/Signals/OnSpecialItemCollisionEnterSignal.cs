@@ -1,0 +1,17 @@
+using Fruitfall.Engine.Physics;
+using Fruitfall.Gameplay.Items;
+
+namespace Fruitfall.Gameplay.Signals;
+
+/// <summary>A contact of a booster item began.</summary>
+public sealed class OnSpecialItemCollisionEnterSignal : BaseCollisionEnterSignal
+{
+    public OnSpecialItemCollisionEnterSignal(SpecialItemPresenter specialItem, Collision otherItem)
+        : base(otherItem)
+    {
+        SpecialItem = specialItem;
+    }
+
+    /// <summary>The booster item whose body reported the contact.</summary>
+    public SpecialItemPresenter SpecialItem { get; internal set; }
+}

@@ -1,0 +1,13 @@
+namespace Fruitfall.Gameplay.Signals;
+
+/// <summary>A special move (a booster without an item) is to start now.</summary>
+public sealed class OnSpecialMoveActiveSignal
+{
+    public OnSpecialMoveActiveSignal(string specialMoveId)
+    {
+        SpecialMoveId = specialMoveId;
+    }
+
+    /// <summary>The booster id of the move.</summary>
+    public string SpecialMoveId { get; }
+}
