@@ -33,6 +33,7 @@ public static class GameLifetimeScope
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
+        Gameplay.GameplayInstaller.RegisterGameplay(builder);
     }
 
     /// <summary>

@@ -155,8 +155,10 @@ public sealed class RemoteConfigHelper
         return DefaultGameModeUnlockScores;
     }
 
+    // An item the player already owns keeps the player's own choice in its category.
     private void OwnAndSelect(string itemId)
     {
-        // Filled in with the inventory's item entries.
+        var item = _inventory.GetItemData(itemId);
+        if (item.CurrentStatus != PaviskItemData.Status.Owned) _inventory.SetOwnedItemData(item, isSelected: true);
     }
 }
