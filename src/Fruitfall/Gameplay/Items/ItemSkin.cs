@@ -1,7 +1,9 @@
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
-using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.Keys;
+using Fruitfall.Gameplay.Settings;
+using Fruitfall.PlayerData;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Items;
@@ -14,25 +16,28 @@ public sealed class ItemSkin
 {
     private readonly MergeItemSkinListBlueprint _skins;
     private readonly IGameAssets _gameAssets;
-    private readonly RunLoadout _loadout;
+    private readonly PaviskInventoryDataController _inventory;
     private readonly Dictionary<string, GameObject> _prefabs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
 
-    public ItemSkin(MergeItemSkinListBlueprint skins, IGameAssets gameAssets, RunLoadout loadout)
+    public ItemSkin(MergeItemSkinListBlueprint skins, IGameAssets gameAssets, PaviskInventoryDataController inventory)
     {
         _skins = skins ?? throw new ArgumentNullException(nameof(skins));
         _gameAssets = gameAssets ?? throw new ArgumentNullException(nameof(gameAssets));
-        _loadout = loadout ?? throw new ArgumentNullException(nameof(loadout));
+        _inventory = inventory ?? throw new ArgumentNullException(nameof(inventory));
     }
 
+    /// <summary>The inventory's selected item of category "Item"; the shipped default before one is chosen.</summary>
+    public string SelectedSkin => _inventory.GetCurrentItemSelected(ItemCategory.ItemSkin) ?? RemoteConfigHelper.DefaultItemId;
+
     /// <summary>The selected skin's table row.</summary>
-    public MergeItemSkinRecord Record => _skins.GetDataById(_loadout.ItemSkinId);
+    public MergeItemSkinRecord Record => _skins.GetDataById(SelectedSkin);
 
     /// <summary>The object template of an item in the selected skin, built once per key.</summary>
     /// <exception cref="InvalidOperationException">The skin has no template for the item.</exception>
     public GameObject GetItemPrefab(int itemId)
     {
-        return GetPrefab(_skins.GetAddressablePrefabName(_loadout.ItemSkinId, itemId));
+        return GetPrefab(_skins.GetAddressablePrefabName(SelectedSkin, itemId));
     }
 
     /// <summary>The template object of a key, built once, so every copy of it comes from one pool.</summary>
@@ -48,7 +53,7 @@ public sealed class ItemSkin
     }
 
     /// <summary>The icon of an item in the selected skin.</summary>
-    public Sprite? GetItemIconSprite(int itemId) => GetSprite(_skins.GetAddressableIconName(_loadout.ItemSkinId, itemId));
+    public Sprite? GetItemIconSprite(int itemId) => GetSprite(_skins.GetAddressableIconName(SelectedSkin, itemId));
 
     /// <summary>A sprite by key, loaded once; the asset loader's fallback when the key has none.</summary>
     public Sprite? GetSprite(string key)

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Input;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.UI;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Signals;
+
+namespace Fruitfall.Gameplay.Run;
+
+/// <summary>
+/// Turns the touch on the play field into the three touch signals. In the normal modes the finger picks up, drags
+/// and drops; in <see cref="GameMode.Speed"/> it only steers, and an item drops every second of game time. A touch
+/// that begins on a button is left to the interface until the finger is lifted.
+/// </summary>
+public sealed class PlayerInputHandler
+{
+    /// <summary>Seconds of game time between the automatic drops of the speed mode.</summary>
+    public const float SPEED_MODE_DROP_INTERVAL = 1.0f;
+
+    private readonly SignalBus _signalBus;
+    private readonly GamePlayManager _gamePlayManager;
+    private readonly GameHost _host;
+    private readonly StartTouchScreenSignal _startTouchScreenSignal = new(Vector2.Zero);
+    private readonly OnDragScreenSignal _onDragScreenSignal = new(Vector2.Zero);
+    private readonly EndTouchScreenSignal _endTouchScreenSignal = new(Vector2.Zero);
+    private Camera? _mainCamera;
+    private bool _onTouching;
+    private bool _inUIInteractionPhase;
+    private Vector2 _currentTouchPosition;
+    private float _time;
+
+    public PlayerInputHandler(SignalBus signalBus, GamePlayManager gamePlayManager, GameHost host)
+    {
+        _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _gamePlayManager = gamePlayManager ?? throw new ArgumentNullException(nameof(gamePlayManager));
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+    }
+
+    /// <summary>Takes the main camera; the play state calls it on entry. One pointer is the one touch here.</summary>
+    public void Initialize() => _mainCamera = Camera.Main;
+
+    /// <summary>Called every play frame with the run's mode.</summary>
+    public void Tick(GameMode gameMode)
+    {
+        var input = _host.Input;
+        if (input.GetKeyDown(Key.Space)) _gamePlayManager.Spawn50Items();
+        if (gameMode == GameMode.Speed) SpeedRule(input);
+        else NormalRule(input);
+    }
+
+    /// <summary>True when a touch at that screen point is on a button of the interface.</summary>
+    public bool IsTouchOverClickableUI(Vector2 screen) => UIEventSystem.Of(_host).IsPointerOverClickable(screen);
+
+    public void Dispose()
+    {
+    }
+
+    private void NormalRule(InputState input)
+    {
+        if (!input.PointerHeld && !input.PointerDown)
+        {
+            if (_inUIInteractionPhase)
+            {
+                _inUIInteractionPhase = false;
+                return;
+            }
+            if (_onTouching)
+            {
+                _onTouching = false;
+                Fire(_endTouchScreenSignal, _currentTouchPosition);
+            }
+            return;
+        }
+        if (input.PointerDown && IsTouchOverClickableUI(input.PointerPosition))
+        {
+            _inUIInteractionPhase = true;
+            return;
+        }
+        if (_inUIInteractionPhase) return;
+        _currentTouchPosition = WorldPoint(input.PointerPosition);
+        if (_onTouching)
+        {
+            Fire(_onDragScreenSignal, _currentTouchPosition);
+        }
+        else
+        {
+            _onTouching = true;
+            Fire(_startTouchScreenSignal, _currentTouchPosition);
+        }
+    }
+
+    private void SpeedRule(InputState input)
+    {
+        if (!input.PointerHeld && !input.PointerDown)
+        {
+            _inUIInteractionPhase = false;
+        }
+        else
+        {
+            if (input.PointerDown && IsTouchOverClickableUI(input.PointerPosition)) _inUIInteractionPhase = true;
+            if (_inUIInteractionPhase) return;
+            _currentTouchPosition = WorldPoint(input.PointerPosition);
+            Fire(_onDragScreenSignal, _currentTouchPosition);
+        }
+        _time += _host.Time.DeltaTime;
+        if (_time < SPEED_MODE_DROP_INTERVAL) return;
+        _time -= SPEED_MODE_DROP_INTERVAL;
+        Fire(_startTouchScreenSignal, _currentTouchPosition);
+        Fire(_endTouchScreenSignal, _currentTouchPosition);
+    }
+
+    private Vector2 WorldPoint(Vector2 screen) => _mainCamera is { IsDestroyed: false } camera ? camera.ScreenToWorldPoint(screen) : screen;
+
+    private void Fire<TSignal>(TSignal signal, Vector2 point) where TSignal : BaseTouchInputSignal
+    {
+        signal.TouchWorldPoint = point;
+        _signalBus.Fire(signal);
+    }
+}
