@@ -20,6 +20,7 @@ using Fruitfall.Gameplay.Settings;
 using Fruitfall.PlayerData;
 using Fruitfall.Tables.Game;
 using Fruitfall.Engine.Tweens;
+using Fruitfall.Tests.Analytics;
 
 namespace Fruitfall.Testing.Board;
 
@@ -48,6 +49,7 @@ public sealed class BoardTestBed : IDisposable
         AudioAssets.Register(Catalog, Audio.Library);
         Project = ProjectScope.Create(Host, (builder, root) =>
         {
+            if (!builder.Exists(typeof(IRemoteConfig))) builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
             project?.Invoke(builder);
         });

@@ -1,4 +1,5 @@
 using Fruitfall.Analytics;
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Run;

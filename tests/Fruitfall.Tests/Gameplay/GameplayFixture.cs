@@ -1,4 +1,5 @@
 using Fruitfall.Analytics;
+using Fruitfall.Tests.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -33,7 +34,11 @@ internal sealed class GameplayFixture : IDisposable
         Store = KeyValueStore.InFolder(Folder);
         Catalog = new AssetCatalog(Host);
         Fruitfall.Framework.Audio.AudioAssets.Register(Catalog, audio.Library);
-        Scope = ProjectScope.Create(Host, (builder, root) => GameLifetimeScope.Configure(builder, root, Host, Store, Catalog));
+        Scope = ProjectScope.Create(Host, (builder, root) =>
+        {
+            builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+            GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
+        });
         if (isFetched) Resolve<InMemoryRemoteConfig>().CompleteFetch(remote ?? new Dictionary<string, string>());
         Run(() => GameLifetimeScope.LoadGameData(Scope));
         // Table handlers that wait a frame for the others (the character sync) finish here.
