@@ -34,6 +34,7 @@ public static class GameLifetimeScope
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
         Gameplay.GameplayInstaller.RegisterGameplay(builder);
+        Screens.Home.MenuScreensInstaller.RegisterMenuScreens(builder);
     }
 
     /// <summary>

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Fruitfall.Ads;
+using Fruitfall.Analytics;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Framework.Logging;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Keys;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.Screens.Home;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Screens.Lose;
+
+/// <summary>
+/// Ends every run: the score, the board's picture, the player's best scores, and three ways on. Continue and
+/// Replay leave the screen only when their ad's callback runs, which it does also when no ad could be shown.
+/// </summary>
+[ScreenInfo(LoseScreenView.Address)]
+public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
+{
+    public const string ReplayPlacement = "BtnReplay";
+
+    public const string ContinuePlacement = "BtnContinue";
+
+    /// <summary>The periods listed, in order; the yearly list is kept but not shown.</summary>
+    public static readonly IReadOnlyList<HighScoreType> ShownPeriods = [HighScoreType.Daily, HighScoreType.Weekly, HighScoreType.Monthly, HighScoreType.AllTime];
+
+    private readonly GamePlayStateDataController _record;
+    private readonly IScreenManager _screenManager;
+    private readonly BoardSnapshot _snapshot;
+    private readonly PaviskAdServiceWrapper _ads;
+    private readonly IGameFlow _flow;
+    private readonly Action<bool> _onReplayInterstitialDone;
+    private readonly Action _onContinueGranted;
+
+    public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record, IScreenManager screenManager,
+        BoardSnapshot snapshot, PaviskAdServiceWrapper ads, IGameFlow flow) : base(signalBus, logger)
+    {
+        _record = record ?? throw new ArgumentNullException(nameof(record));
+        _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
+        _snapshot = snapshot ?? throw new ArgumentNullException(nameof(snapshot));
+        _ads = ads ?? throw new ArgumentNullException(nameof(ads));
+        _flow = flow ?? throw new ArgumentNullException(nameof(flow));
+        _onReplayInterstitialDone = _ => _flow.StartGame(null);
+        _onContinueGranted = OnContinueGranted;
+    }
+
+    /// <summary>Continues left in this run.</summary>
+    public int RemainingContinues => MiscValue.ContinueMaxCount - (_record.CurrentGameModeState?.ContinueCount ?? 0);
+
+    public override Task BindData()
+    {
+        View.TxtScore.Text = (_record.CurrentGameModeState?.Score ?? 0).ToString(CultureInfo.InvariantCulture);
+        TakeSnapshot().Forget();
+        SetupContinueButton();
+        var models = new List<PersonalHighScoreItemModel>(ShownPeriods.Count);
+        foreach (var period in ShownPeriods) models.Add(new PersonalHighScoreItemModel(period));
+        View.PersonalHighScoreItemAdapter.InitItemAdapter(models).Forget();
+        return Task.CompletedTask;
+    }
+
+    public void SetupContinueButton()
+    {
+        var remaining = RemainingContinues;
+        View.TxtContinueRemain.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", remaining, MiscValue.ContinueMaxCount);
+        var available = remaining > 0;
+        View.TxtContinueRemain.Color = available ? LoseScreenView.ContinueAvailableColor : LoseScreenView.ContinueUsedColor;
+        View.BtnContinue.Interactable = available;
+        View.ContinueBtnAnimator.Enabled = available;
+    }
+
+    public void OnHome() => _screenManager.OpenScreen<HomeScreenPresenter>().Forget();
+
+    public void OnReplay() => _ads.ShowInterstitialAd(ReplayPlacement, _onReplayInterstitialDone);
+
+    public void OnContinue() => _ads.ShowRewardedAd(ContinuePlacement, _onContinueGranted);
+
+    protected override void OnViewReady()
+    {
+        base.OnViewReady();
+        View.BtnHome.OnClick.AddListener(OnHome);
+        View.BtnReplay.OnClick.AddListener(OnReplay);
+        View.BtnContinue.OnClick.AddListener(OnContinue);
+    }
+
+    private void OnContinueGranted()
+    {
+        _record.DoContinue();
+        _flow.ContinueGame();
+    }
+
+    private async Task TakeSnapshot()
+    {
+        var picture = await _snapshot.CaptureSnapshot(View.RenderTexture, MiscValue.CaptureHeight, MiscValue.CaptureWidth);
+        if (picture != null && View.ImgLose != null) View.ImgLose.Texture = picture;
+    }
+}
