@@ -1,11 +1,25 @@
 namespace Fruitfall.Analytics;
 
-/// <summary>The player's best scores per leaderboard key and period.</summary>
+/// <summary>Raised when a score becomes the best of its key and period.</summary>
+public delegate void OnNewHighScore(string key, HighScoreType type, int oldHighScore, int newHighScore);
+
+/// <summary>The player's best scores per key and period, kept on the device; periods follow the UTC clock.</summary>
 public interface IHighScoreManager
 {
+    /// <summary>The key a caller uses when it names none.</summary>
+    const string DEFAULT_KEY = "DEFAULT";
+
+    event OnNewHighScore OnNewHighScore;
+
+    /// <summary>Files the score in the current period's list; true when it became a new best there.</summary>
+    bool Submit(string key, HighScoreType type, int score);
+
+    /// <summary>Submits the score to every period, daily first; the event may fire once per period.</summary>
+    void SubmitAll(string key, int score);
+
     /// <summary>The best score of the current period of the key; 0 when none was submitted.</summary>
     int GetHighScore(string key, HighScoreType type);
 
-    /// <summary>Submits a score to every period of the key; each period keeps the larger one.</summary>
-    void SubmitAll(string key, int score);
+    /// <summary>The kept scores of the current period, best first.</summary>
+    IReadOnlyList<int> GetAllHighScores(string key, HighScoreType type);
 }

@@ -1,25 +1,32 @@
+using Fruitfall.Analytics.HighScores;
+using Fruitfall.Engine.Hosting;
+
 namespace Fruitfall.Analytics;
 
 /// <summary>
-/// <see cref="IHighScoreManager"/> that keeps the best scores in memory for the life of the process, with no period
-/// ever ending: it stands in until the stored high scores and the leaderboard land.
+/// The high-score store's rules over a record that lives only as long as the process: it stands in until the
+/// stored record is loaded and saved with the other player records.
 /// </summary>
 public sealed class InMemoryHighScoreManager : IHighScoreManager
 {
-    private readonly Dictionary<(string Key, HighScoreType Type), int> _best = new();
+    private readonly HighScoreDataController _store;
 
-    public int GetHighScore(string key, HighScoreType type)
+    public InMemoryHighScoreManager(GameHost host)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        return _best.GetValueOrDefault((key, type));
+        _store = new HighScoreDataController(new HighScoreConfig(LocalDataHighScoreManagerInstaller.DefaultCacheSize), new HighScoreData(), host);
     }
 
-    public void SubmitAll(string key, int score)
+    public event OnNewHighScore OnNewHighScore
     {
-        ArgumentNullException.ThrowIfNull(key);
-        foreach (var type in Enum.GetValues<HighScoreType>())
-        {
-            if (!_best.TryGetValue((key, type), out var best) || score > best) _best[(key, type)] = score;
-        }
+        add => _store.OnNewHighScore += value;
+        remove => _store.OnNewHighScore -= value;
     }
+
+    public bool Submit(string key, HighScoreType type, int score) => _store.Submit(key, type, score);
+
+    public void SubmitAll(string key, int score) => _store.SubmitAll(key, score);
+
+    public int GetHighScore(string key, HighScoreType type) => _store.GetHighScore(key, type);
+
+    public IReadOnlyList<int> GetAllHighScores(string key, HighScoreType type) => _store.GetAllHighScores(key, type);
 }

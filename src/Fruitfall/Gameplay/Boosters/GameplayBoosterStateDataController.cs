@@ -53,10 +53,11 @@ public sealed class GameplayBoosterStateDataController : IPaviskControllerData, 
     }
 
     /// <summary>The level row of the level clamped to the booster's levels.</summary>
+    /// <exception cref="KeyNotFoundException">The booster's level rows are not keyed 1 to their count.</exception>
     public BoosterLevelRecord GetBoosterLevelData(string boosterId, int level)
     {
         var levels = _boosterBlueprint.GetDataById(boosterId).LevelData;
-        return levels[Math.Clamp(level, 1, levels.Count)];
+        return levels[Math.Clamp(level, 1, Math.Max(1, levels.Count))];
     }
 
     public BoosterLevelRecord GetBoosterLevelData(string boosterId) => GetBoosterLevelData(boosterId, GetBoosterData(boosterId).Level);

@@ -2,7 +2,6 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.DI;
-using Fruitfall.Framework.Extension;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData;

@@ -13,10 +13,11 @@ namespace Fruitfall.Tests.Framework.DI;
 /// </summary>
 internal sealed class GameScopeFixture : IDisposable
 {
-    public GameScopeFixture(Action<ContainerBuilder>? extra = null, Action<AssetCatalog, SoundLibrary>? assets = null)
+    public GameScopeFixture(Action<ContainerBuilder>? extra = null, Action<AssetCatalog, SoundLibrary>? assets = null, Action<ContainerBuilder>? before = null,
+        HeadlessHost? host = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-scope-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost();
+        Host = host ?? new HeadlessHost();
         Player = new RecordingSoundPlayer();
         Audio = AudioSystem.Install(Host, Player);
         Store = KeyValueStore.InFolder(Folder);
@@ -25,6 +26,8 @@ internal sealed class GameScopeFixture : IDisposable
         Fruitfall.Framework.Audio.AudioAssets.Register(Catalog, Audio.Library);
         Scope = ProjectScope.Create(Host, (builder, root) =>
         {
+            // What takes the place of a stand-in of the game's own registrations, such as a fake outside service.
+            before?.Invoke(builder);
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
             extra?.Invoke(builder);
         });
