@@ -67,9 +67,9 @@ public static class BoardLayout
         var wallColor = Color.FromHex("#B5651D");
         var wallHeight = VisibleWallTopY - FloorY + WallThickness;
         var wallCenterY = (VisibleWallTopY + FloorY - WallThickness) / 2f;
-        Wall(root, "LeftWall", new Vector2(-InnerHalfWidth - WallThickness / 2f, wallCenterY), new Vector2(WallThickness, wallHeight), wallColor, "Wall");
-        Wall(root, "RightWall", new Vector2(InnerHalfWidth + WallThickness / 2f, wallCenterY), new Vector2(WallThickness, wallHeight), wallColor, "Wall");
-        Wall(root, "Floor", new Vector2(0f, FloorY - WallThickness / 2f), new Vector2(InnerHalfWidth * 2f + WallThickness * 2f, WallThickness), wallColor.Shade(-0.12f), FloorTag);
+        Wall(root, "LeftWall", new Vector2(-InnerHalfWidth - WallThickness / 2f, wallCenterY), new Vector2(WallThickness, wallHeight), wallColor, "Wall", -Vector2.UnitX);
+        Wall(root, "RightWall", new Vector2(InnerHalfWidth + WallThickness / 2f, wallCenterY), new Vector2(WallThickness, wallHeight), wallColor, "Wall", Vector2.UnitX);
+        Wall(root, "Floor", new Vector2(0f, FloorY - WallThickness / 2f), new Vector2(InnerHalfWidth * 2f + WallThickness * 2f, WallThickness), wallColor.Shade(-0.12f), FloorTag, -Vector2.UnitY);
         // The walls go on, unseen, above their drawn tops: a fruit flung up comes back into the box.
         var guardHeight = WallTopY - VisibleWallTopY;
         Guard(root, "LeftGuard", new Vector2(-InnerHalfWidth - WallThickness / 2f, VisibleWallTopY + guardHeight / 2f), new Vector2(WallThickness, guardHeight));
@@ -121,12 +121,17 @@ public static class BoardLayout
         return shape;
     }
 
-    private static void Wall(GameObject parent, string name, Vector2 position, Vector2 size, Color color, string tag)
+    /// <summary>How deep the walls' and the floor's colliders reach beyond what is drawn, outward.</summary>
+    public const float ColliderDepth = 3f;
+
+    private static void Wall(GameObject parent, string name, Vector2 position, Vector2 size, Color color, string tag, Vector2 outward)
     {
         var shape = Shape(parent, name, position, size, color, 1, ShapeKind.RoundedRectangle, WallThickness / 2f);
         shape.GameObject.Tag = tag;
+        // Thick colliders: a big fruit grown in with its centre low, or pressed by the pile, cannot pass through.
         var collider = shape.GameObject.AddComponent<BoxCollider>();
-        collider.Size = size;
+        collider.Size = size + new Vector2(MathF.Abs(outward.X), MathF.Abs(outward.Y)) * ColliderDepth;
+        collider.Offset = outward * (ColliderDepth / 2f);
         collider.Friction = 0.3f;
     }
 
@@ -135,7 +140,9 @@ public static class BoardLayout
         var guard = new GameObject(name, parent.Transform) { Tag = "Wall" };
         guard.Transform.Position = position;
         var collider = guard.AddComponent<BoxCollider>();
-        collider.Size = size;
+        var outward = position.X < 0f ? -1f : 1f;
+        collider.Size = size + new Vector2(ColliderDepth, 0f);
+        collider.Offset = new Vector2(outward * ColliderDepth / 2f, 0f);
         collider.Friction = 0.3f;
     }
 

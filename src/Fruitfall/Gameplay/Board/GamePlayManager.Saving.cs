@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fruitfall.Engine.Tweens;
 using Fruitfall.Gameplay.Items;
 
 namespace Fruitfall.Gameplay.Board;
@@ -51,7 +52,9 @@ public sealed partial class GamePlayManager
         {
             var radius = _mergeItemListBlueprint.GetDataById(id).Radius;
             // Spawning puts an item's top at the point; the saved point is its centre.
-            _itemManager.SpawnMergedMergeItem(id, new Vector2(position.X, position.Y + radius));
+            var item = _itemManager.SpawnMergedMergeItem(id, new Vector2(position.X, position.Y + radius));
+            // A restored fruit is there at its full size at once: growing in, the pile would sag into the gaps.
+            item.View!.Transform.KillTweens(complete: true);
         }
         foreach (var (id, position) in state.SpecialItemList)
             _itemManager.SpawnSpecialItem(id, new Vector2(position.X, position.Y)).View!.IsSimulated = true;
