@@ -11,8 +11,7 @@ public static class MenuScreensInstaller
 {
     /// <summary>
     /// The project scope's part: the board picture, the name store and the game flow (each unless registered
-    /// before, so a main scene or a test can give its own), the interstitial on every showing of the home screen,
-    /// and the three view templates.
+    /// before, so a test can give its own), and the three view templates.
     /// </summary>
     public static void RegisterMenuScreens(ContainerBuilder builder)
     {
@@ -20,7 +19,6 @@ public static class MenuScreensInstaller
         if (!builder.Exists(typeof(IGameFlow))) builder.Register<UnwiredGameFlow>(Lifetime.Singleton).As(typeof(IGameFlow));
         if (!builder.Exists(typeof(IPlayerNameService))) builder.Register<LocalPlayerNameService>(Lifetime.Singleton).As(typeof(IPlayerNameService));
         builder.Register<BoardSnapshot>(Lifetime.Singleton).AsSelf();
-        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
         builder.RegisterBuildCallback(resolver =>
         {
             if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
@@ -28,6 +26,16 @@ public static class MenuScreensInstaller
             Register(catalog, LoseScreenView.Address, LoseScreenView.Build);
             Register(catalog, ChangeNamePopupView.Address, ChangeNamePopupView.Build);
         });
+    }
+
+    /// <summary>
+    /// The main scene's part: the interstitial asked for on every showing of the home screen, which only the main
+    /// scene has; a scope that plays without menus leaves it out.
+    /// </summary>
+    public static void RegisterMainSceneScreens(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
     }
 
     private static void Register(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)
