@@ -11,9 +11,6 @@ public interface IGameFlow
     /// </summary>
     void StartGame(GameMode? mode);
 
-    /// <summary>
-    /// After a continue was granted: the items above the deadline and the lowest ones are scored away and the run
-    /// goes on with its board, in the play state.
-    /// </summary>
+    /// <summary>Back into the play state after a continue was granted: the run goes on with its board.</summary>
     void ContinueGame();
 }

@@ -4,6 +4,7 @@ using Fruitfall.Analytics;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Screens.Home;
@@ -28,17 +29,19 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     private readonly GamePlayStateDataController _record;
     private readonly IScreenManager _screenManager;
     private readonly BoardSnapshot _snapshot;
+    private readonly GamePlayManager _gamePlay;
     private readonly PaviskAdServiceWrapper _ads;
     private readonly IGameFlow _flow;
     private readonly Action<bool> _onReplayInterstitialDone;
     private readonly Action _onContinueGranted;
 
     public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record, IScreenManager screenManager,
-        BoardSnapshot snapshot, PaviskAdServiceWrapper ads, IGameFlow flow) : base(signalBus, logger)
+        BoardSnapshot snapshot, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, IGameFlow flow) : base(signalBus, logger)
     {
         _record = record ?? throw new ArgumentNullException(nameof(record));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
         _snapshot = snapshot ?? throw new ArgumentNullException(nameof(snapshot));
+        _gamePlay = gamePlay ?? throw new ArgumentNullException(nameof(gamePlay));
         _ads = ads ?? throw new ArgumentNullException(nameof(ads));
         _flow = flow ?? throw new ArgumentNullException(nameof(flow));
         _onReplayInterstitialDone = _ => _flow.StartGame(null);
@@ -86,6 +89,8 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     private void OnContinueGranted()
     {
         _record.DoContinue();
+        // The sweep runs on while the play state resumes the board; the play state skips its ticks until it ends.
+        _gamePlay.ScoreLowestIdItems(MiscValue.NumberOfItemToScore).Forget();
         _flow.ContinueGame();
     }
 

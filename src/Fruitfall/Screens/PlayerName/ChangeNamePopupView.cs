@@ -47,7 +47,7 @@ public sealed class ChangeNamePopupView : BaseView
         hint.WordWrap = true;
         hint.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(760, 130), new Vector2(0.5f, 1));
 
-        view.InputField = UIFactory.InputField(panel, "InputField", "Type a name", PlayerNameRules.MaxLength, theme);
+        view.InputField = UIFactory.InputField(panel, "InputField", "Type a name", PlayerNameRules.FieldCharacterLimit, theme);
         view.InputField.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(-70, -280), new Vector2(600, 130), new Vector2(0.5f, 1));
         if (view.InputField.TextComponent != null)
         {

@@ -10,6 +10,12 @@ public static class PlayerNameRules
 {
     public const int MaxLength = 10;
 
+    /// <summary>
+    /// How much the name field takes: more than a name, so spaces around a name are trimmed rather than cutting it,
+    /// and a name too long is refused with a message rather than cut short.
+    /// </summary>
+    public const int FieldCharacterLimit = 24;
+
     /// <summary>The pattern the leaderboard accepts, matched against the whole name.</summary>
     public const string SpecialCharactersPattern = @"^[!@#$%^&*()_+{}\[\]:;<>,.?~\\/\w\s]{1,10}$";
 
