@@ -67,13 +67,13 @@ public sealed class HomeScreenView : BaseView
         title.OutlineWidth = 10;
         title.ShadowColor = new Color(0.45f, 0.2f, 0.05f, 0.35f);
         title.ShadowOffset = new Vector2(0, -12);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(960, 200), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(960, 200), new Vector2(0.5f, 1));
 
         var best = UIFactory.Panel(content, "BestScore", theme.Panel, radius: 56);
         best.OutlineColor = Color.FromHex("#FFC93C");
         best.OutlineWidth = 7;
         best.RaycastTarget = false;
-        best.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(560, 150), new Vector2(0.5f, 1));
+        best.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(560, 150), new Vector2(0.5f, 1));
         var star = UIFactory.Label(best.RectTransform, "Star", "★", 88, Color.FromHex("#FFC93C"));
         star.OutlineColor = Color.FromHex("#E0A800");
         star.OutlineWidth = 3;
@@ -88,16 +88,16 @@ public sealed class HomeScreenView : BaseView
         view.TxtBestScore.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(50, 10), new Vector2(380, 90), new Vector2(0.5f, 0));
 
         for (var i = 0; i < Modes.Count; i++)
-            view.BtnModeSelects.Add(ModeButton(content, Modes[i], new Vector2(90, -690 - i * 230), theme));
+            view.BtnModeSelects.Add(ModeButton(content, Modes[i], new Vector2(90, -760 - i * 250), theme));
 
         view.BtnSetting = RoundButton(content, "BtnSetting", "", theme.Secondary, theme.SecondaryShade, new Vector2(0, 1), new Vector2(100, -100));
         Bars(view.BtnSetting.GetComponent<RectTransform>()!);
 
-        view.BtnDailyReward = SideButton(content, "BtnDailyReward", "Daily", "♥", Color.FromHex("#F06A8E"), Color.FromHex("#C24A6B"), -700);
+        view.BtnDailyReward = SideButton(content, "BtnDailyReward", "Daily", "♥", Color.FromHex("#F06A8E"), Color.FromHex("#C24A6B"), -820);
         view.DailyRewardBadge = Badge(view.BtnDailyReward);
-        view.BtnQuest = SideButton(content, "BtnQuest", "Quests", "✓", Color.FromHex("#9B6BE0"), Color.FromHex("#7446B8"), -900);
+        view.BtnQuest = SideButton(content, "BtnQuest", "Quests", "✓", Color.FromHex("#9B6BE0"), Color.FromHex("#7446B8"), -1060);
         view.QuestBadge = Badge(view.BtnQuest);
-        view.BtnRacingEvent = SideButton(content, "BtnRacingEvent", "Race", "→", Color.FromHex("#FFB020"), Color.FromHex("#D98A00"), -1100);
+        view.BtnRacingEvent = SideButton(content, "BtnRacingEvent", "Race", "→", Color.FromHex("#FFB020"), Color.FromHex("#D98A00"), -1300);
 
         var bar = UIFactory.Panel(content, "BottomBar", theme.Panel.WithAlpha(0.96f), radius: 60);
         bar.OutlineColor = theme.PanelOutline;
@@ -242,32 +242,43 @@ public sealed class HomeScreenView : BaseView
         }
     }
 
-    // A padlock: a body and a shackle.
+    // A padlock: a shackle (a white arch with the button's colour inside) over a body.
     private static void Padlock(RectTransform face)
     {
-        var shackle = UIFactory.Panel(face, "Shackle", Color.Clear, radius: 22, shadow: false);
-        shackle.OutlineColor = Color.White;
-        shackle.OutlineWidth = 9;
+        var shackle = UIFactory.Panel(face, "Shackle", Color.White, radius: 24, shadow: false);
         shackle.RaycastTarget = false;
-        shackle.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-72, 26), new Vector2(48, 60), new Vector2(0.5f, 0.5f));
+        shackle.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-80, 22), new Vector2(52, 64), new Vector2(0.5f, 0.5f));
+        var hole = UIFactory.Panel(shackle.RectTransform, "Hole", LockedFace, radius: 13, shadow: false);
+        hole.RaycastTarget = false;
+        hole.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(26, 46));
         var body = UIFactory.Panel(face, "Lock", Color.White, radius: 12, shadow: false);
         body.RaycastTarget = false;
-        body.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-72, -8), new Vector2(76, 60), new Vector2(0.5f, 0.5f));
+        body.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-80, -14), new Vector2(80, 58), new Vector2(0.5f, 0.5f));
+        var keyhole = UIFactory.Panel(body.RectTransform, "Keyhole", LockedShade, radius: 7, shadow: false);
+        keyhole.RaycastTarget = false;
+        keyhole.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 24));
     }
 
-    // Fruit-coloured discs drifting in the sky behind everything.
+    // Fruit drifting in the sky at the edges, each with a shine and a leaf.
     private static void Decorations(RectTransform content)
     {
-        (float X, float Y, float R, string Hex)[] discs =
+        (float X, float Y, float R, string Hex)[] fruits =
         [
-            (0.12f, 0.93f, 70, "#FF6B6B"), (0.88f, 0.86f, 56, "#FFD23F"), (0.08f, 0.45f, 46, "#9BE15D"),
-            (0.93f, 0.52f, 80, "#FF9F43"), (0.82f, 0.30f, 40, "#C56CF0"), (0.16f, 0.22f, 60, "#FF8FB1"),
+            (0.20f, 0.925f, 60, "#FF6B6B"), (0.80f, 0.885f, 46, "#FFD23F"), (0.06f, 0.30f, 44, "#9BE15D"),
+            (0.95f, 0.47f, 70, "#FF9F43"), (0.92f, 0.24f, 40, "#C56CF0"), (0.13f, 0.13f, 52, "#FF8FB1"),
         ];
-        foreach (var (x, y, r, hex) in discs)
+        foreach (var (x, y, r, hex) in fruits)
         {
-            var disc = UIFactory.Panel(content, "Fruit", Color.FromHex(hex).WithAlpha(0.55f), radius: r, shadow: false);
-            disc.RaycastTarget = false;
-            disc.RectTransform.Place(new Vector2(x, y), Vector2.Zero, new Vector2(r * 2, r * 2));
+            var colour = Color.FromHex(hex);
+            var fruit = UIFactory.Panel(content, "Fruit", colour.WithAlpha(0.8f), radius: r, shadow: false);
+            fruit.RaycastTarget = false;
+            fruit.RectTransform.Place(new Vector2(x, y), Vector2.Zero, new Vector2(r * 2, r * 2));
+            var leaf = UIFactory.Panel(fruit.RectTransform, "Leaf", Color.FromHex("#5CC25A").WithAlpha(0.9f), radius: r * 0.18f, shadow: false);
+            leaf.RaycastTarget = false;
+            leaf.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(r * 0.25f, 0), new Vector2(r * 0.6f, r * 0.36f));
+            var shine = UIFactory.Panel(fruit.RectTransform, "Shine", Color.White.WithAlpha(0.55f), radius: r * 0.2f, shadow: false);
+            shine.RaycastTarget = false;
+            shine.RectTransform.Place(new Vector2(0.3f, 0.7f), Vector2.Zero, new Vector2(r * 0.4f, r * 0.4f));
         }
     }
 }

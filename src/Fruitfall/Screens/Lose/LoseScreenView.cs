@@ -63,13 +63,13 @@ public sealed class LoseScreenView : BaseView
         title.OutlineWidth = 6;
         title.ShadowColor = new Color(0, 0, 0, 0.3f);
         title.ShadowOffset = new Vector2(0, -8);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(900, 140), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(900, 140), new Vector2(0.5f, 1));
 
         var scoreCard = UIFactory.Panel(content, "ScoreCard", theme.Panel, radius: 50);
         scoreCard.OutlineColor = Color.FromHex("#FFC93C");
         scoreCard.OutlineWidth = 8;
         scoreCard.RaycastTarget = false;
-        scoreCard.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(640, 210), new Vector2(0.5f, 1));
+        scoreCard.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(640, 210), new Vector2(0.5f, 1));
         var scoreCaption = UIFactory.Label(scoreCard.RectTransform, "TxtScoreCaption", "SCORE", 40, theme.MutedText);
         scoreCaption.Bold = true;
         scoreCaption.CharacterSpacing = 6;
@@ -82,28 +82,32 @@ public sealed class LoseScreenView : BaseView
         // The picture and the best scores side by side.
         var frame = UIFactory.Panel(content, "SnapshotFrame", Color.White, radius: 34);
         frame.RaycastTarget = false;
-        frame.RectTransform.Place(new Vector2(0, 1), new Vector2(56, -510), new Vector2(444, 490), new Vector2(0, 1));
-        view.ImgLose = UINode.Create("ImgLose", frame.RectTransform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(408, 454)).GameObject.AddComponent<Image>();
+        frame.RectTransform.Place(new Vector2(0, 1), new Vector2(50, -560), new Vector2(450, 600), new Vector2(0, 1));
+        // A picture the board's shape: 360 by 400.
+        view.ImgLose = UINode.Create("ImgLose", frame.RectTransform).Place(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(406, 451), new Vector2(0.5f, 1)).GameObject.AddComponent<Image>();
         view.ImgLose.Color = Color.White;
         view.ImgLose.CornerRadius = 20;
         view.ImgLose.RaycastTarget = false;
         view.ImgLose.Texture = Texture.Solid(Color.FromHex("#FFE3C4"), "No snapshot");
+        var caption = UIFactory.Label(frame.RectTransform, "TxtSnapshot", "Your last board", 38, theme.MutedText);
+        caption.Bold = true;
+        caption.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(400, 70), new Vector2(0.5f, 0));
 
         var scoresPanel = UIFactory.Panel(content, "HighScores", theme.Panel.WithAlpha(0.95f), radius: 34);
         scoresPanel.RaycastTarget = false;
-        scoresPanel.RectTransform.Place(new Vector2(1, 1), new Vector2(-56, -510), new Vector2(500, 590), new Vector2(1, 1));
+        scoresPanel.RectTransform.Place(new Vector2(1, 1), new Vector2(-50, -560), new Vector2(510, 600), new Vector2(1, 1));
         var scoresTitle = UIFactory.Label(scoresPanel.RectTransform, "TxtHighScores", "Your Best", 46, theme.Text);
         scoresTitle.Bold = true;
         scoresTitle.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(440, 60), new Vector2(0.5f, 1));
         var scroll = UIFactory.ScrollView(scoresPanel.RectTransform, "PersonalHighScoreItemAdapter", background: Color.Clear);
-        scroll.GetComponent<RectTransform>()!.SetInsets(Vector2.Zero, Vector2.One, 4, 4, 4, 76);
+        scroll.GetComponent<RectTransform>()!.SetInsets(Vector2.Zero, Vector2.One, 2, 2, 2, 76);
         scroll.Vertical = true;
         view.PersonalHighScoreItemAdapter = scroll.GameObject.AddComponent<PersonalHighScoreItemAdapter>();
-        view.PersonalHighScoreItemAdapter.ItemPrefab = PersonalHighScoreItemView.Build(460);
+        view.PersonalHighScoreItemAdapter.ItemPrefab = PersonalHighScoreItemView.Build(474);
 
         view.BtnContinue = UIFactory.Button(content, "BtnContinue", "Continue", theme.Success, theme.SuccessShade, theme);
         var continueRect = view.BtnContinue.GetComponent<RectTransform>()!;
-        continueRect.Place(new Vector2(0.5f, 0), new Vector2(0, 560), new Vector2(700, 170), new Vector2(0.5f, 0.5f));
+        continueRect.Place(new Vector2(0.5f, 0), new Vector2(0, 600), new Vector2(700, 170), new Vector2(0.5f, 0.5f));
         var continueLabel = continueRect.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
         continueLabel.FontSize = 64;
         continueLabel.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 150, 10, 150, 10);
@@ -117,9 +121,9 @@ public sealed class LoseScreenView : BaseView
         view.ContinueBtnAnimator = view.BtnContinue.GameObject.AddComponent<ButtonPulse>();
 
         view.BtnReplay = UIFactory.Button(content, "BtnReplay", "Replay", theme.Primary, theme.PrimaryShade, theme);
-        view.BtnReplay.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(-180, 320), new Vector2(330, 150), new Vector2(0.5f, 0.5f));
+        view.BtnReplay.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(-180, 380), new Vector2(330, 150), new Vector2(0.5f, 0.5f));
         view.BtnHome = UIFactory.Button(content, "BtnHome", "Home", theme.Secondary, theme.SecondaryShade, theme);
-        view.BtnHome.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(180, 320), new Vector2(330, 150), new Vector2(0.5f, 0.5f));
+        view.BtnHome.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(180, 380), new Vector2(330, 150), new Vector2(0.5f, 0.5f));
         return parts.Root;
     }
 

@@ -11,7 +11,7 @@ public sealed class PersonalHighScoreItemView : TViewMono
 {
     public const int SlotCount = 3;
 
-    public const float RowHeight = 124f;
+    public const float RowHeight = 118f;
 
     private static readonly Color[] MedalColors = [Color.FromHex("#FFC93C"), Color.FromHex("#C9D3DC"), Color.FromHex("#E5A36B")];
 
@@ -36,7 +36,7 @@ public sealed class PersonalHighScoreItemView : TViewMono
 
         view.TxtTitle = UIFactory.Label(root, "TxtTitle", "", 30, theme.MutedText, TextAnchor.MiddleLeft);
         view.TxtTitle.Bold = true;
-        view.TxtTitle.RectTransform.Place(new Vector2(0, 1), new Vector2(26, -12), new Vector2(width - 52, 40), new Vector2(0, 1));
+        view.TxtTitle.RectTransform.Place(new Vector2(0, 1), new Vector2(26, -10), new Vector2(width - 52, 40), new Vector2(0, 1));
 
         var slotWidth = (width - 52 - 2 * 12) / SlotCount;
         view.TxtScores = new TextLabel[SlotCount];
@@ -44,7 +44,7 @@ public sealed class PersonalHighScoreItemView : TViewMono
         for (var i = 0; i < SlotCount; i++)
         {
             var slot = UINode.Create("Score" + (i + 1), root)
-                .Place(new Vector2(0, 0), new Vector2(26 + i * (slotWidth + 12), 14), new Vector2(slotWidth, 56), Vector2.Zero);
+                .Place(new Vector2(0, 0), new Vector2(26 + i * (slotWidth + 12), 12), new Vector2(slotWidth, 54), Vector2.Zero);
             var chip = slot.GameObject.AddComponent<Image>();
             chip.Color = theme.Track.WithAlpha(0.7f);
             chip.CornerRadius = 28;

@@ -65,7 +65,8 @@ public sealed class ChangeNamePopupView : BaseView
         errorBack.Color = ErrorColor.WithAlpha(0.12f);
         errorBack.CornerRadius = 26;
         errorBack.RaycastTarget = false;
-        view.TxtError = UIFactory.Label(error, "TxtError", PlayerNameRules.EmptyMessage, 38, ErrorColor);
+        view.TxtError = UIFactory.Label(error, "TxtError", PlayerNameRules.EmptyMessage, 44, ErrorColor);
+        view.TxtError.Bold = true;
         view.TxtError.WordWrap = true;
         view.TxtError.AutoShrink = true;
         view.TxtError.RectTransform.Stretch(14);

@@ -23,7 +23,8 @@ public static class PlayerNameRules
 
     public const string TooLongMessage = "Use at most 10 characters.";
 
-    public const string BadCharacterMessage = "Use letters, digits, spaces or !@#$%^&*()_+{}[]:;<>,.?~\\/ only.";
+    /// <summary>The refusal of a name with a character the leaderboard takes not; "{0}" is that character.</summary>
+    public const string BadCharacterMessage = "\u201C{0}\u201D can't be used in a name.";
 
     private static readonly Regex Pattern = new(SpecialCharactersPattern, RegexOptions.None, TimeSpan.FromMilliseconds(100));
 
@@ -36,8 +37,20 @@ public static class PlayerNameRules
         var name = Normalize(text);
         if (name.Length == 0) return EmptyMessage;
         if (name.Length > MaxLength) return TooLongMessage;
-        return Pattern.IsMatch(name) ? null : BadCharacterMessage;
+        if (Pattern.IsMatch(name)) return null;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, BadCharacterMessage, FirstRefused(name));
     }
 
     public static bool IsValid(string? text) => Problem(text) == null;
+
+    // The first character the pattern's class does not take; a lone half of a surrogate pair stands for the pair.
+    private static string FirstRefused(string name)
+    {
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (char.IsSurrogate(name[i])) return char.IsSurrogatePair(name, i) ? name.Substring(i, 2) : name[i].ToString();
+            if (!Pattern.IsMatch(name[i].ToString())) return name[i].ToString();
+        }
+        return name;
+    }
 }
