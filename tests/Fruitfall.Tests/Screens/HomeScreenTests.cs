@@ -1,0 +1,83 @@
+using Fruitfall.Engine.Logging;
+using Fruitfall.Gameplay;
+using Fruitfall.Screens.Home;
+
+namespace Fruitfall.Tests.Screens;
+
+public sealed class HomeScreenTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(5000, "5000")]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10k")]
+    [InlineData(15500, "15k")]
+    [InlineData(15999, "15k")]
+    public void AnUnlockScoreIsWrittenInDigitsUpTo9999AndInWholeThousandsAbove(int score, string text)
+    {
+        Assert.Equal(text, ModeSelectButton.FormatUnlockScore(score));
+    }
+
+    [Fact]
+    public void EveryOpeningReadsTheBestScoreAndWhichModesAreUnlocked()
+    {
+        using var menus = new MenuTestBed();
+        menus.Bed.StartRun();
+        menus.Record.AddScore(300);
+        menus.Record.LoseCurrentGameMode();
+
+        var home = menus.Open<HomeScreenPresenter>();
+        Assert.Equal("300", home.View.TxtBestScore.Text);
+        Assert.Equal([true, false, false], home.View.BtnModeSelects.Select(b => b.BtnUnlocked.GameObject.ActiveSelf));
+        Assert.Equal([false, true, true], home.View.BtnModeSelects.Select(b => b.BtnLocked.GameObject.ActiveSelf));
+        Assert.Equal(["Best score 500 unlocks", "Best score 1500 unlocks"], home.View.BtnModeSelects.Skip(1).Select(b => b.TxtUnlockCondition.Text));
+
+        // A run that unlocks a mode: the next opening shows it playable and the run's score as the best.
+        menus.Flow.StartGame(GameMode.HighestScore);
+        menus.Record.AddScore(700);
+        home = menus.Open<HomeScreenPresenter>();
+        Assert.Equal("700", home.View.TxtBestScore.Text);
+        Assert.Equal([true, true, false], home.View.BtnModeSelects.Select(b => b.BtnUnlocked.GameObject.ActiveSelf));
+        // The unlock text is written once, not formatted again at every opening.
+        Assert.Equal("Best score 1500 unlocks", home.View.BtnModeSelects[2].TxtUnlockCondition.Text);
+    }
+
+    [Fact]
+    public void TheLockedHintTogglesAndHidesAfterThreeUnscaledSecondsWhileTheGameIsPaused()
+    {
+        using var menus = new MenuTestBed();
+        var speed = menus.Open<HomeScreenPresenter>().View.BtnModeSelects.Single(b => b.GameMode == GameMode.Speed);
+        menus.Bed.Host.Time.TimeScale = 0f;
+
+        speed.BtnLocked.Click();
+        Assert.True(speed.Dialogue.ActiveSelf);
+        speed.BtnLocked.Click();
+        Assert.False(speed.Dialogue.ActiveSelf);
+        speed.BtnLocked.Click();
+        Assert.True(speed.Dialogue.ActiveSelf);
+        // The first showing's wait was dropped: only the fresh one counts.
+        menus.Bed.Step(170);
+        Assert.True(speed.Dialogue.ActiveSelf);
+        menus.Bed.Step(20);
+        Assert.False(speed.Dialogue.ActiveSelf);
+        Assert.DoesNotContain(menus.Flow.Moves, m => m.StartsWith("Init", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ScreensTheGameDoesNotHaveYetAreNamedInTheLogAndNothingOpens()
+    {
+        using var menus = new MenuTestBed();
+        var home = menus.Open<HomeScreenPresenter>();
+        var view = home.View;
+
+        foreach (var button in new[] { view.BtnSetting, view.BtnRacingEvent, view.BtnDailyReward, view.BtnQuest, view.ShopButton, view.BtnCollection, view.BtnLeaderboard })
+            button.Click();
+        menus.Bed.Step(5);
+
+        Assert.Same(home, menus.Active);
+        var notYet = menus.Warnings().Where(w => w.EndsWith("is not in the game yet.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["settings popup", "racing event screen", "daily reward popup", "quest popup", "shop screen", "collection screen", "leaderboard screen"],
+            notYet.Select(w => w["The ".Length..w.IndexOf(" is not", StringComparison.Ordinal)]));
+        Assert.DoesNotContain(menus.Log.Lines, l => l.Level >= LogSeverity.Error);
+    }
+}
