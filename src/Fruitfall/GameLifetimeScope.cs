@@ -33,6 +33,8 @@ public static class GameLifetimeScope
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
+        HighLightControllerInstaller.RegisterHighlightController(builder, HighlightOverlayTemplate.Template);
+        PaviskFTUEInstaller.RegisterFTUESystem(builder);
         Gameplay.GameplayInstaller.RegisterGameplay(builder);
         Screens.Home.MenuScreensInstaller.RegisterMenuScreens(builder);
     }

@@ -103,8 +103,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             if (Content == null) return;
             GetBounds(out var view, out var content);
             var position = Content.AnchoredPosition;
-            if (content.Width > view.Width) position.X += content.X - (view.X - value.X * (content.Width - view.Width));
-            if (content.Height > view.Height) position.Y += content.Y - (view.Y - value.Y * (content.Height - view.Height));
+            // The content moves from where it is to where the getter's formula puts it for the new value.
+            if (content.Width > view.Width) position.X += view.X - value.X * (content.Width - view.Width) - content.X;
+            if (content.Height > view.Height) position.Y += view.Y - value.Y * (content.Height - view.Height) - content.Y;
             SetContentPosition(position);
             _velocity = Vector2.Zero;
         }

@@ -1,7 +1,7 @@
 namespace Fruitfall.PlayerData;
 
 /// <summary>The highlighted button of a tutorial step was clicked.</summary>
-public sealed class FTUEButtonClickSignal
+public sealed class FTUEButtonClickSignal : IHaveStepId
 {
     public FTUEButtonClickSignal(string stepId)
     {
@@ -9,4 +9,6 @@ public sealed class FTUEButtonClickSignal
     }
 
     public string StepId;
+
+    string IHaveStepId.StepId => StepId;
 }

@@ -1,7 +1,9 @@
 namespace Fruitfall.PlayerData;
 
 /// <summary>Asks the tutorial to act on a step.</summary>
-public sealed class FTUEDoActionSignal
+public sealed class FTUEDoActionSignal : IHaveStepId
 {
     public string StepId = "";
+
+    string IHaveStepId.StepId => StepId;
 }
