@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
@@ -7,6 +8,7 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
 
 namespace Fruitfall;
 
@@ -44,19 +46,23 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one.
-    /// The scope's pause and quit watcher saves all user data when the application pauses or quits.
+    /// Builds the project scope on a host over the data folder, registers the game's scenes and loads the first one,
+    /// which passes on to the loading scene; that one loads the tables and the player's records and opens the main
+    /// scene. The scope's pause and quit watcher saves all user data when the application pauses or quits.
     /// </summary>
+    /// <summary>Registrations made before the game's own ones at the next boot (fake outside services in tests).</summary>
+    internal static Action<ContainerBuilder>? BeforeRegistrations { get; set; }
+
     public static ProjectScope Boot(GameHost host, string dataFolder)
     {
         // Made at boot so that a run without an audio device says so once, at start.
-        AudioSystem.For(host);
+        var audio = AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
-        var scope = GameLifetimeScope.Create(host, store, catalog);
-        GameLifetimeScope.LoadGameData(scope).Forget();
-        host.Scenes.Register(TitleScene.Name, TitleScene.Build);
-        host.Scenes.LoadScene(TitleScene.Name);
+        BoardArt.Register(catalog, audio.Library);
+        var scope = GameLifetimeScope.Create(host, store, catalog, BeforeRegistrations);
+        GameScenes.Register(host.Scenes);
+        host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
     }
 

@@ -1,3 +1,5 @@
+using Fruitfall.Ads.GameGate;
+using Fruitfall.Analytics.HighScores;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -6,7 +8,11 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Settings;
+using Fruitfall.Gameplay;
 using Fruitfall.PlayerData;
+using Fruitfall.Screens.Home;
 using Fruitfall.Tables;
 
 namespace Fruitfall;
@@ -15,16 +21,26 @@ namespace Fruitfall;
 public static class GameLifetimeScope
 {
     /// <summary>Builds the project scope on a host, with the stored settings and the asset catalogue it stands on.</summary>
-    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog)
+    /// <param name="before">Registrations that come before the game's own, such as fakes of outside services.</param>
+    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog, Action<ContainerBuilder>? before = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalog);
         AudioAssets.Register(catalog, AudioSystem.For(host).Library);
-        return ProjectScope.Create(host, (builder, root) => Configure(builder, root, host, store, catalog));
+        return ProjectScope.Create(host, (builder, root) =>
+        {
+            before?.Invoke(builder);
+            Configure(builder, root, host, store, catalog);
+        });
     }
 
-    /// <summary>The project scope's registrations: the framework first, what it stands on, then the template's services.</summary>
+    /// <summary>
+    /// The project scope's registrations, in the order their services initialise and tick: the framework, the
+    /// template's composition root (with the ads, analytics and remote configuration), the highlight overlay, the
+    /// tutorial, the input event system, the game's project services, the leaderboard with its high-score store,
+    /// the analytics customisation, and last the sixteen gameplay signals.
+    /// </summary>
     public static void Configure(ContainerBuilder builder, Transform rootTransform, GameHost host, KeyValueStore store, AssetCatalog catalog)
     {
         CorvaneInstaller.RegisterCorvane(builder, rootTransform);
@@ -35,8 +51,30 @@ public static class GameLifetimeScope
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
         HighLightControllerInstaller.RegisterHighlightController(builder, HighlightOverlayTemplate.Template);
         PaviskFTUEInstaller.RegisterFTUESystem(builder);
-        Gameplay.GameplayInstaller.RegisterGameplay(builder);
-        Screens.Home.MenuScreensInstaller.RegisterMenuScreens(builder);
+        RegisterEventSystem(builder);
+        builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
+        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
+        builder.Register<DefaultShopItemConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
+        builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
+        RegisterLeaderboard(builder);
+        RegisterAnalyticsCustomization(builder);
+        MenuScreensInstaller.RegisterMenuScreens(builder);
+        GameplayInstaller.DeclareGameplaySignals(builder);
+    }
+
+    // The engine's UI input event system belongs to the host and lives as long as it does; nothing to create here.
+    private static void RegisterEventSystem(ContainerBuilder builder)
+    {
+    }
+
+    // The leaderboard of "HighestScore" over its four periods: the local high-score store now (three scores per
+    // period); the online side joins it with the leaderboard service.
+    private static void RegisterLeaderboard(ContainerBuilder builder) =>
+        LocalDataHighScoreManagerInstaller.RegisterLocalDataHighScoreManager(builder, LocalDataHighScoreManagerInstaller.DefaultCacheSize);
+
+    // The analytics customisation: comes with the analytics trackers.
+    private static void RegisterAnalyticsCustomization(ContainerBuilder builder)
+    {
     }
 
     /// <summary>

@@ -28,8 +28,6 @@ public static class GameplayInstaller
         builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
         builder.Register<DefaultShopItemConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
-        // Stands in until the stored high scores land with the leaderboards.
-        builder.Register<InMemoryHighScoreManager>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 
     /// <summary>The main scene's helpers of the collection and the boosters.</summary>

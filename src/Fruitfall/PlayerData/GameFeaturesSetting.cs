@@ -21,4 +21,8 @@ public sealed class GameFeaturesSetting
     /// <summary>The sound key of a tab tap; empty for none.</summary>
     [JsonProperty("clickButtonSound")]
     public string ClickButtonSound { get; set; } = "";
+
+    /// <summary>The template's home screen opens itself when its view is ready, instead of waiting for the game to open it.</summary>
+    [JsonProperty("enableInitHomeScreenManually")]
+    public bool EnableInitHomeScreenManually { get; set; }
 }

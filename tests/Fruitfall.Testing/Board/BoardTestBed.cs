@@ -18,7 +18,6 @@ using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.PlayerData;
-using Fruitfall.Tests.Analytics;
 using Fruitfall.Tables.Game;
 using Fruitfall.Engine.Tweens;
 
@@ -36,11 +35,11 @@ public sealed class BoardTestBed : IDisposable
     public BoardTestBed(int seed = 1, IReadOnlyDictionary<string, string>? remote = null, Action<ContainerBuilder>? project = null,
         Action<ContainerBuilder>? scene = null, GameHost? host = null)
     {
+        // Continuations of the game's waits run where the frame completes them, on this thread, not on a test
+        // framework's context that only runs them once the test yields.
+        SynchronizationContext.SetSynchronizationContext(null);
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-board-" + Guid.NewGuid().ToString("N"));
         Host = host ?? new HeadlessHost(seed);
-        // Work started from the test continues on the frame loop, on this thread, as work the game starts does; not
-        // on a test framework's context, nor on the thread pool.
-        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
         Player = new RecordingSoundPlayer();
         Audio = AudioSystem.Install(Host, Player);
         Store = KeyValueStore.InFolder(Folder);
@@ -49,7 +48,7 @@ public sealed class BoardTestBed : IDisposable
         AudioAssets.Register(Catalog, Audio.Library);
         Project = ProjectScope.Create(Host, (builder, root) =>
         {
-            builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+            InMemoryRemoteConfig.Register(builder);
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
             project?.Invoke(builder);
         });
@@ -59,8 +58,7 @@ public sealed class BoardTestBed : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!load.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            // Frames of no time: however long the parsing takes, the run starts at the same game time.
-            Host.RunFrame(0);
+            Step();
             Thread.Sleep(1);
         }
         load.GetAwaiter().GetResult();

@@ -1,4 +1,4 @@
-using Fruitfall.Tests.Analytics;
+using Fruitfall.Testing;
 using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Analytics;

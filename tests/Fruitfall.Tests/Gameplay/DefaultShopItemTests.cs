@@ -1,3 +1,4 @@
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.Tests.Analytics;
 using Fruitfall.Framework.Signals;

@@ -1,5 +1,5 @@
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
-using Fruitfall.Tests.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -36,7 +36,7 @@ internal sealed class GameplayFixture : IDisposable
         Fruitfall.Framework.Audio.AudioAssets.Register(Catalog, audio.Library);
         Scope = ProjectScope.Create(Host, (builder, root) =>
         {
-            builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+            InMemoryRemoteConfig.Register(builder);
             GameLifetimeScope.Configure(builder, root, Host, Store, Catalog);
         });
         if (isFetched) Resolve<InMemoryRemoteConfig>().CompleteFetch(remote ?? new Dictionary<string, string>());

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
 
 namespace Fruitfall.Tests.Screens;
@@ -22,24 +23,28 @@ public sealed class HomeScreenTests
     public void EveryOpeningReadsTheBestScoreAndWhichModesAreUnlocked()
     {
         using var menus = new MenuTestBed();
-        menus.Bed.StartRun();
         menus.Record.AddScore(300);
-        menus.Record.LoseCurrentGameMode();
 
         var home = menus.Open<HomeScreenPresenter>();
+        Assert.IsType<GameHomeState>(menus.Machine.CurrentState);
         Assert.Equal("300", home.View.TxtBestScore.Text);
         Assert.Equal([true, false, false], home.View.BtnModeSelects.Select(b => b.BtnUnlocked.GameObject.ActiveSelf));
         Assert.Equal([false, true, true], home.View.BtnModeSelects.Select(b => b.BtnLocked.GameObject.ActiveSelf));
         Assert.Equal(["Best score 500 unlocks", "Best score 1500 unlocks"], home.View.BtnModeSelects.Skip(1).Select(b => b.TxtUnlockCondition.Text));
 
-        // A run that unlocks a mode: the next opening shows it playable and the run's score as the best.
-        menus.Flow.StartGame(GameMode.HighestScore);
-        menus.Record.AddScore(700);
+        // Back into the run, which unlocks a mode: the next opening shows it playable and the run's score as the best.
+        home.View.BtnModeSelects[0].BtnUnlocked.Click();
+        Assert.True(menus.StepUntil(() => menus.Machine.CurrentState is GamePlayState, 60));
+        menus.Record.AddScore(400);
         home = menus.Open<HomeScreenPresenter>();
         Assert.Equal("700", home.View.TxtBestScore.Text);
         Assert.Equal([true, true, false], home.View.BtnModeSelects.Select(b => b.BtnUnlocked.GameObject.ActiveSelf));
         // The unlock text is written once, not formatted again at every opening.
         Assert.Equal("Best score 1500 unlocks", home.View.BtnModeSelects[2].TxtUnlockCondition.Text);
+
+        home.View.BtnModeSelects[1].BtnUnlocked.Click();
+        Assert.True(menus.StepUntil(() => menus.Machine.CurrentState is GamePlayState, 60));
+        Assert.Equal(GameMode.Level, menus.Record.CurrentGameMode);
     }
 
     [Fact]
@@ -47,7 +52,8 @@ public sealed class HomeScreenTests
     {
         using var menus = new MenuTestBed();
         var speed = menus.Open<HomeScreenPresenter>().View.BtnModeSelects.Single(b => b.GameMode == GameMode.Speed);
-        menus.Bed.Host.Time.TimeScale = 0f;
+        // Leaving the run paused the game.
+        Assert.Equal(0f, menus.Host.Time.TimeScale);
 
         speed.BtnLocked.Click();
         Assert.True(speed.Dialogue.ActiveSelf);
@@ -56,11 +62,11 @@ public sealed class HomeScreenTests
         speed.BtnLocked.Click();
         Assert.True(speed.Dialogue.ActiveSelf);
         // The first showing's wait was dropped: only the fresh one counts.
-        menus.Bed.Step(170);
+        menus.Step(170);
         Assert.True(speed.Dialogue.ActiveSelf);
-        menus.Bed.Step(20);
+        menus.Step(20);
         Assert.False(speed.Dialogue.ActiveSelf);
-        Assert.DoesNotContain(menus.Flow.Moves, m => m.StartsWith("Init", StringComparison.Ordinal));
+        Assert.IsType<GameHomeState>(menus.Machine.CurrentState);
     }
 
     [Fact]
@@ -70,14 +76,14 @@ public sealed class HomeScreenTests
         var home = menus.Open<HomeScreenPresenter>();
         var view = home.View;
 
-        foreach (var button in new[] { view.BtnSetting, view.BtnRacingEvent, view.BtnDailyReward, view.BtnQuest, view.ShopButton, view.BtnCollection, view.BtnLeaderboard })
+        foreach (var button in new[] { view.BtnSetting, view.BtnRacingEvent, view.BtnDailyReward, view.BtnQuest, view.ShopButton!, view.BtnCollection, view.BtnLeaderboard })
             button.Click();
-        menus.Bed.Step(5);
+        menus.Step(5);
 
         Assert.Same(home, menus.Active);
         var notYet = menus.Warnings().Where(w => w.EndsWith("is not in the game yet.", StringComparison.Ordinal)).ToList();
         Assert.Equal(["settings popup", "racing event screen", "daily reward popup", "quest popup", "shop screen", "collection screen", "leaderboard screen"],
             notYet.Select(w => w["The ".Length..w.IndexOf(" is not", StringComparison.Ordinal)]));
-        Assert.DoesNotContain(menus.Log.Lines, l => l.Level >= LogSeverity.Error);
+        Assert.Empty(menus.Errors());
     }
 }

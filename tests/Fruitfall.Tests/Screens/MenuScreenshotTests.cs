@@ -1,7 +1,9 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Analytics;
 using Fruitfall.Engine.Time;
+using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Lose;
@@ -24,11 +26,8 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             {
                 [RemoteConfigHelper.GameModeUnlockScoresKey] = "{\"HighestScore\":0,\"Level\":500,\"Speed\":15000}",
             });
-            menus.Bed.StartRun();
-            menus.Bed.Ticker.IsRunning = false;
             // Scores come a merge at a time; each may unlock a mode.
             for (var i = 0; i < 64; i++) menus.Record.AddScore(100);
-            menus.Record.LoseCurrentGameMode();
             var home = menus.Open<HomeScreenPresenter>();
             var speed = home.View.BtnModeSelects.Single(b => b.GameMode == Fruitfall.Gameplay.GameMode.Speed);
             Assert.Equal("Best score 15k unlocks", speed.TxtUnlockCondition.Text);
@@ -46,19 +45,15 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
         var frame = display.Run(() =>
         {
             using var menus = new MenuTestBed(host: NewWindow());
-            menus.Bed.StartRun();
-            foreach (var score in new[] { 820, 1540 })
-            {
-                menus.Record.AddScore(score);
-                menus.Record.LoseCurrentGameMode();
-                menus.Bed.Manager.InitNewGame();
-            }
+            var store = menus.Resolve<IHighScoreManager>();
+            foreach (var score in new[] { 820, 1540 }) store.SubmitAll(MiscValue.LeaderboardKey, score);
             FillBoard(menus);
             menus.Record.AddScore(1275 - menus.Record.CurrentGameModeState!.Score);
-            menus.Record.LoseCurrentGameMode();
-            menus.Bed.Ticker.IsRunning = false;
-            var lose = menus.Open<LoseScreenPresenter>();
-            menus.Bed.Step(30);
+            menus.Record.GamePlayStateData.IsFirstTimeEndGame = true;
+            menus.LoseRun();
+            menus.StepUntil(() => menus.Active is LoseScreenPresenter);
+            var lose = (LoseScreenPresenter)menus.Active!;
+            menus.Step(30);
             Assert.NotEqual("No snapshot", lose.View.ImgLose.Texture!.Name);
             return Shoot(menus, path);
         });
@@ -73,9 +68,7 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
         var frame = display.Run(() =>
         {
             using var menus = new MenuTestBed(host: NewWindow());
-            menus.Bed.StartRun();
             FillBoard(menus);
-            menus.Bed.Ticker.IsRunning = false;
             var opening = menus.Screens.OpenScreen<ChangeNamePopupPresenter, ChangeNamePopupModel>(new ChangeNamePopupModel(false));
             menus.StepUntil(() => opening.IsCompleted);
             var popup = opening.Result!;
@@ -94,18 +87,18 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
         var ids = new[] { 6, 5, 4, 3, 5, 2, 4, 1, 3, 2, 1, 7, 2, 3, 1, 4, 2, 1 };
         for (var i = 0; i < ids.Length; i++)
         {
-            menus.Bed.Place(ids[i], new Vector2(-2.2f + (i * 1.37f) % 4.4f, -4.2f + i * 0.45f), landed: false);
-            menus.Bed.Step(4);
+            menus.Place(ids[i], new Vector2(-2.2f + (i * 1.37f) % 4.4f, -4.2f + i * 0.45f));
+            menus.Step(4);
         }
-        menus.Bed.Step(120);
+        menus.Step(120);
     }
 
     private static Texture Shoot(MenuTestBed menus, string path)
     {
-        menus.Bed.Step(40);
-        var window = (WindowHost)menus.Bed.Host;
+        menus.Step(40);
+        var window = (WindowHost)menus.Host;
         window.RequestScreenshot(path);
-        menus.Bed.Step();
+        menus.Step();
         return window.ReadLastFrame()!;
     }
 

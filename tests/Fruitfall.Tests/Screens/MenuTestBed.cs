@@ -1,64 +1,108 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Tweens;
+using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Framework.StateMachine;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.Screens.Home;
-using Fruitfall.Testing.Board;
+using Fruitfall.Gameplay.Signals;
+using Fruitfall.Gameplay.States;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Tables.Game;
+using Fruitfall.Testing;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.Screens;
 
 /// <summary>
-/// The board's test bed with what the menus need over it: a root canvas, the stand-in game flow and the main
-/// scene's home-screen interstitial, and a record of the log.
+/// The whole game booted as the program boots it, on a host of the test's choice (headless, or a hidden window for
+/// pictures) over a fresh data folder, up to the first session's run on its gameplay screen. Remote values, when
+/// given, are fetched at once. The log is recorded.
 /// </summary>
 internal sealed class MenuTestBed : IDisposable
 {
-    private readonly IDisposable _log;
+    private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
+    private readonly ILogSink _previousLog;
+    private bool _isQuit;
 
     public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null)
     {
+        Folder = Path.Combine(Path.GetTempPath(), "fruitfall-menus-" + Guid.NewGuid().ToString("N"));
         Log = new RecordingLogSink();
-        _log = new LogScope(Log);
-        Flow = new StandInGameFlow();
-        Bed = new BoardTestBed(seed, remote, host: host, scene: builder =>
+        _previousLog = Engine.Logging.Log.Use(Log);
+        Host = host ?? new HeadlessHost(seed);
+        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
+        GameApp.BeforeRegistrations = remote == null ? null : builder => builder.Register(resolver =>
         {
-            builder.RegisterInstance<IGameFlow>(Flow);
-            MenuScreensInstaller.RegisterMainSceneScreens(builder);
-        });
-        Canvas = RootUICanvas.Create(Bed.Scene);
-        Flow.Attach(Bed);
-        Bed.Step();
+            var config = new InMemoryRemoteConfig((GameHost)resolver.Resolve(typeof(GameHost)));
+            config.CompleteFetch(remote);
+            return config;
+        }, Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        try
+        {
+            Scope = GameApp.Boot(Host, Folder);
+        }
+        finally
+        {
+            GameApp.BeforeRegistrations = null;
+        }
+        StepUntil(() => MainScene != null && Machine.CurrentState != null && Active is IBaseGamePlayScreenPresenter, 60 * 30, realTime: true);
+        if (Active is not IBaseGamePlayScreenPresenter) throw new InvalidOperationException("The game did not reach its first run: " + string.Join(" | ", Warnings()));
+        // The play state's next tick finds its screen on top and lets the run go on.
+        Step();
+        Signals.Subscribe<OnStateEnterSignal>(s => States.Add(s.State.GetType().Name.Replace("Game", "", StringComparison.Ordinal).Replace("State", "", StringComparison.Ordinal)));
     }
 
-    public BoardTestBed Bed { get; }
+    /// <summary>The states entered since the first run began, as "Init", "Play", "End", "Home".</summary>
+    public List<string> States { get; } = new();
 
-    public StandInGameFlow Flow { get; }
+    /// <summary>Ends the run as the lose check does.</summary>
+    public void LoseRun() => Signals.Fire(new GameOverSignal());
 
-    public RootUICanvas Canvas { get; }
+    public string Folder { get; }
+
+    public GameHost Host { get; }
+
+    public ProjectScope Scope { get; }
 
     public RecordingLogSink Log { get; }
 
-    public IScreenManager Screens => Bed.Resolve<IScreenManager>();
+    public MainSceneScope? MainScene => Host.Scenes.FindObjectOfType<MainSceneScope>() is { IsBuilt: true } scope ? scope : null;
 
-    public GamePlayStateDataController Record => Bed.Record;
+    public GameStateMachine Machine => ResolveInMain<GameStateMachine>();
 
-    public SignalBus Signals => Bed.Signals;
+    public IScreenManager Screens => Resolve<IScreenManager>();
 
     public IScreenPresenter? Active => Screens.CurrentActiveScreen.CurrentValue;
 
-    /// <summary>The placements the ad facade was asked for an interstitial at, in order.</summary>
-    public List<string> InterstitialRequests() => Requests("vantlog: ShowInterstitialAd1 ");
+    public GamePlayStateDataController Record => Resolve<GamePlayStateDataController>();
 
-    public List<string> Warnings() => Log.Lines.Where(l => l.Level == LogSeverity.Warning).Select(l => l.Message).ToList();
+    public SignalBus Signals => Resolve<SignalBus>();
 
-    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="frames"/>.</summary>
-    public bool StepUntil(Func<bool> done, int frames = 600)
+    public T Resolve<T>() => (T)Scope.Container.Resolve(typeof(T));
+
+    public T ResolveInMain<T>() => (T)(MainScene ?? throw new InvalidOperationException("The main scene is not loaded.")).Container!.Resolve(typeof(T));
+
+    public void Step(int frames = 1)
     {
+        for (var i = 0; i < frames; i++) Host.RunFrame(1.0 / 60.0);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="frames"/>; with real time between them for table reads.</summary>
+    public bool StepUntil(Func<bool> done, int frames = 600, bool realTime = false)
+    {
+        var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             if (done()) return true;
-            Bed.Step();
+            Step();
+            if (realTime && clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
         }
         return done();
     }
@@ -67,34 +111,69 @@ internal sealed class MenuTestBed : IDisposable
     {
         var opening = Screens.OpenScreen<T>();
         StepUntil(() => opening.IsCompleted, 120);
-        return opening.GetAwaiter().GetResult() ?? throw new InvalidOperationException(typeof(T).Name + " did not open: " + string.Join(" | ", Warnings()));
+        var presenter = opening.GetAwaiter().GetResult() ?? throw new InvalidOperationException(typeof(T).Name + " did not open: " + string.Join(" | ", Warnings()));
+        Step(30);
+        return presenter;
     }
 
-    public void Dispose()
+    /// <summary>The placements the ad facade was asked for an interstitial at, in order.</summary>
+    public List<string> InterstitialRequests()
     {
-        Bed.Dispose();
-        _log.Dispose();
-    }
-
-    private List<string> Requests(string prefix)
-    {
+        const string prefix = "vantlog: ShowInterstitialAd1 ";
         var found = new List<string>();
         foreach (var line in Log.Lines)
         {
             if (!line.Message.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var rest = line.Message.AsSpan(prefix.Length);
-            var end = rest.IndexOf(' ');
-            found.Add((end < 0 ? rest : rest[..end]).ToString());
+            var rest = line.Message[prefix.Length..];
+            var end = rest.IndexOf(' ', StringComparison.Ordinal);
+            found.Add(end < 0 ? rest : rest[..end]);
         }
         return found;
     }
 
-    private sealed class LogScope : IDisposable
+    /// <summary>Errors of the log, but for the sounds and music the game has no asset for yet.</summary>
+    public List<string> Errors() => Log.Lines.Where(l => l.Level >= LogSeverity.Error && !l.Message.StartsWith("[Assets] No asset is registered", StringComparison.Ordinal))
+        .Select(l => l.Message).ToList();
+
+    public List<string> Warnings() => Log.Lines.Where(l => l.Level == LogSeverity.Warning).Select(l => l.Message).ToList();
+
+    /// <summary>Drops the waiting fruit at <paramref name="x"/> (world units) through the touch input: three frames.</summary>
+    public void DropAt(float x)
     {
-        private readonly ILogSink _previous;
+        var view = ResolveInMain<GamePlayView>();
+        var camera = Camera.Main ?? throw new InvalidOperationException("The main scene has no camera.");
+        var y = view.SpawnPoint.Position.Y;
+        Host.Input.InjectPointerDown(camera.WorldToScreenPoint(new Vector2(view.SpawnPoint.Position.X, y)));
+        Step();
+        Host.Input.InjectPointerMove(camera.WorldToScreenPoint(new Vector2(x, y)));
+        Step();
+        Host.Input.InjectPointerUp(camera.WorldToScreenPoint(new Vector2(x, y)));
+        Step();
+    }
 
-        public LogScope(ILogSink sink) => _previous = Fruitfall.Engine.Logging.Log.Use(sink);
+    /// <summary>A landed fruit of full size centred at <paramref name="center"/>, released into the physics.</summary>
+    public MergeItemPresenter Place(int id, Vector2 center)
+    {
+        var radius = Resolve<MergeItemListBlueprint>().GetDataById(id).Radius;
+        var item = ResolveInMain<ItemManager>().SpawnMergedMergeItem(id, center + new Vector2(0f, radius));
+        var transform = item.View!.Transform;
+        transform.KillTweens();
+        transform.LocalScale = new Vector2(item.FullScale);
+        item.View.IsCollided = true;
+        return item;
+    }
 
-        public void Dispose() => Fruitfall.Engine.Logging.Log.Use(_previous);
+    public void Dispose()
+    {
+        if (!_isQuit)
+        {
+            _isQuit = true;
+            Host.Quit();
+            GameApp.Shutdown(Scope);
+        }
+        Host.Dispose();
+        Engine.Logging.Log.Use(_previousLog);
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

@@ -87,7 +87,7 @@ public sealed class PlayerNameTests
             popup.View.RandomNameBtn.Click();
         }
         popup.CloseView();
-        menus.Bed.Step(30);
+        menus.Step(30);
 
         popup = OpenPopup(menus, isFirstTime: false, onComplete: null);
         Assert.True(popup.View.BtnClose.GameObject.ActiveSelf);
@@ -102,7 +102,7 @@ public sealed class PlayerNameTests
         var completed = new List<string>();
         var popup = OpenPopup(menus, isFirstTime: true, onComplete: completed.Add);
         // Outside a run the game is paused: the mark must go away all the same.
-        menus.Bed.Host.Time.TimeScale = 0f;
+        menus.Host.Time.TimeScale = 0f;
 
         popup.View.InputField.Text = "Ann-Marie";
         popup.View.ConfirmButton.Click();
@@ -110,11 +110,11 @@ public sealed class PlayerNameTests
         Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
         Assert.True(popup.View.ErrorField.ActiveSelf);
         Assert.Equal("\u201C-\u201D can't be used in a name.", popup.View.TxtError.Text);
-        Assert.Equal("", menus.Bed.Resolve<IPlayerNameService>().CurrentName);
+        Assert.Equal("", menus.Resolve<IPlayerNameService>().CurrentName);
         Assert.Empty(completed);
-        menus.Bed.Step(110);
+        menus.Step(110);
         Assert.True(popup.View.ErrorField.ActiveSelf);
-        menus.Bed.Step(20);
+        menus.Step(20);
         Assert.False(popup.View.ErrorField.ActiveSelf);
 
         // A name that passes when the player leaves the field clears a mark at once.
@@ -123,7 +123,7 @@ public sealed class PlayerNameTests
         Assert.Equal(PlayerNameRules.EmptyMessage, popup.View.TxtError.Text);
         popup.OnStoppedEditing("Kai");
         Assert.False(popup.View.ErrorField.ActiveSelf);
-        menus.Bed.Step(130);
+        menus.Step(130);
         Assert.False(popup.View.ErrorField.ActiveSelf);
     }
 
@@ -138,7 +138,7 @@ public sealed class PlayerNameTests
         popup.View.ConfirmButton.Click();
 
         Assert.Equal(["Zoë 7"], completed);
-        Assert.Equal("Zoë 7", menus.Bed.Resolve<IPlayerNameService>().CurrentName);
+        Assert.Equal("Zoë 7", menus.Resolve<IPlayerNameService>().CurrentName);
         Assert.True(menus.StepUntil(() => popup.ScreenStatus == ScreenStatus.Closed, 60));
     }
 
@@ -146,7 +146,7 @@ public sealed class PlayerNameTests
     {
         var opening = menus.Screens.OpenScreen<ChangeNamePopupPresenter, ChangeNamePopupModel>(new ChangeNamePopupModel(isFirstTime, onComplete));
         Assert.True(menus.StepUntil(() => opening.IsCompleted, 120));
-        menus.Bed.Step(30);
+        menus.Step(30);
         return opening.Result!;
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
+using Fruitfall.PlayerData;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.Home;
@@ -11,18 +13,16 @@ namespace Fruitfall.Screens.Home;
 /// screens. Screens the game does not have yet are named in the log instead of opening.
 /// </summary>
 [ScreenInfo(HomeScreenView.Address)]
-public class HomeScreenPresenter : PaviskBaseScreenPresenter<HomeScreenView>
+public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenView>
 {
     private readonly GamePlayStateDataController _record;
 
-    public HomeScreenPresenter(SignalBus signalBus, ILogService logger, IScreenManager screenManager, GamePlayStateDataController record)
-        : base(signalBus, logger)
+    public HomeScreenPresenter(SignalBus signalBus, ILogService logger, IScreenManager screenManager, GameFeaturesSetting gameFeaturesSetting,
+        GamePlayStateDataController record)
+        : base(signalBus, logger, screenManager, gameFeaturesSetting)
     {
-        ScreenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
         _record = record ?? throw new ArgumentNullException(nameof(record));
     }
-
-    protected IScreenManager ScreenManager { get; }
 
     public override Task BindData()
     {
@@ -39,7 +39,6 @@ public class HomeScreenPresenter : PaviskBaseScreenPresenter<HomeScreenView>
 
     public void OnClickQuest() => NotThereYet("quest popup");
 
-    public void OnClickShop() => NotThereYet("shop screen");
 
     public void OnClickCollection() => NotThereYet("collection screen");
 
@@ -52,10 +51,11 @@ public class HomeScreenPresenter : PaviskBaseScreenPresenter<HomeScreenView>
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
         View.BtnQuest.OnClick.AddListener(OnClickQuest);
         base.OnViewReady();
-        View.ShopButton.OnClick.AddListener(OnClickShop);
         View.BtnCollection.OnClick.AddListener(OnClickCollection);
         View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
     }
+
+    protected override void OnClickShop() => NotThereYet("shop screen");
 
     private void NotThereYet(string screen) => Logger.Warning("The " + screen + " is not in the game yet.");
 }

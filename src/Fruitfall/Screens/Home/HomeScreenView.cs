@@ -4,6 +4,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Gameplay;
 using Fruitfall.UI.Screens;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Screens.Home;
@@ -12,7 +13,7 @@ namespace Fruitfall.Screens.Home;
 /// The home screen: the title, the best score, one button per game mode, and the ways to the settings, the
 /// racing event, the daily reward, the quests, the shop, the collection and the leaderboard.
 /// </summary>
-public sealed class HomeScreenView : BaseView
+public sealed class HomeScreenView : PaviskHomeSimpleScreenView
 {
     public const string Address = "HomeScreenView";
 
@@ -40,8 +41,6 @@ public sealed class HomeScreenView : BaseView
     public PaviskBadgeNotifyView DailyRewardBadge { get; private set; } = null!;
 
     public PaviskBadgeNotifyView QuestBadge { get; private set; } = null!;
-
-    public Button ShopButton { get; private set; } = null!;
 
     public Button BtnCollection { get; private set; } = null!;
 
@@ -89,6 +88,8 @@ public sealed class HomeScreenView : BaseView
 
         for (var i = 0; i < Modes.Count; i++)
             view.BtnModeSelects.Add(ModeButton(content, Modes[i], new Vector2(90, -760 - i * 250), theme));
+        // The classic mode's button is the screen's play button; the mode button starts the run.
+        view.PlayButton = view.BtnModeSelects[0].BtnUnlocked;
 
         view.BtnSetting = RoundButton(content, "BtnSetting", "", theme.Secondary, theme.SecondaryShade, new Vector2(0, 1), new Vector2(100, -100));
         Bars(view.BtnSetting.GetComponent<RectTransform>()!);

@@ -1,4 +1,3 @@
-using Fruitfall.Ads.GameGate;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Screens.Lose;
@@ -10,13 +9,12 @@ namespace Fruitfall.Screens.Home;
 public static class MenuScreensInstaller
 {
     /// <summary>
-    /// The project scope's part: the board picture, the name store and the game flow (each unless registered
-    /// before, so a test can give its own), and the three view templates.
+    /// The project scope's part: the board picture, the name store (unless one was registered before) and the three
+    /// view templates. The home screen's interstitial is registered with the ad gate's other parts.
     /// </summary>
     public static void RegisterMenuScreens(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        if (!builder.Exists(typeof(IGameFlow))) builder.Register<UnwiredGameFlow>(Lifetime.Singleton).As(typeof(IGameFlow));
         if (!builder.Exists(typeof(IPlayerNameService))) builder.Register<LocalPlayerNameService>(Lifetime.Singleton).As(typeof(IPlayerNameService));
         builder.Register<BoardSnapshot>(Lifetime.Singleton).AsSelf();
         builder.RegisterBuildCallback(resolver =>
@@ -26,16 +24,6 @@ public static class MenuScreensInstaller
             Register(catalog, LoseScreenView.Address, LoseScreenView.Build);
             Register(catalog, ChangeNamePopupView.Address, ChangeNamePopupView.Build);
         });
-    }
-
-    /// <summary>
-    /// The main scene's part: the interstitial asked for on every showing of the home screen, which only the main
-    /// scene has; a scope that plays without menus leaves it out.
-    /// </summary>
-    public static void RegisterMainSceneScreens(ContainerBuilder builder)
-    {
-        ArgumentNullException.ThrowIfNull(builder);
-        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
     }
 
     private static void Register(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)

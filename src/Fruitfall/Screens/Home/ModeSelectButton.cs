@@ -5,6 +5,7 @@ using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.States;
 
 namespace Fruitfall.Screens.Home;
 
@@ -20,7 +21,7 @@ public sealed class ModeSelectButton : Component
     /// <summary>Unlock scores above this are written in thousands ("15k").</summary>
     public const int PlainScoreLimit = 9999;
 
-    private IGameFlow? _flow;
+    private GameStateMachine? _stateMachine;
     private GamePlayStateDataController? _record;
     private CancellationTokenSource? _hintHiding;
     private bool _isReady;
@@ -54,7 +55,7 @@ public sealed class ModeSelectButton : Component
     public void OnClickUnlocked()
     {
         EnsureReady();
-        _flow!.StartGame(GameMode);
+        _stateMachine!.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = GameMode });
     }
 
     /// <summary>Shows the hint, or hides it when it is up; each showing gets a fresh wait.</summary>
@@ -78,7 +79,7 @@ public sealed class ModeSelectButton : Component
         if (_isReady) return;
         _isReady = true;
         var container = this.GetCurrentContainer();
-        _flow = (IGameFlow)container.Resolve(typeof(IGameFlow));
+        _stateMachine = (GameStateMachine)container.Resolve(typeof(GameStateMachine));
         _record = (GamePlayStateDataController)container.Resolve(typeof(GamePlayStateDataController));
         BtnUnlocked.OnClick.AddListener(OnClickUnlocked);
         BtnLocked.OnClick.AddListener(OnClickLocked);

@@ -7,6 +7,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
 using Fruitfall.UI.Screens;
 
@@ -31,20 +32,20 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     private readonly BoardSnapshot _snapshot;
     private readonly GamePlayManager _gamePlay;
     private readonly PaviskAdServiceWrapper _ads;
-    private readonly IGameFlow _flow;
+    private readonly GameStateMachine _stateMachine;
     private readonly Action<bool> _onReplayInterstitialDone;
     private readonly Action _onContinueGranted;
 
     public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record, IScreenManager screenManager,
-        BoardSnapshot snapshot, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, IGameFlow flow) : base(signalBus, logger)
+        BoardSnapshot snapshot, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, GameStateMachine stateMachine) : base(signalBus, logger)
     {
         _record = record ?? throw new ArgumentNullException(nameof(record));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
         _snapshot = snapshot ?? throw new ArgumentNullException(nameof(snapshot));
         _gamePlay = gamePlay ?? throw new ArgumentNullException(nameof(gamePlay));
         _ads = ads ?? throw new ArgumentNullException(nameof(ads));
-        _flow = flow ?? throw new ArgumentNullException(nameof(flow));
-        _onReplayInterstitialDone = _ => _flow.StartGame(null);
+        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
+        _onReplayInterstitialDone = _ => OnReplayInterstitialDone();
         _onContinueGranted = OnContinueGranted;
     }
 
@@ -86,12 +87,27 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
         View.BtnContinue.OnClick.AddListener(OnContinue);
     }
 
+    private void OnReplayInterstitialDone()
+    {
+        LeaveForTheRun();
+        // No mode: the current one stays, and its lost run is over, so a new one starts.
+        _stateMachine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel());
+    }
+
     private void OnContinueGranted()
     {
+        LeaveForTheRun();
         _record.DoContinue();
         // The sweep runs on while the play state resumes the board; the play state skips its ticks until it ends.
         _gamePlay.ScoreLowestIdItems(MiscValue.NumberOfItemToScore).Forget();
-        _flow.ContinueGame();
+        _stateMachine.TransitionTo<GamePlayState>();
+    }
+
+    // The screen closes itself before the run's screen comes back: an ad's popup may be on top by then, and the
+    // run's screen would hide that popup and leave this screen open beneath it, never to be shown again.
+    private void LeaveForTheRun()
+    {
+        if (ScreenStatus == ScreenStatus.Opened) CloseView();
     }
 
     private async Task TakeSnapshot()

@@ -1,3 +1,4 @@
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
@@ -9,7 +10,6 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
-using Fruitfall.Tests.Analytics;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
@@ -57,7 +57,7 @@ internal sealed class ScreenFixture : IDisposable
             // What must come before the game's own registrations, such as fake ad networks in place of the stand-ins.
             before?.Invoke(builder);
             // Remote values that the tests set themselves, in place of the game's fetch.
-            if (!builder.Exists(typeof(IRemoteConfig))) builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+            InMemoryRemoteConfig.Register(builder);
             GameLifetimeScope.Configure(builder, root, AnyHost, Store, Assets);
             builder.RegisterInstance<IAnalyticServices>(Analytics);
             builder.RegisterInstance(Calls);

@@ -1,4 +1,4 @@
-using Fruitfall.Tests.Analytics;
+using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;

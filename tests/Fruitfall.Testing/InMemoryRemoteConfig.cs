@@ -1,8 +1,9 @@
 using System.Globalization;
+using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Analytics;
 
-namespace Fruitfall.Tests.Analytics;
+namespace Fruitfall.Testing;
 
 /// <summary>
 /// <see cref="IRemoteConfig"/> over values handed to <see cref="CompleteFetch"/>, for tests that set remote values
@@ -20,6 +21,13 @@ public sealed class InMemoryRemoteConfig : IRemoteConfig
     }
 
     public bool IsConfigFetchedSucceed { get; private set; }
+
+    /// <summary>Registers it in place of the game's providers: call before the game's own registrations.</summary>
+    public static void Register(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!builder.Exists(typeof(IRemoteConfig))) builder.Register<InMemoryRemoteConfig>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+    }
 
     /// <summary>Activates a fetched configuration (it replaces any earlier one).</summary>
     public void CompleteFetch(IReadOnlyDictionary<string, string> values)

@@ -1,0 +1,47 @@
+using Fruitfall.Ads.GameGate;
+using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Home;
+using Fruitfall.Screens.Lose;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Gameplay.States;
+
+/// <summary>
+/// The main scene's scope: the game's interstitial gate, the board and the run, the state machine, and the scene's
+/// play field and screen canvas. The machine comes after the run's services, so they are initialised before it
+/// starts the first run; the quests, the collection, the gacha and the game's analytics join as they land.
+/// </summary>
+public sealed class MainSceneScope : SceneScope
+{
+    /// <summary>The scene's play-field anchors; set by the scene's builder before the scope wakes.</summary>
+    public GamePlayView gamePlayView { get; set; } = null!;
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        if (gamePlayView == null) throw new InvalidOperationException("The main scene's scope needs its GamePlayView: set gamePlayView before the scope object wakes.");
+        builder.RegisterBuildCallback(static resolver =>
+        {
+            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog) RegisterViewTemplates(catalog);
+        });
+        GameGateInstaller.RegisterAdService(builder);
+        BoardInstaller.RegisterBoard(builder, gamePlayView);
+        GameStateMachineInstaller.RegisterGameStateMachine(builder);
+        var canvas = GameObject.Scene!.FindObjectOfType<RootUICanvas>()
+            ?? throw new InvalidOperationException("The main scene has no RootUICanvas to show its screens on.");
+        builder.RegisterInstance(canvas);
+        GameplayInstaller.RegisterMainSceneHelpers(builder);
+    }
+
+    /// <summary>The view templates of the main scene's screens.</summary>
+    public static void RegisterViewTemplates(AssetCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        if (!catalog.Contains(BaseGamePlayScreenView.Address)) catalog.RegisterTemplate(BaseGamePlayScreenView.Address, BaseGamePlayScreenView.Build);
+        if (!catalog.Contains(HomeScreenView.Address)) catalog.RegisterTemplate(HomeScreenView.Address, HomeScreenView.Build);
+        if (!catalog.Contains(LoseScreenView.Address)) catalog.RegisterTemplate(LoseScreenView.Address, LoseScreenView.Build);
+    }
+}

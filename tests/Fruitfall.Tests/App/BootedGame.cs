@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.States;
+using Fruitfall.Tests.Framework.DI;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Tests.App;
+
+/// <summary>
+/// The whole game booted headless as the program boots it: project scope, first scene, loading scene, main scene,
+/// over a data folder a test may share between two boots. Frames take real time too, as the tables parse on
+/// worker threads.
+/// </summary>
+internal sealed class BootedGame : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
+    private bool _isQuit;
+
+    public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1)
+    {
+        Folder = folder;
+        Log = new LogCapture();
+        Host = new HeadlessHost(seed);
+        // The test's own awaits continue inside the host's frames, as the game's do.
+        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
+        GameApp.BeforeRegistrations = before;
+        try
+        {
+            Scope = GameApp.Boot(Host, folder);
+        }
+        finally
+        {
+            GameApp.BeforeRegistrations = null;
+        }
+    }
+
+    public string Folder { get; }
+
+    public LogCapture Log { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ProjectScope Scope { get; }
+
+    public T Resolve<T>() => (T)Scope.Container.Resolve(typeof(T));
+
+    /// <summary>The main scene's scope once it is built, else null.</summary>
+    public MainSceneScope? MainScene => Host.Scenes.FindObjectOfType<MainSceneScope>() is { IsBuilt: true } scope ? scope : null;
+
+    public T ResolveInMain<T>() => (T)(MainScene ?? throw new InvalidOperationException("The main scene is not loaded.")).Container!.Resolve(typeof(T));
+
+    public GameStateMachine Machine => ResolveInMain<GameStateMachine>();
+
+    public IScreenPresenter? ActiveScreen => Resolve<IScreenManager>().CurrentActiveScreen.CurrentValue;
+
+    /// <summary>Runs frames until the condition holds; fails after the given seconds of game time.</summary>
+    public void StepUntil(Func<bool> condition, double seconds, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = (int)(seconds * 60);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Host.Step();
+            // Table reads run on workers: give them real time while frames pass.
+            if (clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
+        }
+        Assert.True(condition(), what + " did not happen within " + seconds + " s of game time.");
+    }
+
+    public void StepSeconds(double seconds) => Host.Step((int)(seconds * 60));
+
+    /// <summary>Boots until the main scene's machine has a state (a run in the first session, home after).</summary>
+    public BootedGame UntilMainScene()
+    {
+        StepUntil(() => MainScene != null && Machine.CurrentState != null, 30, "The main scene with a game state");
+        return this;
+    }
+
+    /// <summary>Drops the waiting fruit at <paramref name="x"/> (world units) through the touch input, as a finger would.</summary>
+    public void DropAt(float x)
+    {
+        var view = ResolveInMain<GamePlayView>();
+        var camera = Camera.Main ?? throw new InvalidOperationException("The main scene has no camera.");
+        var y = view.SpawnPoint.Position.Y;
+        Host.Input.InjectPointerDown(camera.WorldToScreenPoint(new Vector2(view.SpawnPoint.Position.X, y)));
+        Host.Step();
+        Host.Input.InjectPointerMove(camera.WorldToScreenPoint(new Vector2(x, y)));
+        Host.Step();
+        Host.Input.InjectPointerUp(camera.WorldToScreenPoint(new Vector2(x, y)));
+        Host.Step();
+    }
+
+    /// <summary>Quits as the player closing the window does: the quit handlers save, then the scope ends.</summary>
+    public void Quit()
+    {
+        if (_isQuit) return;
+        _isQuit = true;
+        Host.Quit();
+        GameApp.Shutdown(Scope);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Host.Dispose();
+        Log.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+    }
+}
