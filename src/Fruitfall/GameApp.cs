@@ -113,6 +113,7 @@ public static class GameApp
     private static int RunHeadless(HostOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(options.Seed ?? 0);
+        host.GetFeature(_ => options);
         var scope = Boot(host, dataFolder);
         host.Step(options.Frames ?? 1);
         host.Quit();
@@ -133,6 +134,8 @@ public static class GameApp
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
             using var host = new WindowHost(SystemClock.Instance, random);
+            // The device services read the start-up deep link from it.
+            host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);
             try
             {

@@ -4,7 +4,8 @@ namespace Fruitfall.Engine.Device;
 
 /// <summary>
 /// Links that open the game: the one it was started with (<c>--deep-link URL</c>) and any that arrive while it runs
-/// (<see cref="Activate"/>, from tools and tests). Only absolute links are taken; each is recorded and logged.
+/// (<see cref="Activate"/>, from tools and tests). Only absolute links are taken; each is recorded, and logged
+/// without its query.
 /// </summary>
 public sealed class DeepLinks
 {
@@ -16,12 +17,12 @@ public sealed class DeepLinks
         if (string.IsNullOrWhiteSpace(launchUrl)) return;
         if (!IsLink(launchUrl))
         {
-            Log.Warning("The start-up deep link \"" + launchUrl + "\" is not an absolute link; it is ignored.");
+            Log.Warning("The start-up deep link \"" + WithoutQuery(launchUrl) + "\" is not an absolute link; it is ignored.");
             return;
         }
         LaunchUrl = launchUrl;
         _received.Add(launchUrl);
-        Log.Info("Started through deep link " + launchUrl);
+        Log.Info("Started through deep link " + WithoutQuery(launchUrl));
     }
 
     /// <summary>The link the game was started with, or null.</summary>
@@ -38,13 +39,24 @@ public sealed class DeepLinks
     {
         if (!IsLink(url))
         {
-            Log.Warning("Deep link \"" + url + "\" is not an absolute link; it is ignored.");
+            Log.Warning("Deep link \"" + WithoutQuery(url) + "\" is not an absolute link; it is ignored.");
             return false;
         }
         _received.Add(url);
-        Log.Info("Deep link activated: " + url);
+        Log.Info("Deep link activated: " + WithoutQuery(url));
         Activated?.Invoke(url);
         return true;
+    }
+
+    /// <summary>
+    /// A link as it may be logged: without its query and fragment, which can carry tokens or personal data from
+    /// whoever sent it.
+    /// </summary>
+    public static string WithoutQuery(string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return "";
+        var cut = url.IndexOfAny(['?', '#']);
+        return cut >= 0 ? url[..cut] : url;
     }
 
     private static bool IsLink(string? url) => !string.IsNullOrWhiteSpace(url) && Uri.TryCreate(url, UriKind.Absolute, out _);

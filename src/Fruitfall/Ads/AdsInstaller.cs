@@ -17,11 +17,11 @@ public static class AdsInstaller
         RegisterThirdPartiesConfig(builder);
     }
 
-    /// <summary>The facade, by its interfaces (so it is initialised and ticked) and its own type, with its stand-in toast.</summary>
+    /// <summary>The facade, by its interfaces (so it is initialised and ticked) and its own type, with the game's toast.</summary>
     public static void RegisterPaviskAdsService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        builder.Register<LoggedAdsToast>(Lifetime.Singleton).As(typeof(IAdsToast));
+        builder.Register<Fruitfall.PlayerData.AdsToast>(Lifetime.Singleton).As(typeof(IAdsToast));
         builder.Register<PaviskAdServiceWrapper>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 

@@ -68,7 +68,11 @@ public sealed class GameGateTests
         ads.Network.AllInterstitialsReady = true;
         ads.Seconds(16);
 
-        ads.Game.Open<TestHomePresenter>();
+        ads.Game.Run(ads.Game.Manager.OpenScreen<TestHomePresenter>());
+        // The interstitial holds the input until it closes.
+        ads.Game.StepUntil(() => ads.Network.Calls.Contains("ShowInterstitial:BtnBackToHome"));
+        ads.Bus.Fire(new InterstitialAdClosedSignal("BtnBackToHome"));
+        ads.Game.Settle();
         ads.Game.Open<TestShopPresenter>();
         ads.Game.Open<TestHomePresenter>();
 

@@ -1,4 +1,5 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 
 namespace Fruitfall.PlayerData;
@@ -9,6 +10,7 @@ public static class DeepLinkServiceInstaller
     public static void RegisterDeepLinkService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<DeepLinkService>(Lifetime.Singleton).AsImplementedInterfaces();
         SignalBusInstaller.DeclareSignal<OnDeepLinkActiveSignal>(builder);
     }
 }

@@ -1,9 +1,15 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 
 namespace Fruitfall.PlayerData;
 
-/// <summary>Local notifications: they come with the notification service.</summary>
+/// <summary>The local-notification hook and its text helper.</summary>
 public static class NotificationServiceInstaller
 {
-    public static void RegisterNotificationService(ContainerBuilder builder) => ArgumentNullException.ThrowIfNull(builder);
+    public static void RegisterNotificationService(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<DummyNotificationService>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<NotificationMappingHelper>(Lifetime.Singleton).AsSelf();
+    }
 }

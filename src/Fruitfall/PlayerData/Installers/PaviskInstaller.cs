@@ -1,6 +1,7 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.DI;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData;
@@ -44,18 +45,13 @@ public static class PaviskInstaller
         TemplateWidgetsInstaller.RegisterBadgeNotifySystem(builder);
     }
 
-    // The animation, collection-item and break-ads view helpers: they come with their screens.
+    // The collection-item and break-ads view helpers come with their screens.
     private static void RegisterViewHelpers(ContainerBuilder builder)
     {
+        builder.Register<PaviskAnimationHelper>(Lifetime.Singleton).AsSelf();
     }
 
-    // The input lock during full-screen ads: comes with the ad screens.
-    private static void RegisterInputLock(ContainerBuilder builder)
-    {
-    }
+    private static void RegisterInputLock(ContainerBuilder builder) => builder.Register<LockInputService>(Lifetime.Singleton).AsInterfacesAndSelf();
 
-    // The daily-reward trigger: comes with the daily reward.
-    private static void RegisterDailyRewardTrigger(ContainerBuilder builder)
-    {
-    }
+    private static void RegisterDailyRewardTrigger(ContainerBuilder builder) => builder.Register<PaviskDailyRewardService>(Lifetime.Singleton).AsInterfacesAndSelf();
 }

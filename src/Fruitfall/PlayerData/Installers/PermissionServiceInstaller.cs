@@ -1,4 +1,5 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 
 namespace Fruitfall.PlayerData;
@@ -9,6 +10,7 @@ public static class PermissionServiceInstaller
     public static void RegisterPermissionService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<AndroidPermissionService>(Lifetime.Singleton).AsImplementedInterfaces();
         SignalBusInstaller.DeclareSignal<OnRequestPermissionStartSignal>(builder);
         SignalBusInstaller.DeclareSignal<OnRequestPermissionCompleteSignal>(builder);
     }

@@ -1,9 +1,15 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 
 namespace Fruitfall.PlayerData;
 
-/// <summary>Store rating: it comes with the rate-us service.</summary>
+/// <summary>The store rating service and its handler.</summary>
 public static class StoreRatingServiceInstaller
 {
-    public static void RegisterStoreRatingService(ContainerBuilder builder) => ArgumentNullException.ThrowIfNull(builder);
+    public static void RegisterStoreRatingService(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<AndroidStoreRatingService>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<PaviskStoreRatingHandler>(Lifetime.Singleton).AsSelf();
+    }
 }

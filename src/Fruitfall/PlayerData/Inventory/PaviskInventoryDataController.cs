@@ -102,7 +102,8 @@ public class PaviskInventoryDataController : IPaviskControllerData, IInitializab
         var view = FindCurrencyView(id);
         if (view == null) return true;
         if (!string.IsNullOrEmpty(claimSoundKey)) _audioService.PlaySound(claimSoundKey);
-        await _flyingAnimationController.PlayAnimation<PaviskCurrencyView>(startAnimationRect, minAnimAmount, maxAnimAmount, timeAnimAnim, view.CurrencyIcon?.Transform);
+        await _flyingAnimationController.PlayAnimation<PaviskCurrencyView>(startAnimationRect, minAnimAmount, maxAnimAmount, timeAnimAnim,
+            view.CurrencyIcon?.Transform, _currencyBlueprint.GetDataById(id).FlyingObject, flyPunchPositionAnimFactor);
         _signalBus.Fire(new OnFinishCurrencyAnimationSignal(id, applied, final));
         return true;
     }

@@ -102,7 +102,8 @@ public sealed class CorvaneInstallerTests
         using var game = new GameScopeFixture();
         var root = game.Scope.Transform;
 
-        Assert.Equal(["MinimizeAppService", "Fps"], root.Children.Select(c => c.GameObject.Name));
+        // The toast sits under the project scope too: the ad facade holds it from the start.
+        Assert.Equal(["MinimizeAppService", "Fps", "ToastController"], root.Children.Select(c => c.GameObject.Name));
         var watcher = root.GetChild(0).GameObject.GetComponent<MinimizeAppService>()!;
         Assert.Same(game.Resolve<SignalBus>(), watcher.SignalBus);
         Assert.Same(game.Resolve<IHandleUserDataServices>(), watcher.HandleUserDataServices);

@@ -10,6 +10,8 @@ public sealed class ClickReportingTests
     public void EachClickOnATemplateButtonTracksOneButtonClickWithTheSceneOfTheClick()
     {
         using var game = new ScreenFixture();
+        // Only the screen's own click sounds are counted here; every button's shared feedback sound is off.
+        game.Resolve<Fruitfall.PlayerData.GameFeaturesSetting>().ClickButtonSound = "";
         var home = game.Open<TestHomePresenter>();
 
         Click(game, home.View.PlayButton);
@@ -27,6 +29,8 @@ public sealed class ClickReportingTests
     public void AButtonSwitchedOffWhenTheViewBecameReadyNeverReports()
     {
         using var game = new ScreenFixture();
+        // Only the screen's own click sounds are counted here; every button's shared feedback sound is off.
+        game.Resolve<Fruitfall.PlayerData.GameFeaturesSetting>().ClickButtonSound = "";
         var home = game.Open<TestHomePresenter>();
         home.View.SecretButton.GameObject.SetActive(true);
 

@@ -31,6 +31,8 @@ public sealed class NotificationPopupTests
     public void EachPressRunsItsCallbackOnceAfterClosingStartedHoweverOftenThePopupWasOpened()
     {
         using var game = new ScreenFixture();
+        // Only the screen's own click sounds are counted here; every button's shared feedback sound is off.
+        game.Resolve<Fruitfall.PlayerData.GameFeaturesSetting>().ClickButtonSound = "";
         game.Open<TestHomePresenter>();
         var presses = new List<ScreenStatus>();
         NotificationPopupPresenter? popup = null;
@@ -54,6 +56,8 @@ public sealed class NotificationPopupTests
     public void CancelPlaysOneClickAndCallsTheCloseThenTheCancelCallback()
     {
         using var game = new ScreenFixture();
+        // Only the screen's own click sounds are counted here; every button's shared feedback sound is off.
+        game.Resolve<Fruitfall.PlayerData.GameFeaturesSetting>().ClickButtonSound = "";
         game.Open<TestHomePresenter>();
         var calls = new List<string>();
         var popup = Open(game, new NotificationPopupModel
@@ -70,7 +74,8 @@ public sealed class NotificationPopupTests
         Assert.Equal(["close", "cancel"], calls);
         Assert.Equal(["button_click"], game.Player.Played);
         Assert.Equal(ScreenStatus.Closed, popup.ScreenStatus);
-        Assert.Equal(0, popup.View.BtnCancel.OnClick.ListenerCount);
+        // The popup's own listener is gone; the shared button feedback, added on the first show, stays.
+        Assert.Equal(1, popup.View.BtnCancel.OnClick.ListenerCount);
     }
 
     private static NotificationPopupPresenter Open(ScreenFixture game, NotificationPopupModel model)

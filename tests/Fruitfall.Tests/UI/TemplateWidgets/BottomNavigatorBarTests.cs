@@ -125,7 +125,7 @@ public sealed class BottomNavigatorBarTests : IDisposable
     {
         var bar = PlaceBar();
         _game.Open<TestHomePresenter>();
-        var haptics = ((VibrationService)_game.Resolve<IVibrationService>()).Haptics;
+        var haptics = ((PaviskVibrationService)_game.Resolve<IVibrationService>()).Haptics;
 
         Tap(bar, 1);
         Seconds(0.1);
@@ -143,7 +143,7 @@ public sealed class BottomNavigatorBarTests : IDisposable
 
         Tap(bar, 1);
 
-        Assert.Empty(((VibrationService)_game.Resolve<IVibrationService>()).Haptics.History);
+        Assert.Empty(((PaviskVibrationService)_game.Resolve<IVibrationService>()).Haptics.History);
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class FeatureConfigTests : IDisposable
         var settings = _game.Resolve<GameFeaturesSetting>();
 
         Assert.False(settings.ShowBottomBarWithBanner);
-        Assert.Equal(Fruitfall.Engine.Device.HapticPreset.LightImpact, settings.VibrationPresetType);
+        Assert.Equal(VibrationPresetType.LightImpact, settings.VibrationPresetType);
         Assert.Equal("click_button", settings.ClickButtonSound);
     }
 }

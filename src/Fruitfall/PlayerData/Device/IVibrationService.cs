@@ -6,5 +6,8 @@ namespace Fruitfall.PlayerData;
 public interface IVibrationService
 {
     /// <summary>Plays the preset when the player's vibration setting is on; otherwise nothing.</summary>
-    void PlayPresetType(HapticPreset preset);
+    void PlayPresetType(VibrationPresetType vibrationPresetType);
+
+    /// <summary>The same by the device's own preset names, which share the values.</summary>
+    void PlayPresetType(HapticPreset preset) => PlayPresetType((VibrationPresetType)(int)preset);
 }

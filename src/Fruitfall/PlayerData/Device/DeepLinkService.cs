@@ -1,0 +1,40 @@
+using Fruitfall.Engine.Device;
+using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Signals;
+using EngineLog = Fruitfall.Engine.Logging.Log;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>
+/// Turns the links that open the game (the start-up one and any that arrive later) into
+/// <see cref="OnDeepLinkActiveSignal"/>. A link comes from outside and its query may carry tokens or personal data,
+/// so the log shows it without its query and fragment; the signal carries it whole.
+/// </summary>
+public sealed class DeepLinkService : IInitializable, IDisposable
+{
+    private readonly SignalBus _signalBus;
+    private readonly DeepLinks _deepLinks;
+    private readonly Action<string> _onDeepLinkActivated;
+
+    public DeepLinkService(SignalBus signalBus, DeviceServices device)
+    {
+        _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        ArgumentNullException.ThrowIfNull(device);
+        _deepLinks = device.DeepLinks;
+        _onDeepLinkActivated = OnDeepLinkActivated;
+    }
+
+    public void Initialize()
+    {
+        _deepLinks.Activated += _onDeepLinkActivated;
+        if (!string.IsNullOrEmpty(_deepLinks.LaunchUrl)) OnDeepLinkActivated(_deepLinks.LaunchUrl);
+    }
+
+    public void Dispose() => _deepLinks.Activated -= _onDeepLinkActivated;
+
+    private void OnDeepLinkActivated(string url)
+    {
+        _signalBus.Fire(new OnDeepLinkActiveSignal(url));
+        EngineLog.Info("vantlog OnDeepLinkActivated: " + DeepLinks.WithoutQuery(url));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Fruitfall.PlayerData;
+
+/// <summary>The gesture that opens the developer panel.</summary>
+public enum VantrelCheatActiveType
+{
+    TripleTap = 0,
+    DrawTripleCircle = 1,
+}

@@ -1,0 +1,15 @@
+using Fruitfall.Framework.UserData;
+
+namespace Fruitfall.PlayerData;
+
+/// <summary>The repeating rewards of each pack, by reward id.</summary>
+public class PaviskRewardData : ILocalData, IPaviskLocalData
+{
+    public Dictionary<string, Dictionary<string, PaviskRewardItemData>> PackIdToIdToRewardData { get; set; } = new();
+
+    Type IPaviskLocalData.ControllerType => typeof(PaviskRewardDataController);
+
+    public void Init()
+    {
+    }
+}
