@@ -9,6 +9,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.States;
 
 namespace Fruitfall;
 
@@ -60,6 +61,7 @@ public static class GameApp
         var store = KeyValueStore.InFolder(dataFolder);
         var catalog = new AssetCatalog(host);
         BoardArt.Register(catalog, audio.Library);
+        FlowSounds.Register(catalog, audio.Library);
         var scope = GameLifetimeScope.Create(host, store, catalog, BeforeRegistrations);
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);

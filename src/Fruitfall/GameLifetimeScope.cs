@@ -27,6 +27,8 @@ public static class GameLifetimeScope
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalog);
+        // The board's drawn fruit, faces, effects and sounds; each is made on its first load.
+        Gameplay.Board.BoardArt.Register(catalog, AudioSystem.For(host).Library);
         AudioAssets.Register(catalog, AudioSystem.For(host).Library);
         return ProjectScope.Create(host, (builder, root) =>
         {
@@ -53,13 +55,21 @@ public static class GameLifetimeScope
         PaviskFTUEInstaller.RegisterFTUESystem(builder);
         RegisterEventSystem(builder);
         builder.Register<LevelHelper>(Lifetime.Singleton).AsSelf();
-        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
+        RegisterShowInterWhenBackToHome(builder);
         builder.Register<DefaultShopItemConfig>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
         RegisterLeaderboard(builder);
         RegisterAnalyticsCustomization(builder);
         MenuScreensInstaller.RegisterMenuScreens(builder);
         GameplayInstaller.DeclareGameplaySignals(builder);
+    }
+
+    // The interstitial on every showing of the home screen, unless a handler for another home screen came first.
+    private static void RegisterShowInterWhenBackToHome(ContainerBuilder builder)
+    {
+        foreach (var registration in builder.Registrations)
+            if (registration.ImplementationType == typeof(ShowInterWhenBackToHomeHandler)) return;
+        GameGateInstaller.RegisterShowInterWhenBackToHome<HomeScreenPresenter>(builder);
     }
 
     // The engine's UI input event system belongs to the host and lives as long as it does; nothing to create here.

@@ -77,5 +77,4 @@ public sealed class GameFeaturesSetting
     /// <summary>The gesture that opens the developer panel.</summary>
     [JsonProperty("cheatActiveBy")]
     public VantrelCheatActiveType CheatActiveBy { get; set; } = VantrelCheatActiveType.DrawTripleCircle;
-
 }

@@ -58,7 +58,8 @@ public sealed class BoardTestBed : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!load.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            Step();
+            // Frames of no time: however long the parsing takes, the run starts at the same game time.
+            Host.RunFrame(0);
             Thread.Sleep(1);
         }
         load.GetAwaiter().GetResult();

@@ -7,9 +7,9 @@ namespace Fruitfall.Tests.Ads;
 
 public sealed class GameGateTests
 {
-    private static AdsFixture Fixture(RecordingPopup popup) => new(more: builder =>
+    // The test's home screen takes the place of the game's, so it registers its handler first.
+    private static AdsFixture Fixture(RecordingPopup popup) => new(before: GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>, more: builder =>
     {
-        GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>(builder);
         builder.RegisterInstance(popup).As(typeof(IBeforeInterstitialPopup));
         builder.Register<AdService>(Lifetime.Singleton).AsSelf();
     });

@@ -181,6 +181,49 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Empty(_log.Messages(LogSeverity.Error));
     }
 
+    [Fact]
+    public void EachByteBrewUpdateAnnouncesAFetchWhileTheMainProviderKeepsItsDefaults()
+    {
+        var byteBrew = new StartedByteBrew();
+        var sdk = new FakeFirebaseSdk { Outcome = new ConfigInfo(LastFetchStatus.Pending, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue) };
+        var host = new Engine.Hosting.HeadlessHost();
+        SynchronizationContext.SetSynchronizationContext(host.Tasks.Context);
+        _game = new GameScopeFixture(host: host, before: builder =>
+        {
+            builder.RegisterInstance<IFirebaseRemoteConfigSdk>(sdk);
+            builder.RegisterInstance<Fruitfall.Analytics.ByteBrew.IByteBrewSdk>(byteBrew);
+        });
+        _game.Resolve<SignalBus>().Subscribe<RemoteConfigFetchedSucceededSignal>(_ => _fetchSignals++);
+        _game.Host.Step(3);
+
+        byteBrew.Update();
+        byteBrew.Update();
+        _game.Host.Step(2);
+
+        Assert.Equal(2, _fetchSignals);
+        Assert.False(_game.Resolve<IRemoteConfig>().IsConfigFetchedSucceed);
+        var own = (IRemoteConfig)_game.Resolve<IInGameRemoteConfig>();
+        Assert.True(own.IsConfigFetchedSucceed);
+        Assert.Equal(7, own.GetRemoteConfigIntValue("missing", 7));
+        byteBrew.Values["n"] = "abc";
+        Assert.Throws<FormatException>(() => own.GetRemoteConfigIntValue("n", 1));
+    }
+
+    private sealed class StartedByteBrew : Fruitfall.Analytics.ByteBrew.IByteBrewSdk
+    {
+        private Action? _onUpdated;
+
+        public Dictionary<string, string> Values { get; } = new();
+
+        public bool IsByteBrewInitialized => true;
+
+        public void RemoteConfigsUpdated(Action callback) => _onUpdated = callback;
+
+        public string GetRemoteConfigForKey(string key, string defaultValue) => Values.TryGetValue(key, out var value) ? value : defaultValue;
+
+        public void Update() => _onUpdated!();
+    }
+
     private FirebaseRemoteConfigMobile Boot(FakeFirebaseSdk sdk, int frames = 10)
     {
         var host = new Engine.Hosting.HeadlessHost();

@@ -191,6 +191,26 @@ public sealed class GameStartupTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Fruitfall.Ads.Settings.BannerLoadStrategy.Instantiate, true, true)]
+    [InlineData(Fruitfall.Ads.Settings.BannerLoadStrategy.AfterLoading, false, true)]
+    [InlineData(Fruitfall.Ads.Settings.BannerLoadStrategy.Manually, false, false)]
+    public void TheFirstBannerFollowsItsStrategy(Fruitfall.Ads.Settings.BannerLoadStrategy strategy, bool duringLoading, bool afterLoading)
+    {
+        var network = new Ads.FakeAdNetwork();
+        using var game = new BootedGame(_folder, builder => Ads.AdsTestScope.Configure(builder, [network]));
+        game.Resolve<Fruitfall.Ads.Settings.ThirdPartiesConfig>().AdSettings.BannerLoadStrategy = strategy;
+        game.StepUntil(() => game.Host.Scenes.FindObjectOfType<LoadingSceneView>() != null, 5, "The loading screen");
+        game.StepSeconds(1);
+        var shownWhileLoading = network.BannerShowCount > 0;
+
+        game.UntilMainScene();
+        game.StepSeconds(1);
+
+        Assert.Equal(duringLoading, shownWhileLoading);
+        Assert.Equal(afterLoading, network.BannerShowCount > 0);
+    }
+
     private static void AssertStartedInOrder(BootedGame game)
     {
         var lines = game.Log.Sink.Lines.Select(l => l.Message).ToList();

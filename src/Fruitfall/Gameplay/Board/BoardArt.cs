@@ -144,7 +144,72 @@ public static class BoardArt
         RegisterBooster(catalog, "booster_bomb_item", Color.FromHex("#3A3A48"));
         RegisterBooster(catalog, "booster_rainbow_item", Color.FromHex("#FF6FB5"));
         RegisterBooster(catalog, "booster_lightning_item", Color.FromHex("#FFD23F"));
+        RegisterBackground(catalog, "background_1_gp", "#BFE6FF", "#FFF4D6", BackgroundDetail.Hills);
+        RegisterBackground(catalog, "background_2_gp", "#A8DDF7", "#E8F8FF", BackgroundDetail.Sea);
+        RegisterBackground(catalog, "background_3_gp", "#FFC3D8", "#FFE6C7", BackgroundDetail.Clouds);
+        RegisterBackground(catalog, "background_4_gp", "#1D2457", "#4B3C86", BackgroundDetail.Stars);
         RegisterSounds(catalog, sounds);
+    }
+
+    private enum BackgroundDetail
+    {
+        Hills,
+        Sea,
+        Clouds,
+        Stars,
+    }
+
+    // A play-field picture covers the whole 9 by 16 unit view.
+    private static void RegisterBackground(AssetCatalog catalog, string key, string top, string bottom, BackgroundDetail detail)
+    {
+        const int width = 270;
+        const int height = 480;
+        TryRegister(catalog, key, () => new Sprite(DrawBackground(Color.FromHex(top), Color.FromHex(bottom), detail, width, height).ToTexture(key),
+            pixelsPerUnit: height / (BoardLayout.CameraSize * 2f)));
+    }
+
+    private static PixelCanvas DrawBackground(Color top, Color bottom, BackgroundDetail detail, int width, int height)
+    {
+        var canvas = new PixelCanvas(width, height);
+        canvas.Paint((_, _) => 1f, (_, y) => Color.Lerp(top, bottom, y / height));
+        var random = new Random(width + (int)detail);
+        switch (detail)
+        {
+            case BackgroundDetail.Hills:
+                canvas.Paint((x, y) => PixelCanvas.Disc(x, y, width * 0.82f, height * 0.12f, 26f) * 0.9f, Color.FromHex("#FFE082"));
+                canvas.Paint((x, y) => PixelCanvas.Ellipse(x, y, width * 0.2f, height * 1.02f, width * 0.7f, height * 0.16f), Color.FromHex("#9CD67A"));
+                canvas.Paint((x, y) => PixelCanvas.Ellipse(x, y, width * 0.9f, height * 1.05f, width * 0.65f, height * 0.15f), Color.FromHex("#7CC25E"));
+                break;
+            case BackgroundDetail.Sea:
+                canvas.Paint((x, y) => y > height * 0.82f ? 1f : 0f, (_, y) => Color.Lerp(Color.FromHex("#5EC1E8"), Color.FromHex("#2F8FC9"), (y - height * 0.82f) / (height * 0.18f)));
+                for (var i = 0; i < 9; i++)
+                {
+                    var wx = (float)random.NextDouble() * width;
+                    var wy = height * (0.86f + (float)random.NextDouble() * 0.12f);
+                    canvas.Paint((x, y) => PixelCanvas.Arc(x, y, wx, wy + 6f, 9f, MathF.PI * 1.15f, MathF.PI * 1.85f, 2.5f) * 0.7f, Color.White);
+                }
+                break;
+            case BackgroundDetail.Clouds:
+                for (var i = 0; i < 6; i++)
+                {
+                    var cx = (float)random.NextDouble() * width;
+                    var cy = (float)random.NextDouble() * height * 0.9f;
+                    var r = 14f + (float)random.NextDouble() * 14f;
+                    canvas.Paint((x, y) => Math.Max(PixelCanvas.Disc(x, y, cx, cy, r), Math.Max(PixelCanvas.Disc(x, y, cx - r, cy + r * 0.35f, r * 0.75f), PixelCanvas.Disc(x, y, cx + r, cy + r * 0.35f, r * 0.8f))) * 0.55f, Color.White);
+                }
+                break;
+            case BackgroundDetail.Stars:
+                for (var i = 0; i < 70; i++)
+                {
+                    var sx = (float)random.NextDouble() * width;
+                    var sy = (float)random.NextDouble() * height;
+                    var r = 0.6f + (float)random.NextDouble() * 1.4f;
+                    canvas.Paint((x, y) => PixelCanvas.Disc(x, y, sx, sy, r), Color.White.WithAlpha(0.6f + (float)random.NextDouble() * 0.4f));
+                }
+                canvas.Paint((x, y) => PixelCanvas.Disc(x, y, width * 0.78f, height * 0.1f, 20f) * (1f - PixelCanvas.Disc(x, y, width * 0.78f + 9f, height * 0.1f - 5f, 18f)), Color.FromHex("#FFF3B0"));
+                break;
+        }
+        return canvas;
     }
 
     private static void TryRegister<T>(AssetCatalog catalog, string key, Func<T> factory) where T : class
@@ -179,7 +244,9 @@ public static class BoardArt
         collider.Radius = ColliderRadius;
         collider.Friction = 0.35f;
         collider.Bounciness = 0.08f;
-        var renderer = root.AddComponent<SpriteRenderer>();
+        // The drawing sits on a child, so a landing squash changes the picture and not the collider.
+        var bodyObject = new GameObject("Body", root.Transform);
+        var renderer = bodyObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = FruitSortingOrder;
 
@@ -191,13 +258,14 @@ public static class BoardArt
         ring.SortingOrder = FruitSortingOrder - 1;
         glow.SetActive(false);
 
-        var face = new GameObject("Face", root.Transform);
+        var face = new GameObject("Face", bodyObject.Transform);
         var faceRenderer = face.AddComponent<SpriteRenderer>();
         faceRenderer.SortingOrder = FruitSortingOrder + 1;
 
         var view = root.AddComponent<MergeItemView>();
         view.PhysicsBody = body;
         view.SrEmoji = faceRenderer;
+        view.Body = bodyObject.Transform;
         view.VfxWarning = glow;
         return root;
     }

@@ -29,6 +29,7 @@ public static class BoardInstaller
         builder.RegisterInstance(gamePlayView);
         builder.Register<ComboManager>(Lifetime.Singleton).AsSelf();
         builder.Register<CharacterAnimationHelper>(Lifetime.Singleton).AsSelf();
+        builder.Register<ChangeBackgroundHelper>(Lifetime.Singleton).AsSelf();
         builder.Register<FloatingTextManager>(Lifetime.Singleton).AsSelf();
         builder.Register<PlayerInputHandler>(Lifetime.Singleton).AsSelf();
         builder.Register<GamePlayManager>(Lifetime.Singleton).AsInterfacesAndSelf();

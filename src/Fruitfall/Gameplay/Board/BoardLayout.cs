@@ -18,7 +18,7 @@ public static class BoardLayout
     public const float FloorY = -5.2f;
     public const float WallThickness = 0.5f;
     /// <summary>Top of the walls' colliders: well above the drop point, so nothing leaves over a wall.</summary>
-    public const float WallTopY = 6.5f;
+    public const float WallTopY = 20f;
 
     /// <summary>Top of the drawn walls: a little above the deadline, so the waiting fruit hangs over the box.</summary>
     public const float VisibleWallTopY = 3.1f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 
@@ -150,6 +151,7 @@ public sealed partial class GamePlayManager
             {
                 PlayCollisionSound();
                 viewA.IsCollided = true;
+                a.PlayLandSquash();
             }
             return;
         }
@@ -157,6 +159,8 @@ public sealed partial class GamePlayManager
         var sameId = a.Model.Id == b.Model.Id;
         if (isPlaySound && (!viewA.IsCollided || !viewB.IsCollided) && !sameId) PlayCollisionSound();
         if (!viewA.IsCollided && !viewB.IsCollided) return;
+        if (!viewA.IsCollided) a.PlayLandSquash();
+        if (!viewB.IsCollided) b.PlayLandSquash();
         viewA.IsCollided = true;
         viewB.IsCollided = true;
         // A fruit that is still falling (or waiting) has its body off; it cannot merge.

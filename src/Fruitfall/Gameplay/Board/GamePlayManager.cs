@@ -7,6 +7,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
@@ -43,6 +44,7 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
     private readonly CharacterBlueprint _characterBlueprint;
     private readonly RemoteConfigHelper _remoteConfigHelper;
     private readonly ItemSkin _itemSkin;
+    private readonly ChangeBackgroundHelper _backgroundHelper;
     private readonly GameHost _host;
 
     private readonly Action<StartTouchScreenSignal> _onStartScreen;
@@ -60,7 +62,7 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
         GamePlayStateDataController gamePlayStateDataController, CharacterAnimationHelper characterAnimationHelper,
         MergeItemListBlueprint mergeItemListBlueprint, IAudioService audioService, PaviskInventoryDataController inventoryDataController,
         BoosterBlueprint boosterBlueprint, IVibrationService vibrationService, VFXManager vfxManager, IRunPopups runPopups,
-        CharacterBlueprint characterBlueprint, RemoteConfigHelper remoteConfigHelper, ItemSkin itemSkin, GameHost host)
+        CharacterBlueprint characterBlueprint, RemoteConfigHelper remoteConfigHelper, ItemSkin itemSkin, ChangeBackgroundHelper backgroundHelper, GameHost host)
     {
         _characterAbilityManager = characterAbilityManager ?? throw new ArgumentNullException(nameof(characterAbilityManager));
         _gamePlayView = gamePlayView ?? throw new ArgumentNullException(nameof(gamePlayView));
@@ -82,6 +84,7 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
         _characterBlueprint = characterBlueprint ?? throw new ArgumentNullException(nameof(characterBlueprint));
         _remoteConfigHelper = remoteConfigHelper ?? throw new ArgumentNullException(nameof(remoteConfigHelper));
         _itemSkin = itemSkin ?? throw new ArgumentNullException(nameof(itemSkin));
+        _backgroundHelper = backgroundHelper ?? throw new ArgumentNullException(nameof(backgroundHelper));
         _host = host ?? throw new ArgumentNullException(nameof(host));
 
         _onStartScreen = OnStartScreenHandler;
@@ -136,6 +139,7 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
         OriginalAimingLinePosition = _gamePlayView.SpawnPoint.Position;
         OriginalSpawnPointPosition = OriginalAimingLinePosition;
         _characterAnimationHelper.InitCurrentCharacterSkin();
+        _backgroundHelper.InitCurrentBackground();
     }
 
     public void Dispose()

@@ -12,18 +12,26 @@ internal sealed class PixelCanvas
     private readonly Vector4[] _pixels;
 
     public PixelCanvas(int size)
+        : this(size, size)
     {
-        Size = size;
-        _pixels = new Vector4[size * size];
     }
 
-    public int Size { get; }
+    public PixelCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _pixels = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Paints every pixel a shape covers; <paramref name="coverage"/> gives 0..1 for a pixel centre.</summary>
     public void Paint(Func<float, float, float> coverage, Func<float, float, Color> color)
     {
-        for (var y = 0; y < Size; y++)
-            for (var x = 0; x < Size; x++)
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
             {
                 var px = x + 0.5f;
                 var py = y + 0.5f;
@@ -69,11 +77,11 @@ internal sealed class PixelCanvas
 
     public Texture ToTexture(string name)
     {
-        var texture = new Texture(Size, Size, name);
-        for (var y = 0; y < Size; y++)
-            for (var x = 0; x < Size; x++)
+        var texture = new Texture(Width, Height, name);
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
             {
-                var p = _pixels[y * Size + x];
+                var p = _pixels[y * Width + x];
                 // Stored premultiplied; the texture wants straight alpha.
                 var c = p.W > 0f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear;
                 texture.SetPixel(x, y, c);
@@ -85,7 +93,7 @@ internal sealed class PixelCanvas
     private void Blend(int x, int y, Color color, float coverage)
     {
         var a = color.A * coverage;
-        ref var p = ref _pixels[y * Size + x];
+        ref var p = ref _pixels[y * Width + x];
         p = new Vector4(color.R * a, color.G * a, color.B * a, a) + p * (1f - a);
     }
 }

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Items;

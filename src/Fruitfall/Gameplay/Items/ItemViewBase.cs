@@ -15,6 +15,7 @@ public abstract class ItemViewBase : ResetValueView, ICollisionHandler
     // after it, so a copy handed out again while the step's contacts are still being delivered would otherwise hear
     // contacts its previous item made.
     private double _armedAtFixedTime = double.NegativeInfinity;
+    private Engine.Time.GameTime? _time;
 
     /// <summary>The body, with its collider on the same object.</summary>
     public RigidBody PhysicsBody { get; set; } = null!;
@@ -60,7 +61,11 @@ public abstract class ItemViewBase : ResetValueView, ICollisionHandler
         PhysicsBody ??= GetComponent<RigidBody>()!;
     }
 
-    protected override void OnEnable() => _armedAtFixedTime = Host.Time.FixedTime;
+    protected override void OnEnable()
+    {
+        _time = Host.Time;
+        _armedAtFixedTime = _time.FixedTime;
+    }
 
     public void OnCollisionEnter(in Collision collision)
     {
@@ -74,5 +79,5 @@ public abstract class ItemViewBase : ResetValueView, ICollisionHandler
         CollisionStayAction?.Invoke(collision);
     }
 
-    private bool IsCurrent() => Host.Time.FixedTime > _armedAtFixedTime;
+    private bool IsCurrent() => _time != null && _time.FixedTime > _armedAtFixedTime;
 }

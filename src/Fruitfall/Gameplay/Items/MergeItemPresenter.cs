@@ -4,6 +4,7 @@ using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
@@ -31,6 +32,8 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     private readonly ItemSkin _itemHelper;
     private readonly RemoteConfigHelper _remoteConfigHelper;
     private readonly GameHost _host;
+    private readonly ISignalPublisher<OnMergeItemCollisionEnterSignal> _enterPublisher;
+    private readonly ISignalPublisher<OnMergeItemCollisionStaySignal> _stayPublisher;
     private readonly Action<Collision> _onCollisionEnter;
     private readonly Action<Collision> _onCollisionStay;
     private readonly Action<WarningDangerSignal> _onWarningDanger;
@@ -41,9 +44,14 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     private float _emojiChangeTime;
 
     public MergeItemPresenter(MergeItemModel model, MergeItemListBlueprint mergeItemListBlueprint, SignalBus signalBus,
-        EmojiListBlueprint emojiListBlueprint, ItemSkin itemHelper, RemoteConfigHelper remoteConfigHelper, GameHost host)
+        EmojiListBlueprint emojiListBlueprint, ItemSkin itemHelper, RemoteConfigHelper remoteConfigHelper, GameHost host,
+        ISignalPublisher<OnMergeItemCollisionEnterSignal> enterPublisher, ISignalPublisher<OnMergeItemCollisionStaySignal> stayPublisher)
         : base(model)
     {
+        // The contact signals are declared in the board's own scope, which outlives every item: their brokers are
+        // taken once here, so a contact does not look them up (a full board reports a hundred contacts a step).
+        _enterPublisher = enterPublisher ?? throw new ArgumentNullException(nameof(enterPublisher));
+        _stayPublisher = stayPublisher ?? throw new ArgumentNullException(nameof(stayPublisher));
         _mergeItemListBlueprint = mergeItemListBlueprint ?? throw new ArgumentNullException(nameof(mergeItemListBlueprint));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _emojiListBlueprint = emojiListBlueprint ?? throw new ArgumentNullException(nameof(emojiListBlueprint));
@@ -79,6 +87,15 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     {
         _emojiChangeTime -= _host.Time.DeltaTime;
         if (_emojiChangeTime <= 0f) ChangeEmoji();
+    }
+
+    /// <summary>A small squash of the picture as the fruit lands.</summary>
+    public void PlayLandSquash()
+    {
+        if (View?.Body is not { } body) return;
+        body.KillTweens(complete: true);
+        body.LocalScale = Vector2.One;
+        body.TweenPunchScale(new Vector2(0.14f, -0.12f), 0.3f, vibrato: 6, elasticity: 0.6f);
     }
 
     public void SetNormalColor() => View?.VfxWarning.SetActive(false);
@@ -119,6 +136,8 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     {
         var view = View!;
         view.Transform.KillTweens();
+        view.Body.KillTweens();
+        view.Body.LocalScale = Vector2.One;
         view.IsSimulated = false;
         _signalBus.TryUnsubscribe(_onItemPassDeadLine);
         _signalBus.TryUnsubscribe(_onWarningDanger);
@@ -150,7 +169,7 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
         var signal = _enterSignal ??= new OnMergeItemCollisionEnterSignal(this, contact);
         signal.MergeItem = this;
         signal.OtherItem = contact;
-        _signalBus.Fire(signal);
+        _enterPublisher.Publish(signal);
     }
 
     private void OnCollisionStayActionHandler(Collision contact)
@@ -158,6 +177,6 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
         var signal = _staySignal ??= new OnMergeItemCollisionStaySignal(this, contact);
         signal.MergeItem = this;
         signal.OtherItem = contact;
-        _signalBus.Fire(signal);
+        _stayPublisher.Publish(signal);
     }
 }

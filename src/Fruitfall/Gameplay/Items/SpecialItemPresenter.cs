@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Physics;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
 

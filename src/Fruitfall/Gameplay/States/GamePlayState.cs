@@ -21,7 +21,8 @@ namespace Fruitfall.Gameplay.States;
 
 /// <summary>
 /// The live run. It owns the time scale and the gravity: both run only while its gameplay screen is the active
-/// screen; a popup or another screen on top freezes the run (time scale 0) until the gameplay screen is back.
+/// screen and no tutorial step is shown; a popup, another screen or a tutorial step freezes the run (time scale 0)
+/// until the gameplay screen is back on its own.
 /// </summary>
 public sealed class GamePlayState : GameStateBase, ITickable
 {
@@ -47,14 +48,16 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly GamePlayStateDataController _gamePlayStateDataController;
     private readonly GamePlayView _gamePlayView;
     private readonly GameHost _host;
+    private readonly PaviskFTUEController _ftueController;
     private readonly Action _onLose;
 
     public GamePlayState(ComboManager comboManager, PlayerInputHandler playerInputHandler, GamePlayManager gamePlayManager, ItemManager itemManager,
         CharacterAnimationHelper characterAnimationHelper, CharacterAbilityManager characterAbilityManager, IScreenManager screenManager,
         PaviskGameSessionDataController sessionController, PaviskInventoryDataController inventory, MergeItemListBlueprint mergeItems,
         CharacterBlueprint characters, PaviskAdServiceWrapper adService, IAudioService audioService, SignalBus signalBus,
-        GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host)
+        GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController)
     {
+        _ftueController = ftueController;
         _comboManager = comboManager;
         _playerInputHandler = playerInputHandler;
         _gamePlayManager = gamePlayManager;
@@ -101,7 +104,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
 
     public void Tick()
     {
-        if (_screenManager.CurrentActiveScreen.CurrentValue is not IBaseGamePlayScreenPresenter)
+        if (_screenManager.CurrentActiveScreen.CurrentValue is not IBaseGamePlayScreenPresenter || _ftueController.ThereIsFTUEActive)
         {
             if (_host.Time.TimeScale != 0f) _host.Time.TimeScale = 0f;
             return;

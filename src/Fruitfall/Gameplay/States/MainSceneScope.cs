@@ -34,6 +34,7 @@ public sealed class MainSceneScope : SceneScope
             ?? throw new InvalidOperationException("The main scene has no RootUICanvas to show its screens on.");
         builder.RegisterInstance(canvas);
         GameplayInstaller.RegisterMainSceneHelpers(builder);
+        builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 
     /// <summary>The view templates of the main scene's screens.</summary>

@@ -19,14 +19,15 @@ public sealed class BoardScreenshotTests(ITestOutputHelper output)
         {
             using var bed = new BoardTestBed(host: new WindowHost(new ManualClock(), new RandomSource(3)));
             bed.StartRun();
-            // A pile of mixed fruit, as a while of play leaves it.
-            var ids = new[] { 6, 5, 4, 3, 5, 2, 4, 1, 3, 2, 1, 7, 2, 3, 1, 4, 2, 1 };
-            for (var i = 0; i < ids.Length; i++)
-            {
-                bed.Place(ids[i], new Vector2(-2.2f + (i * 1.37f) % 4.4f, -4.2f + i * 0.45f), landed: false);
-                bed.Step(4);
-            }
-            bed.Step(180);
+            // A pile of mixed fruit up to the warning line, as a while of play leaves it.
+            BoardFiller.Fill(bed, count: 60, highestId: 6, maxTop: BoardLayout.WarningLineY + 0.3f);
+            bed.Step(90);
+            // A finger holds the next fruit over the box: the aiming line shows the column.
+            var camera = Fruitfall.Engine.Rendering.Camera.Main!;
+            bed.Host.Input.InjectPointerDown(camera.WorldToScreenPoint(bed.View.SpawnPoint.Position));
+            bed.Step();
+            bed.Host.Input.InjectPointerMove(camera.WorldToScreenPoint(new Vector2(-0.9f, 0f)));
+            bed.Step(3);
             ((WindowHost)bed.Host).RequestScreenshot(path);
             bed.Step();
             return ((WindowHost)bed.Host).ReadLastFrame()!;

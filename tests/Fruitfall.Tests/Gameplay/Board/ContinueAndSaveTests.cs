@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Testing.Board;
 
@@ -96,6 +97,23 @@ public class ContinueAndSaveTests
         player.WaitUntilRest();
         bed.Manager.SaveGameState();
         Assert.Equal(2, bed.Record.CurrentGameModeState!.MergeItemList.Count);
+    }
+
+    [Fact]
+    public void QuittingSavesTheBoard()
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun();
+        var player = new ScriptedPlayer(bed);
+        player.DropAt(0.5f);
+        player.WaitUntilRest();
+
+        bed.Signals.Fire(new Fruitfall.Framework.App.ApplicationQuitSignal());
+
+        var state = bed.Record.CurrentGameModeState!;
+        Assert.True(state.IsSaved);
+        Assert.Single(state.MergeItemList);
+        Assert.True(bed.Record.IsCurrentGameModeSaved());
     }
 
     [Fact]

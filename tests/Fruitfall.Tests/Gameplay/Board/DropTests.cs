@@ -79,6 +79,21 @@ public class DropTests
         Assert.True(first.ItemView.IsCollided);
     }
 
+    [Theory]
+    [InlineData(Fruitfall.Gameplay.GameMode.HighestScore, 2)]
+    [InlineData(Fruitfall.Gameplay.GameMode.Level, 0)]
+    public void OnlyAHighScoreRunAsksForAnInterstitialAfterADrop(Fruitfall.Gameplay.GameMode mode, int asked)
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun(mode);
+        var player = new ScriptedPlayer(bed);
+        player.DropAt(0f);
+        player.DropAt(1f);
+        var gate = bed.Resolve<NoInterstitialGate>();
+        Assert.Equal(asked, gate.RequestedPlacements.Count);
+        Assert.All(gate.RequestedPlacements, p => Assert.Equal("DropItem", p));
+    }
+
     [Fact]
     public void ALiteRuleLetsTheFirstItemGoAtOnceAndThenHoldsAReleaseDuringTheCooldown()
     {

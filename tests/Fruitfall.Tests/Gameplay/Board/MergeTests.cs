@@ -93,4 +93,23 @@ public class MergeTests
         Assert.Single(bed.Items.MergeItemPresenters, i => i.Model.Id == 1 && i.View!.IsSimulated);
         Assert.Single(bed.Items.MergeItemPresenters, i => i.Model.Id == 2);
     }
+
+    [Fact]
+    public void ANewLargestFruitFromLevelFourOnQueuesItsPopupOnce()
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun();
+        bed.Physics.Gravity = System.Numerics.Vector2.Zero;
+        var popups = bed.Resolve<Fruitfall.Gameplay.Board.NoRunPopups>();
+        foreach (var id in new[] { 1, 2, 3, 3 })
+        {
+            var a = bed.Place(id, new Vector2(-1f, -3f));
+            var b = bed.Place(id, new Vector2(1f, -3f));
+            bed.Manager.DoMergeItems(a, b);
+            foreach (var made in bed.Items.MergeItemPresenters.Where(i => i.View!.IsSimulated).ToList()) bed.Items.DisposeItem(made);
+        }
+        // Items 2 and 3 are no news; item 4 is, once.
+        Assert.Equal(1, popups.ReachNewItemCount);
+        Assert.Equal(4, bed.Record.HighestItemId);
+    }
 }

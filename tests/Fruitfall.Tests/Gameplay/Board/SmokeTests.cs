@@ -18,6 +18,8 @@ public class SmokeTests
             player.DropAt(-2f + i * 0.4f);
             player.WaitUntilRest();
         }
+        // The default background's play-field picture is behind the board.
+        Assert.Equal("background_1_gp", bed.View.BackgroundGameplay.Sprite?.Name);
         var board = player.ReadBoard();
         Assert.NotEmpty(board);
         Assert.All(board, b => Assert.True(Fruitfall.Gameplay.Board.BoardLayout.IsInside(b.Position, 0.05f), b.ToString()));

@@ -88,6 +88,11 @@ public sealed class GameStateMachineTests : IDisposable
         _game.StepSeconds(0.5);
         Assert.Single(_game.Log.Messages(LogSeverity.Info), m => m == "Enter GameHomeState State!!!");
 
+        // The first loss's tutorial step looks for the gacha tab on the home screen, which this home screen lacks;
+        // it is skipped, and holds nothing after.
+        var tutorial = _game.Resolve<Fruitfall.PlayerData.PaviskFTUEController>();
+        _game.StepUntil(() => !tutorial.ThereIsFTUEActive, 15, "The end of the tutorial step");
+
         // Play: a new run of the mode, live again.
         _game.Machine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = Fruitfall.Gameplay.GameMode.HighestScore });
         _game.StepSeconds(0.5);
@@ -113,6 +118,22 @@ public sealed class GameStateMachineTests : IDisposable
         Assert.Equal("bg_racemode", GamePlayState.MusicOf(Fruitfall.Gameplay.GameMode.Level));
         Assert.Equal("bg_speedmode", GamePlayState.MusicOf(Fruitfall.Gameplay.GameMode.Speed));
         Assert.Throws<ArgumentOutOfRangeException>(() => GamePlayState.MusicOf((Fruitfall.Gameplay.GameMode)3));
+    }
+
+    [Fact]
+    public void EscLeavesTheLoseScreenForHomeAndIsIgnoredDuringARun()
+    {
+        _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.Host.Step(3);
+        Assert.IsType<GamePlayState>(_game.Machine.CurrentState);
+
+        _game.Resolve<SignalBus>().Fire<GameOverSignal>();
+        _game.StepUntil(() => _game.ActiveScreen is LoseScreenPresenter, 2, "The lose screen");
+        _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.StepUntil(() => _game.ActiveScreen is HomeScreenPresenter, 2, "The home screen");
+        _game.Host.Step();
+
+        Assert.IsType<GameHomeState>(_game.Machine.CurrentState);
     }
 
     /// <summary>Opens screens as the game's buttons do, without waiting for their intro.</summary>

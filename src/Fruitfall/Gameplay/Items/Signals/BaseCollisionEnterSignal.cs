@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Physics;
 
-namespace Fruitfall.Gameplay.Signals;
+namespace Fruitfall.Gameplay.Items.Signals;
 
 /// <summary>A contact of a board item's body, as the physics reported it after its step.</summary>
 public abstract class BaseCollisionEnterSignal

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Physics;
 using Fruitfall.Gameplay.Items;
 
-namespace Fruitfall.Gameplay.Signals;
+namespace Fruitfall.Gameplay.Items.Signals;
 
 /// <summary>A contact of a merge item began.</summary>
 public sealed class OnMergeItemCollisionEnterSignal : OnMergeItemCollisionBase

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Physics;
 using Fruitfall.Gameplay.Items;
 
-namespace Fruitfall.Gameplay.Signals;
+namespace Fruitfall.Gameplay.Items.Signals;
 
 /// <summary>A contact of a merge item persisted through a physics step.</summary>
 public sealed class OnMergeItemCollisionStaySignal : OnMergeItemCollisionBase

@@ -1,4 +1,4 @@
-namespace Fruitfall.Gameplay.Signals;
+namespace Fruitfall.Gameplay.Items.Signals;
 
 /// <summary>A special move (a booster without an item) is to start now.</summary>
 public sealed class OnSpecialMoveActiveSignal

@@ -1,4 +1,4 @@
-namespace Fruitfall.Gameplay.Signals;
+namespace Fruitfall.Gameplay.Items.Signals;
 
 /// <summary>A booster was activated, an item booster or a special move alike.</summary>
 public sealed class SpecialItemActivatedSignal

@@ -1,0 +1,71 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AetherSettings = nkast.Aether.Physics2D.Settings;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Fruitfall.Gameplay.Bench;
+
+/// <summary>
+/// The board's bodies written directly on the physics library with the engine world's settings (gravity, solver
+/// passes, two sub-steps, forces cleared after them, no continuous collision). After each step it reads the touching
+/// contacts, as a game on the library alone would.
+/// </summary>
+internal sealed class RawBoard
+{
+    private readonly World _world = new(new AetherVector2(0f, -9.81f));
+    private SolverIterations _iterations = new()
+    {
+        VelocityIterations = 8,
+        PositionIterations = 3,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+        AutoClearForces = false,
+    };
+
+    public int SubSteps { get; init; } = 2;
+
+    public int TouchingContacts { get; private set; }
+
+    public void AddBox(Vector2 center, Vector2 size, float friction)
+    {
+        var body = new Body { BodyType = BodyType.Static };
+        _world.Add(body);
+        body.SetTransform(new AetherVector2(center.X, center.Y), 0f);
+        var vertices = PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f, AetherVector2.Zero, 0f);
+        body.Add(new Fixture(new PolygonShape(vertices, 1f)) { Friction = friction, Restitution = 0f });
+    }
+
+    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping)
+    {
+        var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = false, IgnoreCCD = true, AngularDamping = angularDamping };
+        _world.Add(body);
+        body.SetTransform(new AetherVector2(position.X, position.Y), 0f);
+        body.LinearVelocity = new AetherVector2(velocity.X, velocity.Y);
+        body.Add(new Fixture(new CircleShape(radius, 1f)) { Friction = friction, Restitution = restitution });
+        body.ResetMassData();
+        var inertia = body.Inertia * (mass / body.Mass);
+        body.Mass = mass;
+        body.Inertia = inertia;
+    }
+
+    public void Step(float dt, int count)
+    {
+        for (var n = 0; n < count; n++)
+        {
+            AetherSettings.ContinuousPhysics = false;
+            for (var i = 0; i < SubSteps; i++) _world.Step(dt / SubSteps, ref _iterations);
+            _world.ClearForces();
+            var touching = 0;
+            var head = _world.ContactList;
+            for (var contact = head.Next; contact != head; contact = contact.Next)
+            {
+                if (!contact.IsTouching || !contact.Enabled) continue;
+                contact.GetWorldManifold(out _, out _);
+                touching++;
+            }
+            TouchingContacts = touching;
+        }
+    }
+}
