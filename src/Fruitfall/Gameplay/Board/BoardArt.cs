@@ -275,6 +275,9 @@ public static class BoardArt
         var root = new GameObject(name);
         var emitter = GameplayEffects.MergeBurst(root.AddComponent<ParticleEmitter>(), Color.White);
         emitter.PlayOnEnable = false;
+        // The burst is scaled with its fruit: drops small enough to read as juice on a big fruit too.
+        emitter.Size = new FloatRange(0.05f, 0.13f);
+        emitter.Speed = new FloatRange(1.6f, 3.4f);
         emitter.SortingOrder = FruitSortingOrder + 5;
         return root;
     }

@@ -15,6 +15,7 @@ public sealed class BoardScreenshotTests(ITestOutputHelper output)
     {
         var display = Screenshots.Display();
         var path = Screenshots.PathFor("board-mid-run.png");
+        var mergePath = Screenshots.PathFor("board-merge.png");
         var frame = display.Run(() =>
         {
             using var bed = new BoardTestBed(host: new WindowHost(new ManualClock(), new RandomSource(3)));
@@ -30,10 +31,21 @@ public sealed class BoardScreenshotTests(ITestOutputHelper output)
             bed.Step(3);
             ((WindowHost)bed.Host).RequestScreenshot(path);
             bed.Step();
-            return ((WindowHost)bed.Host).ReadLastFrame()!;
+            var frame = ((WindowHost)bed.Host).ReadLastFrame()!;
+
+            // A merge a moment after it happened: the burst in the fruit's colour and the new fruit growing in.
+            bed.Host.Input.InjectPointerUp(camera.WorldToScreenPoint(new Vector2(-0.9f, 0f)));
+            bed.Step();
+            bed.Place(3, new Vector2(-0.5f, BoardLayout.TopBorderY + 0.2f));
+            bed.Place(3, new Vector2(0.4f, BoardLayout.TopBorderY + 0.2f));
+            bed.Step(9);
+            ((WindowHost)bed.Host).RequestScreenshot(mergePath);
+            bed.Step();
+            return frame;
         });
         Assert.True(File.Exists(path), "no screenshot at " + path);
-        output.WriteLine("Screenshot: " + path);
+        Assert.True(File.Exists(mergePath), "no screenshot at " + mergePath);
+        output.WriteLine("Screenshots: " + path + ", " + mergePath);
         Assert.True(Screenshots.DistinctColours(frame) > 60, "the board looks flat");
     }
 }
