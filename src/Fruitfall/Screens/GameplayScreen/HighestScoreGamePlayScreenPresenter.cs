@@ -1,0 +1,34 @@
+using Fruitfall.Framework.Assets;
+using Fruitfall.Framework.Logging;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.PlayerData;
+using Fruitfall.Screens.Common;
+using Fruitfall.Tables.Game;
+using Fruitfall.UI.Queue;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Screens.GameplayScreen;
+
+/// <summary>The gameplay display of the high-score and speed modes, with the best score, refreshed at each opening.</summary>
+[ScreenInfo(HighestScoreGamePlayScreenView.Address)]
+public sealed class HighestScoreGamePlayScreenPresenter : BaseGamePlayScreenPresenter
+{
+    public HighestScoreGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController gamePlayStateDataController,
+        ComboManager comboManager, GamePlayManager gamePlayManager, ItemHelper itemHelper, MergeItemListBlueprint mergeItemList,
+        LevelConfigBlueprint levelConfig, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue, PaviskLevelDataController levelData,
+        PaviskInventoryDataController inventory, IRunStoreRating storeRating, PaviskGameSessionDataController session, IScreenManager screenManager,
+        GameQueueActionContext queue, IGameAssets gameAssets, IRunFlow runFlow)
+        : base(signalBus, logger, gamePlayStateDataController, comboManager, gamePlayManager, itemHelper, mergeItemList, levelConfig,
+        comboConfig, ftue, levelData, inventory, storeRating, session, screenManager, queue, gameAssets, runFlow)
+    {
+    }
+
+    public override async Task BindData()
+    {
+        await base.BindData();
+        if (View is HighestScoreGamePlayScreenView view) SetScore(view.TxtHighScore, GamePlayStateDataController.HighestScore);
+    }
+}

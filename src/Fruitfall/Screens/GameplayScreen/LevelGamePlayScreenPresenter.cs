@@ -1,0 +1,28 @@
+using Fruitfall.Framework.Assets;
+using Fruitfall.Framework.Logging;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.PlayerData;
+using Fruitfall.Screens.Common;
+using Fruitfall.Tables.Game;
+using Fruitfall.UI.Queue;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Screens.GameplayScreen;
+
+/// <summary>The gameplay display of the level mode.</summary>
+[ScreenInfo(LevelGamePlayScreenView.Address)]
+public sealed class LevelGamePlayScreenPresenter : BaseGamePlayScreenPresenter
+{
+    public LevelGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController gamePlayStateDataController,
+        ComboManager comboManager, GamePlayManager gamePlayManager, ItemHelper itemHelper, MergeItemListBlueprint mergeItemList,
+        LevelConfigBlueprint levelConfig, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue, PaviskLevelDataController levelData,
+        PaviskInventoryDataController inventory, IRunStoreRating storeRating, PaviskGameSessionDataController session, IScreenManager screenManager,
+        GameQueueActionContext queue, IGameAssets gameAssets, IRunFlow runFlow)
+        : base(signalBus, logger, gamePlayStateDataController, comboManager, gamePlayManager, itemHelper, mergeItemList, levelConfig,
+        comboConfig, ftue, levelData, inventory, storeRating, session, screenManager, queue, gameAssets, runFlow)
+    {
+    }
+}

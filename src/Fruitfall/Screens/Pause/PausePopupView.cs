@@ -1,0 +1,31 @@
+using Fruitfall.Engine.Tasks;
+using System.Numerics;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.UI;
+using Fruitfall.Screens.Common;
+
+namespace Fruitfall.Screens.Pause;
+
+/// <summary>The pause popup: the settings switches, then resume, replay and quit.</summary>
+public sealed class PausePopupView : RunSettingsView
+{
+    public const string Address = "PausePopupView";
+
+    /// <summary>Resumes the run.</summary>
+    public Button BtnClose { get; private set; } = null!;
+
+    public Button BtnReplay { get; private set; } = null!;
+
+    public Button BtnQuit { get; private set; } = null!;
+
+    public static GameObject Build()
+    {
+        var parts = BuildSettings<PausePopupView>(Address, "Paused", new Vector2(800, 1000), -150);
+        var view = parts.View;
+        var theme = RunScreenStyle.Theme;
+        view.BtnClose = RunScreenStyle.TextButton(parts.Content, "BtnClose", "Resume", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(640, 130), theme.Success, theme.SuccessShade);
+        view.BtnReplay = RunScreenStyle.TextButton(parts.Content, "BtnReplay", "Replay", new Vector2(0.5f, 0), new Vector2(-165, 90), new Vector2(310, 120), theme.Secondary, theme.SecondaryShade);
+        view.BtnQuit = RunScreenStyle.TextButton(parts.Content, "BtnQuit", "Home", new Vector2(0.5f, 0), new Vector2(165, 90), new Vector2(310, 120), RunScreenStyle.Grey, RunScreenStyle.GreyShade);
+        return parts.Root;
+    }
+}

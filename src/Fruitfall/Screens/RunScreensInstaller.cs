@@ -1,0 +1,73 @@
+using Fruitfall.Ads.GameGate;
+using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Screens.BeforeInter;
+using Fruitfall.Screens.Common;
+using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.InRun;
+using Fruitfall.Screens.Pause;
+using Fruitfall.Screens.Results;
+
+namespace Fruitfall.Screens;
+
+/// <summary>Registers the run's screens and popups in the main scene's scope.</summary>
+public static class RunScreensInstaller
+{
+    /// <summary>
+    /// The view templates and icons of the run's screens, the run's popup queue and the popup before an
+    /// interstitial (in place of the stand-ins of the board and of the ad gate, so call it after both), and stand-ins
+    /// for the game flow, the store rating and the reward services where the scope has none.
+    /// </summary>
+    public static void RegisterRunScreens(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<RunPopupQueue>(Lifetime.Singleton).As(typeof(IRunPopups)).AsSelf();
+        builder.Register<BeforeInterPopupOpener>(Lifetime.Singleton).As(typeof(IBeforeInterstitialPopup));
+        if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<RunStoreRatingStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(IRunRewards))) builder.Register<RunRewardsStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.RegisterBuildCallback(resolver =>
+        {
+            if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
+            RegisterTemplates(catalog);
+            if (resolver.TryResolve(typeof(Engine.Hosting.GameHost), out var host) && host is Engine.Hosting.GameHost gameHost)
+                RegisterSounds(catalog, Engine.Audio.AudioSystem.For(gameHost).Library);
+        });
+    }
+
+    /// <summary>Files the run's view templates under their view addresses and the icons they show.</summary>
+    public static void RegisterTemplates(AssetCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        RunScreensArt.Register(catalog);
+        Add(catalog, HighestScoreGamePlayScreenView.Address, GamePlayScreenLayout.BuildHighestScore);
+        Add(catalog, LevelGamePlayScreenView.Address, GamePlayScreenLayout.BuildLevel);
+        Add(catalog, PausePopupView.Address, PausePopupView.Build);
+        Add(catalog, SettingPopUpView.Address, SettingPopUpView.Build);
+        Add(catalog, BeforeInterPopupView.Address, BeforeInterPopupView.Build);
+        Add(catalog, ReachNewItemPopupView.Address, ReachNewItemPopupView.Build);
+        Add(catalog, ReachNewLevelPopupView.Address, ReachNewLevelPopupView.Build);
+        Add(catalog, ReachNewLevelRewardPopupView.Address, ReachNewLevelRewardPopupView.Build);
+        Add(catalog, RedirectShopPopupView.Address, RedirectShopPopupView.Build);
+        Add(catalog, SkinSuggestionPopupView.Address, SkinSuggestionPopupView.Build);
+        Add(catalog, NewModeUnlockedPopupView.Address, NewModeUnlockedPopupView.Build);
+        Add(catalog, UseBoosterPopupView.Address, UseBoosterPopupView.Build);
+        Add(catalog, RateUsPopupView.Address, RateUsPopupView.Build);
+        Add(catalog, NewHighScorePopupView.Address, NewHighScorePopupView.Build);
+        Add(catalog, RepeatedRewardPopupView.Address, RepeatedRewardPopupView.Build);
+    }
+
+    /// <summary>Gives the popups' jingles a synthesized sound where nothing else gave them one.</summary>
+    public static void RegisterSounds(AssetCatalog catalog, Engine.Audio.SoundLibrary sounds)
+    {
+        foreach (var key in (string[])["sfx_new_item", "sfx_new_level", "sfx_new_highscore"])
+            if (!sounds.Has(key) && !catalog.Contains(key)) Framework.Audio.AudioAssets.RegisterSound(catalog, sounds, key, Engine.Audio.StockSounds.Success);
+    }
+
+    private static void Add(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)
+    {
+        if (!catalog.Contains(address)) catalog.RegisterTemplate(address, build);
+    }
+}
