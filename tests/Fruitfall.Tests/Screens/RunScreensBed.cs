@@ -5,6 +5,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Screens;
