@@ -35,11 +35,11 @@ public sealed class BoardTestBed : IDisposable
     public BoardTestBed(int seed = 1, IReadOnlyDictionary<string, string>? remote = null, Action<ContainerBuilder>? project = null,
         Action<ContainerBuilder>? scene = null, GameHost? host = null)
     {
-        // Continuations of the game's waits run where the frame completes them, on this thread, not on a test
-        // framework's context that only runs them once the test yields.
-        SynchronizationContext.SetSynchronizationContext(null);
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-board-" + Guid.NewGuid().ToString("N"));
         Host = host ?? new HeadlessHost(seed);
+        // Work started from the test continues on the frame loop, on this thread, as work the game starts does; not
+        // on a test framework's context, nor on the thread pool.
+        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
         Player = new RecordingSoundPlayer();
         Audio = AudioSystem.Install(Host, Player);
         Store = KeyValueStore.InFolder(Folder);
