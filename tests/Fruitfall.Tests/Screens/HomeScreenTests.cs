@@ -2,6 +2,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
+using Fruitfall.TemplateScreens;
 
 namespace Fruitfall.Tests.Screens;
 
@@ -76,14 +77,25 @@ public sealed class HomeScreenTests
         var home = menus.Open<HomeScreenPresenter>();
         var view = home.View;
 
-        foreach (var button in new[] { view.BtnSetting, view.BtnRacingEvent, view.BtnDailyReward, view.BtnQuest, view.ShopButton!, view.BtnCollection, view.BtnLeaderboard })
+        foreach (var button in new[] { view.BtnRacingEvent, view.BtnQuest, view.ShopButton!, view.BtnCollection, view.BtnLeaderboard })
             button.Click();
         menus.Step(5);
 
         Assert.Same(home, menus.Active);
         var notYet = menus.Warnings().Where(w => w.EndsWith("is not in the game yet.", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["settings popup", "racing event screen", "daily reward popup", "quest popup", "shop screen", "collection screen", "leaderboard screen"],
+        Assert.Equal(["racing event screen", "quest popup", "shop screen", "collection screen", "leaderboard screen"],
             notYet.Select(w => w["The ".Length..w.IndexOf(" is not", StringComparison.Ordinal)]));
         Assert.Empty(menus.Errors());
+    }
+
+    [Fact]
+    public void TheDailyRewardButtonOpensItsPopupOverHome()
+    {
+        using var menus = new MenuTestBed();
+        var home = menus.Open<HomeScreenPresenter>();
+
+        // Asked for by the player, the daily reward shows even when its own rules would not offer it now.
+        home.View.BtnDailyReward.Click();
+        Assert.True(menus.StepUntil(() => menus.Active is PaviskDailyRewardPopupPresenter, 120), "no daily reward popup over " + menus.Active?.GetType().Name);
     }
 }

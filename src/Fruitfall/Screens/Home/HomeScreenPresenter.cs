@@ -4,7 +4,10 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.PlayerData;
 using Fruitfall.TemplateScreens.Home;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Screens.Pause;
 using Fruitfall.UI.Screens;
+using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Screens.Home;
 
@@ -15,13 +18,20 @@ namespace Fruitfall.Screens.Home;
 [ScreenInfo(HomeScreenView.Address)]
 public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenView>
 {
+    private readonly PaviskDailyRewardService _dailyRewardService;
     private readonly GamePlayStateDataController _record;
+    private readonly PaviskDailyRewardController _dailyRewardController;
+    private readonly PaviskBadgeNotifySystem _badges;
 
     public HomeScreenPresenter(SignalBus signalBus, ILogService logger, IScreenManager screenManager, GameFeaturesSetting gameFeaturesSetting,
-        GamePlayStateDataController record)
+        PaviskDailyRewardService dailyRewardService, GamePlayStateDataController record, PaviskDailyRewardController dailyRewardController,
+        PaviskBadgeNotifySystem badges)
         : base(signalBus, logger, screenManager, gameFeaturesSetting)
     {
+        _dailyRewardService = dailyRewardService ?? throw new ArgumentNullException(nameof(dailyRewardService));
         _record = record ?? throw new ArgumentNullException(nameof(record));
+        _dailyRewardController = dailyRewardController ?? throw new ArgumentNullException(nameof(dailyRewardController));
+        _badges = badges ?? throw new ArgumentNullException(nameof(badges));
     }
 
     public override Task BindData()
@@ -31,11 +41,12 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         return Task.CompletedTask;
     }
 
-    public void OnClickSetting() => NotThereYet("settings popup");
+    public void OnClickSetting() => ScreenManager.OpenScreen<SettingPopUpPresenter>().Forget();
 
     public void OnClickRacingEvent() => NotThereYet("racing event screen");
 
-    public void OnClickDailyReward() => NotThereYet("daily reward popup");
+    /// <summary>The daily reward popup, whatever the service's own rules for offering it say.</summary>
+    public void OnClickDailyReward() => _dailyRewardService.ShowDailyRewardPopupAsync(force: true).Forget();
 
     public void OnClickQuest() => NotThereYet("quest popup");
 
@@ -50,6 +61,8 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         View.BtnRacingEvent.OnClick.AddListener(OnClickRacingEvent);
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
         View.BtnQuest.OnClick.AddListener(OnClickQuest);
+        _badges.RegisterBadge(View.DailyRewardBadge, this, _dailyRewardController.CanClaimReward);
+        // The quest badge joins with the quests.
         base.OnViewReady();
         View.BtnCollection.OnClick.AddListener(OnClickCollection);
         View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
