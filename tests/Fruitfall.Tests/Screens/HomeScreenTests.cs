@@ -98,4 +98,22 @@ public sealed class HomeScreenTests
         home.View.BtnDailyReward.Click();
         Assert.True(menus.StepUntil(() => menus.Active is PaviskDailyRewardPopupPresenter, 120), "no daily reward popup over " + menus.Active?.GetType().Name);
     }
+
+    [Fact]
+    public void TheCurrencyBarShowsTheBalancesOverEveryScreenButARunsOwn()
+    {
+        using var menus = new MenuTestBed();
+        var home = menus.Open<HomeScreenPresenter>();
+        var bar = menus.Host.Scenes.FindObjectOfType<CurrencyTopBarView>(includeInactive: true)!;
+        Assert.True(bar.GameObject.ActiveSelf);
+        var coins = menus.Resolve<Fruitfall.PlayerData.PaviskInventoryDataController>().GetCurrencyValue(CurrencyTopBarView.CoinId);
+        Assert.Equal(coins.ToString(), bar.Transform.Find(CurrencyTopBarView.CoinId + "/TxtAmount")!.GameObject.GetComponent<Fruitfall.Engine.UI.TextLabel>()!.Text);
+
+        home.View.BtnModeSelects[0].BtnUnlocked.Click();
+        Assert.True(menus.StepUntil(() => menus.Active is Fruitfall.Screens.GamePlay.IBaseGamePlayScreenPresenter, 60));
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        menus.Open<HomeScreenPresenter>();
+        Assert.True(bar.GameObject.ActiveSelf);
+    }
 }

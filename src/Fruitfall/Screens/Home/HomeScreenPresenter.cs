@@ -57,6 +57,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
 
     protected override void OnViewReady()
     {
+        if (View.GameObject.Scene is { } scene) CurrencyTopBarView.EnsureIn(scene);
         View.BtnSetting.OnClick.AddListener(OnClickSetting);
         View.BtnRacingEvent.OnClick.AddListener(OnClickRacingEvent);
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);

@@ -265,7 +265,7 @@ public sealed class HomeScreenView : PaviskHomeSimpleScreenView
     {
         (float X, float Y, float R, string Hex)[] fruits =
         [
-            (0.20f, 0.925f, 60, "#FF6B6B"), (0.80f, 0.885f, 46, "#FFD23F"), (0.06f, 0.30f, 44, "#9BE15D"),
+            (0.10f, 0.80f, 54, "#FF6B6B"), (0.80f, 0.885f, 46, "#FFD23F"), (0.06f, 0.30f, 44, "#9BE15D"),
             (0.95f, 0.47f, 70, "#FF9F43"), (0.92f, 0.24f, 40, "#C56CF0"), (0.13f, 0.13f, 52, "#FF8FB1"),
         ];
         foreach (var (x, y, r, hex) in fruits)

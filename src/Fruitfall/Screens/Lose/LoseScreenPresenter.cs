@@ -82,6 +82,7 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     protected override void OnViewReady()
     {
         base.OnViewReady();
+        if (View.GameObject.Scene is { } scene) CurrencyTopBarView.EnsureIn(scene);
         View.BtnHome.OnClick.AddListener(OnHome);
         View.BtnReplay.OnClick.AddListener(OnReplay);
         View.BtnContinue.OnClick.AddListener(OnContinue);

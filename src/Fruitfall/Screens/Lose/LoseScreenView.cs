@@ -63,13 +63,13 @@ public sealed class LoseScreenView : BaseView
         title.OutlineWidth = 6;
         title.ShadowColor = new Color(0, 0, 0, 0.3f);
         title.ShadowOffset = new Vector2(0, -8);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(900, 140), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(900, 130), new Vector2(0.5f, 1));
 
         var scoreCard = UIFactory.Panel(content, "ScoreCard", theme.Panel, radius: 50);
         scoreCard.OutlineColor = Color.FromHex("#FFC93C");
         scoreCard.OutlineWidth = 8;
         scoreCard.RaycastTarget = false;
-        scoreCard.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(640, 210), new Vector2(0.5f, 1));
+        scoreCard.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -335), new Vector2(640, 200), new Vector2(0.5f, 1));
         var scoreCaption = UIFactory.Label(scoreCard.RectTransform, "TxtScoreCaption", "SCORE", 40, theme.MutedText);
         scoreCaption.Bold = true;
         scoreCaption.CharacterSpacing = 6;
@@ -82,7 +82,7 @@ public sealed class LoseScreenView : BaseView
         // The picture and the best scores side by side.
         var frame = UIFactory.Panel(content, "SnapshotFrame", Color.White, radius: 34);
         frame.RaycastTarget = false;
-        frame.RectTransform.Place(new Vector2(0, 1), new Vector2(50, -560), new Vector2(450, 600), new Vector2(0, 1));
+        frame.RectTransform.Place(new Vector2(0, 1), new Vector2(50, -580), new Vector2(450, 600), new Vector2(0, 1));
         // A picture the board's shape: 360 by 400.
         view.ImgLose = UINode.Create("ImgLose", frame.RectTransform).Place(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(406, 451), new Vector2(0.5f, 1)).GameObject.AddComponent<Image>();
         view.ImgLose.Color = Color.White;
@@ -95,7 +95,7 @@ public sealed class LoseScreenView : BaseView
 
         var scoresPanel = UIFactory.Panel(content, "HighScores", theme.Panel.WithAlpha(0.95f), radius: 34);
         scoresPanel.RaycastTarget = false;
-        scoresPanel.RectTransform.Place(new Vector2(1, 1), new Vector2(-50, -560), new Vector2(510, 600), new Vector2(1, 1));
+        scoresPanel.RectTransform.Place(new Vector2(1, 1), new Vector2(-50, -580), new Vector2(510, 600), new Vector2(1, 1));
         var scoresTitle = UIFactory.Label(scoresPanel.RectTransform, "TxtHighScores", "Your Best", 46, theme.Text);
         scoresTitle.Bold = true;
         scoresTitle.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(440, 60), new Vector2(0.5f, 1));
