@@ -1,5 +1,6 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
 
 namespace Fruitfall.Testing.Board;
@@ -17,6 +18,7 @@ public sealed class BoardTestScope : SceneScope
     {
         View = BoardLayout.Build(GameObject.Scene!);
         PendingConfigure?.Invoke(builder);
+        GameplayInstaller.RegisterMainSceneHelpers(builder);
         BoardInstaller.RegisterBoard(builder, View);
         builder.Register<RunTicker>(Lifetime.Singleton).AsInterfacesAndSelf();
     }

@@ -217,6 +217,13 @@ public sealed class CharacterAbilityManager : IDisposable
         if (ability == null) return;
         PlaySoundAndAnimWhenTriggerAbility(ability);
         var stored = _gamePlayStateDataController.GamePlayStateData.ActiveBoosterWhenItemPassDeadlineAbilityData;
+        // A stored countdown that was never set starts from the ability's own count, not from nothing, so the booster
+        // does not come on every deadline signal.
+        if (stored.CountDown == 0 && ability.CountDown > 0)
+        {
+            stored.CountDown = ability.CountDown;
+            stored.CountDownRemaining = ability.CountDown;
+        }
         _characterAnimationHelper.UpdateAbilityProgressBar(stored.CountDown, stored.CountDownRemaining);
         if (stored.CountDownRemaining <= 0)
         {

@@ -95,11 +95,16 @@ public static class BoardArt
     public static void TintMergeEffect(ParticleEmitter effect, int itemId)
     {
         ArgumentNullException.ThrowIfNull(effect);
-        if (!MergeGradients.TryGetValue(itemId, out var gradient))
+        ColorGradient? gradient;
+        // Shared by every host in the process (tests run several at once).
+        lock (MergeGradients)
         {
-            var color = LookOf(itemId).Body;
-            gradient = new ColorGradient((0f, Color.White), (0.15f, color.Shade(0.3f)), (0.7f, color), (1f, color.WithAlpha(0f)));
-            MergeGradients[itemId] = gradient;
+            if (!MergeGradients.TryGetValue(itemId, out gradient))
+            {
+                var color = LookOf(itemId).Body;
+                gradient = new ColorGradient((0f, Color.White), (0.15f, color.Shade(0.3f)), (0.7f, color), (1f, color.WithAlpha(0f)));
+                MergeGradients[itemId] = gradient;
+            }
         }
         effect.ColorOverLife = gradient;
     }
@@ -112,6 +117,7 @@ public static class BoardArt
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(sounds);
+        Boosters.BoosterItemArt.Register(catalog);
         foreach (var (skinId, looks) in Skins)
         {
             for (var id = 1; id <= itemCount; id++)
@@ -149,6 +155,8 @@ public static class BoardArt
         RegisterBackground(catalog, "background_3_gp", "#FFC3D8", "#FFE6C7", BackgroundDetail.Clouds);
         RegisterBackground(catalog, "background_4_gp", "#1D2457", "#4B3C86", BackgroundDetail.Stars);
         RegisterSounds(catalog, sounds);
+        Characters.CharacterArt.Register(catalog, sounds);
+        Boosters.BoosterArt.Register(catalog, sounds);
     }
 
     private enum BackgroundDetail

@@ -2,6 +2,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Gameplay.Abilities;
+using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Run;
 

@@ -6,6 +6,7 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
+using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;

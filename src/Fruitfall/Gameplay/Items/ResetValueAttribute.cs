@@ -22,11 +22,19 @@ public sealed class ResetValueAttribute : Attribute
     // The marked members of a type, found once: reflection over the hierarchy is the slow part.
     private static readonly Dictionary<Type, (FieldInfo[] Fields, PropertyInfo[] Properties)> MembersByType = new();
 
+    // The maps are process-wide while each game host runs on its own thread (tests run several side by side).
+    private static readonly object Gate = new();
+
     /// <summary>Takes the snapshot for the component's object name unless one exists.</summary>
     public static void Init(Component component)
     {
         ArgumentNullException.ThrowIfNull(component);
         var key = component.GameObject.Name;
+        lock (Gate) InitLocked(component, key);
+    }
+
+    private static void InitLocked(Component component, string key)
+    {
         if (EntityToFieldToValue.ContainsKey(key) && EntityToPropertyToValue.ContainsKey(key)) return;
         var (fields, properties) = MembersOf(component.GetType());
         foreach (var field in fields)
@@ -48,10 +56,21 @@ public sealed class ResetValueAttribute : Attribute
     {
         ArgumentNullException.ThrowIfNull(component);
         var key = component.GameObject.Name;
-        var (fields, properties) = MembersOf(component.GetType());
-        foreach (var field in fields) field.SetValue(component, EntityToFieldToValue[key][field]);
-        foreach (var property in properties) property.GetSetMethod(nonPublic: true)?.Invoke(component, [EntityToPropertyToValue[key][property]]);
+        FieldInfo[] fields;
+        PropertyInfo[] properties;
+        Dictionary<FieldInfo, object?>? fieldValues;
+        Dictionary<PropertyInfo, object?>? propertyValues;
+        lock (Gate)
+        {
+            (fields, properties) = MembersOf(component.GetType());
+            EntityToFieldToValue.TryGetValue(key, out fieldValues);
+            EntityToPropertyToValue.TryGetValue(key, out propertyValues);
+        }
+        foreach (var field in fields) field.SetValue(component, (fieldValues ?? throw NotSnapshotted(key))[field]);
+        foreach (var property in properties) property.GetSetMethod(nonPublic: true)?.Invoke(component, [(propertyValues ?? throw NotSnapshotted(key))[property]]);
     }
+
+    private static KeyNotFoundException NotSnapshotted(string key) => new("No view named " + key + " was initialised before it was reset.");
 
     private static (FieldInfo[] Fields, PropertyInfo[] Properties) MembersOf(Type type)
     {

@@ -58,4 +58,16 @@ public class InputTests
         new ScriptedPlayer(bed).DropAt(-1f);
         Assert.Equal(2, bed.Record.DropCount);
     }
+
+    [Fact]
+    public void TheSpaceKeyReleasesFiftyFruitsAtTheSpawnPointAtOnce()
+    {
+        using var bed = new BoardTestBed();
+        bed.StartRun();
+        bed.Host.Input.InjectKey(Fruitfall.Engine.Input.Key.Space);
+        bed.Step();
+        Assert.Equal(50, bed.Items.MergeItemPresenters.Count(i => i.View!.IsSimulated));
+        Assert.Equal(51, bed.Record.DropCount);
+        Assert.NotNull(bed.Manager.OnStartingBarItem);
+    }
 }
