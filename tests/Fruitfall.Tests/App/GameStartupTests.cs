@@ -62,7 +62,8 @@ public sealed class GameStartupTests : IDisposable
         using (var game = new BootedGame(_folder).UntilMainScene())
         {
             Assert.IsType<GameHomeState>(game.Machine.CurrentState);
-            Assert.IsType<HomeScreenPresenter>(game.ActiveScreen);
+            // The daily reward may be offered over it; home is the screen under any such popup.
+            Assert.Contains(((Fruitfall.UI.Screens.ScreenManager)game.Resolve<Fruitfall.UI.Screens.IScreenManager>()).ActiveScreens, p => p is HomeScreenPresenter);
             Assert.Equal(2, game.Resolve<PaviskGameSessionDataController>().OpenTime);
             var state = game.Resolve<GamePlayStateDataController>().CurrentGameModeState!;
             Assert.True(state.IsSaved);
@@ -70,7 +71,8 @@ public sealed class GameStartupTests : IDisposable
             Assert.Equal(savedFruits, state.MergeItemList.Count);
 
             // Play from home continues the saved board, fruit for fruit.
-            game.Machine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = Fruitfall.Gameplay.GameMode.HighestScore });
+            var home = ((Fruitfall.UI.Screens.ScreenManager)game.Resolve<Fruitfall.UI.Screens.IScreenManager>()).ActiveScreens.OfType<HomeScreenPresenter>().Single();
+            home.View.PlayButton.OnClick.Invoke();
             game.StepSeconds(0.5);
             Assert.IsType<GamePlayState>(game.Machine.CurrentState);
             Assert.Equal(savedFruits, game.ResolveInMain<ItemManager>().MergeItemPresenters.Count(i => i.View is { IsSimulated: true }));

@@ -15,9 +15,12 @@ public sealed class GameHomeState : GameStateBase
     private readonly PaviskAdServiceWrapper _adService;
     private readonly RemoteConfigHelper _remoteConfigHelper;
     private readonly GamePlayView _gamePlayView;
+    private readonly ChangeBackgroundHelper _changeBackgroundHelper;
 
-    public GameHomeState(IAudioService audioService, PaviskAdServiceWrapper adService, RemoteConfigHelper remoteConfigHelper, GamePlayView gamePlayView)
+    public GameHomeState(IAudioService audioService, PaviskAdServiceWrapper adService, RemoteConfigHelper remoteConfigHelper, GamePlayView gamePlayView,
+        ChangeBackgroundHelper changeBackgroundHelper)
     {
+        _changeBackgroundHelper = changeBackgroundHelper ?? throw new ArgumentNullException(nameof(changeBackgroundHelper));
         _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
         _adService = adService ?? throw new ArgumentNullException(nameof(adService));
         _remoteConfigHelper = remoteConfigHelper ?? throw new ArgumentNullException(nameof(remoteConfigHelper));
@@ -31,7 +34,7 @@ public sealed class GameHomeState : GameStateBase
         else _adService.HideBannerAd();
         _audioService.StopAllPlayList();
         _audioService.PlayPlayList(SoundAddressableKey.BGMHome);
-        // The background of the selected item is applied here once the background helper lands.
+        _changeBackgroundHelper.InitCurrentBackground();
     }
 
     public override void Exit() => _adService.ShowBannerAd(320, 50);

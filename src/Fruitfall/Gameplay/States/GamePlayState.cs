@@ -8,6 +8,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
@@ -49,15 +50,22 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly GamePlayView _gamePlayView;
     private readonly GameHost _host;
     private readonly PaviskFTUEController _ftueController;
+    private readonly ChangeBackgroundHelper _changeBackgroundHelper;
+    private readonly PaviskRewardDataController _rewardData;
+    private readonly PaviskRewardHandler _rewardHandler;
     private readonly Action _onLose;
 
     public GamePlayState(ComboManager comboManager, PlayerInputHandler playerInputHandler, GamePlayManager gamePlayManager, ItemManager itemManager,
         CharacterAnimationHelper characterAnimationHelper, CharacterAbilityManager characterAbilityManager, IScreenManager screenManager,
         PaviskGameSessionDataController sessionController, PaviskInventoryDataController inventory, MergeItemListBlueprint mergeItems,
         CharacterBlueprint characters, PaviskAdServiceWrapper adService, IAudioService audioService, SignalBus signalBus,
-        GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController)
+        GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController,
+        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler)
     {
         _ftueController = ftueController;
+        _changeBackgroundHelper = changeBackgroundHelper;
+        _rewardData = rewardData;
+        _rewardHandler = rewardHandler;
         _comboManager = comboManager;
         _playerInputHandler = playerInputHandler;
         _gamePlayManager = gamePlayManager;
@@ -97,9 +105,10 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _characterAbilityManager.UpdateCharacterAbilities(characterId);
         _playerInputHandler.Initialize();
         _characterAnimationHelper.InitCurrentCharacterSkin();
+        _changeBackgroundHelper.InitCurrentBackground();
         if (_screenManager.CurrentActiveScreen.CurrentValue is not IBaseGamePlayScreenPresenter) OpenGamePlayScreen().Forget();
         CheckToShowSkinSuggestion();
-        // Due repeated rewards are claimed here once the reward handler lands.
+        if (_rewardData.IsExistAvailableRepeatedReward()) _rewardHandler.ClaimRepeatedReward();
     }
 
     public void Tick()

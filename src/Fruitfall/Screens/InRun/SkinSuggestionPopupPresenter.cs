@@ -6,6 +6,7 @@ using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.PlayerData;
 using Fruitfall.UI.Screens;

@@ -35,6 +35,8 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     private readonly GameStateMachine _stateMachine;
     private readonly Action<bool> _onReplayInterstitialDone;
     private readonly Action _onContinueGranted;
+    private readonly Action _onContinueRefused;
+    private bool _isLeaving;
 
     public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record, IScreenManager screenManager,
         BoardSnapshot snapshot, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, GameStateMachine stateMachine) : base(signalBus, logger)
@@ -47,6 +49,7 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
         _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
         _onReplayInterstitialDone = _ => OnReplayInterstitialDone();
         _onContinueGranted = OnContinueGranted;
+        _onContinueRefused = () => _isLeaving = false;
     }
 
     /// <summary>Continues left in this run.</summary>
@@ -54,6 +57,7 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
 
     public override Task BindData()
     {
+        _isLeaving = false;
         View.TxtScore.Text = (_record.CurrentGameModeState?.Score ?? 0).ToString(CultureInfo.InvariantCulture);
         TakeSnapshot().Forget();
         SetupContinueButton();
@@ -75,9 +79,21 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
 
     public void OnHome() => _screenManager.OpenScreen<HomeScreenPresenter>().Forget();
 
-    public void OnReplay() => _ads.ShowInterstitialAd(ReplayPlacement, _onReplayInterstitialDone);
+    // A second tap while an ad is on its way does nothing: one replay, one continue.
+    public void OnReplay()
+    {
+        if (_isLeaving) return;
+        _isLeaving = true;
+        _ads.ShowInterstitialAd(ReplayPlacement, _onReplayInterstitialDone);
+    }
 
-    public void OnContinue() => _ads.ShowRewardedAd(ContinuePlacement, _onContinueGranted);
+    /// <summary>A continue for a rewarded ad; with none to show the facade says so and the screen stays, to be tried again.</summary>
+    public void OnContinue()
+    {
+        if (_isLeaving) return;
+        _isLeaving = true;
+        _ads.ShowRewardedAd(ContinuePlacement, _onContinueGranted, _onContinueRefused);
+    }
 
     protected override void OnViewReady()
     {

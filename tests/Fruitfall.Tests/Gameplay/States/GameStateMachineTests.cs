@@ -138,6 +138,27 @@ public sealed class GameStateMachineTests : IDisposable
         Assert.IsType<GameHomeState>(_game.Machine.CurrentState);
     }
 
+    [Fact]
+    public void ReplayOnTheLoseScreenStartsANewRunOfTheModeAfterTheInterstitialAnswers()
+    {
+        var record = _game.Resolve<GamePlayStateDataController>();
+        record.AddScore(90);
+        _game.Resolve<SignalBus>().Fire<GameOverSignal>();
+        _game.StepUntil(() => _game.ActiveScreen is LoseScreenPresenter, 2, "The lose screen");
+        var lose = (LoseScreenPresenter)_game.ActiveScreen!;
+
+        lose.View.BtnReplay.OnClick.Invoke();
+        lose.View.BtnReplay.OnClick.Invoke();
+        _game.StepUntil(() => _game.ActiveScreen is IBaseGamePlayScreenPresenter, 3, "The gameplay screen");
+        _game.Host.Step();
+
+        Assert.IsType<GamePlayState>(_game.Machine.CurrentState);
+        Assert.Equal(0, record.CurrentGameModeState!.Score);
+        Assert.Equal(1f, TimeScale);
+        // The first run's and one replay's, however often the button was pressed.
+        Assert.Equal(2, _game.Log.Messages(LogSeverity.Info).Count(m => m == "Enter InitGameState State!!!"));
+    }
+
     /// <summary>Opens screens as the game's buttons do, without waiting for their intro.</summary>
     private readonly struct ScreenOpener(BootedGame game)
     {
