@@ -1,6 +1,6 @@
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.InRun;
 using Fruitfall.Screens.Results;
 using Fruitfall.UI.Queue;

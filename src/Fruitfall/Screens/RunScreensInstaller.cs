@@ -5,7 +5,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Screens.BeforeInter;
 using Fruitfall.Screens.Common;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.InRun;
 using Fruitfall.Screens.Pause;
 using Fruitfall.Screens.Results;
@@ -17,16 +17,19 @@ public static class RunScreensInstaller
 {
     /// <summary>
     /// The view templates and icons of the run's screens, the run's popup queue and the popup before an
-    /// interstitial (in place of the stand-ins of the board and of the ad gate, so call it after both), and stand-ins
-    /// for the game flow, the store rating and the reward services where the scope has none.
+    /// interstitial (in place of the stand-ins of the board and of the ad gate, so call it after both), the screens'
+    /// requests to the state machine (registered before), the store rating through the game's handler, and the pack
+    /// pulls' stand-in where the scope has no pulls of its own.
     /// </summary>
     public static void RegisterRunScreens(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<RunPopupQueue>(Lifetime.Singleton).As(typeof(IRunPopups)).AsSelf();
         builder.Register<BeforeInterPopupOpener>(Lifetime.Singleton).As(typeof(IBeforeInterstitialPopup));
-        if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
-        if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<RunStoreRatingStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
+        // The game's state machine carries the screens' requests where the scope has one; a board alone gets the stand-in.
+        if (builder.Exists(typeof(Gameplay.States.GameStateMachine))) builder.Register<StateMachineRunFlow>(Lifetime.Singleton).As(typeof(IRunFlow));
+        else if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<StoreRatingHandlerRating>(Lifetime.Singleton).AsImplementedInterfaces();
         if (!builder.Exists(typeof(IRunRewards))) builder.Register<RunRewardsStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.RegisterBuildCallback(resolver =>
         {

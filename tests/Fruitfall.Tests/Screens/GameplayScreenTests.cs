@@ -4,7 +4,7 @@ using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Results;
 
 namespace Fruitfall.Tests.Screens;

@@ -2,7 +2,7 @@ using Fruitfall.Ads.GameGate;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Screens.BeforeInter;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.InRun;
 using Fruitfall.Screens.Pause;
 using Fruitfall.Screens.Results;

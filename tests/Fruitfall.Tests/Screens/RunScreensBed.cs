@@ -9,7 +9,7 @@ using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
 using Fruitfall.Screens;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Testing.Board;
 using Fruitfall.UI.Screens;
 
@@ -22,10 +22,10 @@ namespace Fruitfall.Tests.Screens;
 /// </summary>
 internal sealed class RunScreensBed : IDisposable
 {
-    public RunScreensBed(GameHost? host = null, int openTime = 2, Action<ContainerBuilder>? scene = null)
+    public RunScreensBed(GameHost? host = null, int openTime = 2, Action<ContainerBuilder>? scene = null, IReadOnlyDictionary<string, string>? remote = null)
     {
         Log = new Fruitfall.Tests.Framework.DI.LogCapture();
-        Board = new BoardTestBed(host: host, project: builder => builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf(),
+        Board = new BoardTestBed(host: host, remote: remote, project: builder => builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf(),
             scene: builder =>
         {
             // The main scene's helpers, as the main scene registers them.

@@ -31,13 +31,20 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
         bed.Seconds(3);
     }
 
+    // The pile merges into new fruits and scores; their popups are left out except where a test opens one.
+    private static readonly Dictionary<string, string> NoNewFruitPopup = new()
+    {
+        ["enable_reach_new_item_popup"] = "false",
+        ["game_mode_unlock_scores"] = "{\"HighestScore\":0,\"Level\":99999,\"Speed\":99999}",
+    };
+
     private Texture Shoot(string file, Action<RunScreensBed> scene)
     {
         var display = Screenshots.Display();
         var path = Screenshots.PathFor(file);
         var frame = display.Run(() =>
         {
-            using var bed = new RunScreensBed(host: new WindowHost(new ManualClock(), new RandomSource(3)));
+            using var bed = new RunScreensBed(host: new WindowHost(new ManualClock(), new RandomSource(3)), remote: NoNewFruitPopup);
             scene(bed);
             ((WindowHost)bed.Host).RequestScreenshot(path);
             bed.Step();

@@ -156,6 +156,9 @@ public sealed class GamePlayState : GameStateBase, ITickable
 
     private async Task OpenGamePlayScreen()
     {
+        // A frame later: the screen's presenter needs the main scene's services, whose scope is still being built
+        // when the first run starts from it.
+        await _host.Tasks.NextFrame();
         if (_gamePlayStateDataController.CurrentGameMode == GameMode.Level) await _screenManager.OpenScreen<LevelGamePlayScreenPresenter>();
         else await _screenManager.OpenScreen<HighestScoreGamePlayScreenPresenter>();
     }

@@ -3,7 +3,6 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
-using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Lose;
 using Fruitfall.UI.Screens;
@@ -34,6 +33,7 @@ public sealed class MainSceneScope : SceneScope
             ?? throw new InvalidOperationException("The main scene has no RootUICanvas to show its screens on.");
         builder.RegisterInstance(canvas);
         GameplayInstaller.RegisterMainSceneHelpers(builder);
+        Screens.RunScreensInstaller.RegisterRunScreens(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 
@@ -41,7 +41,6 @@ public sealed class MainSceneScope : SceneScope
     public static void RegisterViewTemplates(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.Contains(BaseGamePlayScreenView.Address)) catalog.RegisterTemplate(BaseGamePlayScreenView.Address, BaseGamePlayScreenView.Build);
         if (!catalog.Contains(HomeScreenView.Address)) catalog.RegisterTemplate(HomeScreenView.Address, HomeScreenView.Build);
         if (!catalog.Contains(LoseScreenView.Address)) catalog.RegisterTemplate(LoseScreenView.Address, LoseScreenView.Build);
     }

@@ -24,7 +24,7 @@ public sealed class BeforeInterPopupView : BaseView
     public static GameObject Build()
     {
         var theme = RunScreenStyle.Theme;
-        var parts = ViewTemplates.Popup<BeforeInterPopupView>(Address, new Vector2(820, 900), theme);
+        var parts = ViewTemplates.Popup<BeforeInterPopupView>(Address, new Vector2(820, 940), theme);
         var view = parts.View;
         var panel = parts.Content;
         RunScreenStyle.Title(panel, "Ad break");
@@ -40,7 +40,7 @@ public sealed class BeforeInterPopupView : BaseView
         view.TxtTimeCounter = RunScreenStyle.Number(hole.RectTransform, "TxtTimeCounter", 96, theme.Primary, Color.White);
         view.TxtTimeCounter.RectTransform.Stretch(10);
 
-        var offer = RunScreenStyle.HudCard(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(680, 150), 36, theme.Track.WithAlpha(0.6f));
+        var offer = RunScreenStyle.HudCard(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 370), new Vector2(680, 150), 36, theme.Track.WithAlpha(0.6f));
         offer.OutlineWidth = 0;
         view.ImgReward = RunScreenStyle.Picture(offer.RectTransform, "ImgReward", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120, 120));
         view.ImgReward.RectTransform.Pivot = new Vector2(0.5f);
@@ -49,7 +49,7 @@ public sealed class BeforeInterPopupView : BaseView
         text.AutoShrink = true;
         text.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 170, 10, 30, 10);
 
-        view.BtnReward = RunScreenStyle.TextButton(panel, "BtnReward", "Watch & use", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 130), theme.Success, theme.SuccessShade);
+        view.BtnReward = RunScreenStyle.TextButton(panel, "BtnReward", "Watch & use", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(560, 130), theme.Success, theme.SuccessShade);
         return parts.Root;
     }
 }

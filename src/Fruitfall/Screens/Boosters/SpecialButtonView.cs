@@ -7,8 +7,8 @@ using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
-using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
+using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
 

@@ -4,7 +4,7 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.Screens.GameplayScreen;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.UI.Screens;
 using R3;
 
@@ -63,10 +63,10 @@ public sealed class RunFlowStandIn : IRunFlow, IInitializable, IDisposable
 
     public void OpenGachaScreen() => NotInGameYet("the gacha screen");
 
-    private bool IsGameplayActive => _screenManager.CurrentActiveScreen.CurrentValue is IGamePlayScreenPresenter;
+    private bool IsGameplayActive => _screenManager.CurrentActiveScreen.CurrentValue is IBaseGamePlayScreenPresenter;
 
     // A popup over the gameplay screen stops the run; the run goes on once the gameplay screen is on top again.
-    private void OnActiveScreenChanged(IScreenPresenter? active) => _host.Time.TimeScale = active is IGamePlayScreenPresenter ? 1f : 0f;
+    private void OnActiveScreenChanged(IScreenPresenter? active) => _host.Time.TimeScale = active is IBaseGamePlayScreenPresenter ? 1f : 0f;
 
     private void NotInGameYet(string what) => _log.Warning(what + " is not in the game yet; the run stays where it is");
 }

@@ -1,26 +1,26 @@
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Framework.Logging;
+using Fruitfall.PlayerData;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Screens.Common;
 
 /// <summary>
-/// Pack pulls and repeating rewards until the gacha and the reward handler are in the game: a pull gives a few
-/// shards of a random character at a random rarity; repeating rewards are logged.
+/// Pack pulls until the gacha is in the game: a pull gives a few shards of a random character at a random rarity.
+/// Repeating rewards are the game's reward handler's.
 /// </summary>
 public sealed class RunRewardsStandIn : IRunRewards
 {
     private readonly CharacterBlueprint _characters;
     private readonly RarityBlueprint _rarities;
     private readonly GameHost _host;
-    private readonly ILogService _log;
+    private readonly PaviskRewardHandler _rewardHandler;
 
-    public RunRewardsStandIn(CharacterBlueprint characters, RarityBlueprint rarities, GameHost host, ILogService log)
+    public RunRewardsStandIn(CharacterBlueprint characters, RarityBlueprint rarities, GameHost host, PaviskRewardHandler rewardHandler)
     {
         _characters = characters ?? throw new ArgumentNullException(nameof(characters));
         _rarities = rarities ?? throw new ArgumentNullException(nameof(rarities));
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        _log = log ?? throw new ArgumentNullException(nameof(log));
+        _rewardHandler = rewardHandler ?? throw new ArgumentNullException(nameof(rewardHandler));
     }
 
     public IReadOnlyList<PullResult> DoGacha(string gachaId, int pulls)
@@ -43,5 +43,5 @@ public sealed class RunRewardsStandIn : IRunRewards
         return results;
     }
 
-    public void ClaimRepeatedReward() => _log.Warning("repeating rewards are not in the game yet; nothing was granted");
+    public void ClaimRepeatedReward() => _rewardHandler.ClaimRepeatedReward();
 }

@@ -120,8 +120,8 @@ public static class RunScreenStyle
     /// <summary>The close glyph: a white cross.</summary>
     public static void CrossGlyph(Transform button)
     {
-        Shape(button, "StrokeA", Color.White, new Vector2(0.5f), Vector2.Zero, new Vector2(14, 54), 7, 45f);
-        Shape(button, "StrokeB", Color.White, new Vector2(0.5f), Vector2.Zero, new Vector2(14, 54), 7, -45f);
+        var cross = Picture(button, "Cross", new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56));
+        cross.Sprite = Framework.DI.DIExtensions.GetCurrentContainer().Resolve<Framework.Assets.IGameAssets>().ForceLoadAsset<Sprite>(RunScreensArt.CrossKey);
     }
 
     /// <summary>A round close button at a popup panel's top-right corner.</summary>

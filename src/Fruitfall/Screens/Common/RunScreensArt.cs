@@ -16,6 +16,9 @@ public static class RunScreensArt
     /// <summary>The level-up butterfly's picture.</summary>
     public const string ButterflyKey = "ui_butterfly";
 
+    /// <summary>The close buttons' cross.</summary>
+    public const string CrossKey = "ui_cross";
+
     private static readonly (string Key, Color Back, Glyph Glyph)[] Boosters =
     [
         ("booster_knife_thumb", Color.FromHex("#4FA3F7"), Glyph.Knife),
@@ -56,6 +59,7 @@ public static class RunScreensArt
         Medal,
         BigStar,
         Butterfly,
+        Cross,
     }
 
     /// <summary>Files every icon the catalogue does not have yet.</summary>
@@ -66,6 +70,7 @@ public static class RunScreensArt
         for (var combo = 1; combo <= 8; combo++)
             TryRegister(catalog, "combo_icon_" + combo, Color.Lerp(Color.FromHex("#FFB13B"), Color.FromHex("#F0524F"), Math.Min(1f, (combo - 1) / 4f)), Glyph.Star);
         foreach (var (key, colour) in Medals) TryRegister(catalog, key, colour, Glyph.Medal);
+        TryRegister(catalog, CrossKey, Color.White, Glyph.Cross);
         TryRegister(catalog, ButterflyKey, Color.FromHex("#FF7BAC"), Glyph.Butterfly);
         TryRegister(catalog, "icon_star_on", Color.FromHex("#FFC83D"), Glyph.BigStar);
         TryRegister(catalog, "icon_star_off", Color.FromHex("#E3D3BE"), Glyph.BigStar);
@@ -98,6 +103,7 @@ public static class RunScreensArt
             Glyph.Ticket => (Func<float, float, float>)((x, y) => RoundRect(x, y, c, c, 56, 38, 14)),
             Glyph.Gem => (x, y) => Gem(x, y, c, c, 54),
             Glyph.BigStar => (x, y) => Star(x, y, c, c + 4, 62, 28),
+            Glyph.Cross => (x, y) => MathF.Max(Capsule(x, y, new(c - 40, c - 40), new(c + 40, c + 40), 26), Capsule(x, y, new(c - 40, c + 40), new(c + 40, c - 40), 26)),
             Glyph.Butterfly => (x, y) => MathF.Max(MathF.Max(Ellipse(x, y, c - 28, c - 20, 30, 26), Ellipse(x, y, c + 28, c - 20, 30, 26)),
                 MathF.Max(MathF.Max(Ellipse(x, y, c - 22, c + 26, 20, 18), Ellipse(x, y, c + 22, c + 26, 20, 18)), Capsule(x, y, new(c, c - 36), new(c, c + 40), 12))),
             _ => (x, y) => Disc(x, y, c, c, 58),
@@ -114,6 +120,7 @@ public static class RunScreensArt
             var mark = GlyphCoverage(glyph, x, y, c);
             if (mark > 0f) pixel = Color.Lerp(pixel, GlyphColour(glyph, colour, x, y, c), mark);
             var gloss = Ellipse(x, y, c - 14, c - 30, 30, 14);
+            if (glyph == Glyph.Cross) return Color.White.WithAlpha(cover);
             if (gloss > 0f && glyph != Glyph.Ticket) pixel = Color.Lerp(pixel, Color.White, gloss * 0.28f);
             return pixel.WithAlpha(cover);
         }, name);

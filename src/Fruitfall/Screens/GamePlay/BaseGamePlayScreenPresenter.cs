@@ -1,73 +1,280 @@
 using System.Globalization;
+using System.Numerics;
+using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Engine.Tweens;
+using Fruitfall.Engine.UI;
+using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Signals;
+using Fruitfall.PlayerData;
+using Fruitfall.Screens.Boosters;
+using Fruitfall.Screens.Common;
+using Fruitfall.Screens.Pause;
+using Fruitfall.Screens.Results;
+using Fruitfall.Tables.Game;
+using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>
-/// The gameplay screen of a run: it shows the run's score as it grows and the best score. The full interface of a
-/// run (next item, combo, level bar, boosters) comes with the game's gameplay screen.
+/// The run's heads-up display: the score counting up, the next item, the combo and level bars, the booster buttons
+/// and the butterfly. Its subscriptions are made once per view and stay for the scene, so it keeps up while a popup
+/// covers it. Its animations run on scaled time and stand still while the run is held.
 /// </summary>
 public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<BaseGamePlayScreenView>, IBaseGamePlayScreenPresenter
 {
-    private readonly GamePlayStateDataController _record;
-    private readonly Action<OnAddScoreSignal> _onAddScore;
-    private readonly Action _onChangeScore;
-    private bool _isSubscribed;
+    public const float ScoreAnimationSeconds = 1.5f;
+    public const string RateUsGateStepId = "first_gacha_character_reward";
+    private const int RateUsLevelUps = 3;
 
-    protected BaseGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record) : base(signalBus, logger)
+    private readonly GamePlayStateDataController _gamePlayStateDataController;
+    private readonly ComboManager _comboManager;
+    private readonly GamePlayManager _gamePlayManager;
+    private readonly ItemHelper _itemHelper;
+    private readonly MergeItemListBlueprint _mergeItemList;
+    private readonly LevelConfigBlueprint _levelConfig;
+    private readonly MergeItemComboBlueprint _comboConfig;
+    private readonly PaviskFTUEDataController _ftue;
+    private readonly PaviskLevelDataController _levelData;
+    private readonly PaviskInventoryDataController _inventory;
+    private readonly IRunStoreRating _storeRating;
+    private readonly PaviskGameSessionDataController _session;
+    private readonly IScreenManager _screenManager;
+    private readonly GameQueueActionContext _queue;
+    private readonly IGameAssets _gameAssets;
+    private readonly IRunFlow _runFlow;
+    private readonly Dictionary<TextLabel, Tween> _scoreTweens = new();
+    private Tween? _comboTween;
+    private int _levelUps;
+
+    protected BaseGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController gamePlayStateDataController,
+        ComboManager comboManager, GamePlayManager gamePlayManager, ItemHelper itemHelper, MergeItemListBlueprint mergeItemList,
+        LevelConfigBlueprint levelConfig, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue, PaviskLevelDataController levelData,
+        PaviskInventoryDataController inventory, IRunStoreRating storeRating, PaviskGameSessionDataController session, IScreenManager screenManager,
+        GameQueueActionContext queue, IGameAssets gameAssets, IRunFlow runFlow) : base(signalBus, logger)
     {
-        _record = record ?? throw new ArgumentNullException(nameof(record));
-        _onAddScore = signal => ShowScore(signal.FinalScore);
-        _onChangeScore = () => ShowScore(_record.CurrentGameModeState?.Score ?? 0);
+        _gamePlayStateDataController = gamePlayStateDataController;
+        _comboManager = comboManager;
+        _gamePlayManager = gamePlayManager;
+        _itemHelper = itemHelper;
+        _mergeItemList = mergeItemList;
+        _levelConfig = levelConfig;
+        _comboConfig = comboConfig;
+        _ftue = ftue;
+        _levelData = levelData;
+        _inventory = inventory;
+        _storeRating = storeRating;
+        _session = session;
+        _screenManager = screenManager;
+        _queue = queue;
+        _gameAssets = gameAssets;
+        _runFlow = runFlow;
     }
+
+    /// <summary>Level-ups seen by this presenter since it was made.</summary>
+    public int LevelUps => _levelUps;
+
+    protected GamePlayStateDataController GamePlayStateDataController => _gamePlayStateDataController;
 
     public override Task BindData()
     {
-        if (!_isSubscribed)
-        {
-            _isSubscribed = true;
-            SignalBus.Subscribe(_onAddScore);
-            SignalBus.Subscribe<OnChangeScoreSignal>(_onChangeScore);
-        }
-        ShowScore(_record.CurrentGameModeState?.Score ?? 0);
+        foreach (var button in View.SpecialButtons) button.UpdateBoosterView();
+        ((RectTransform)View.BtnCollection.Transform).AnchoredPosition = new Vector2(-96, -104);
+        ChangeScoreText();
+        InternalChangeNextItemImage(_gamePlayManager.NextMergeItemId);
+        UpdateLevel();
+        UpdateLevelProgress();
+        InitItemPreview();
         return Task.CompletedTask;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        if (!_isSubscribed) return;
-        _isSubscribed = false;
-        SignalBus.TryUnsubscribe(_onAddScore);
-        SignalBus.TryUnsubscribe<OnChangeScoreSignal>(_onChangeScore);
+        View.Butterfly.Stop();
+        _comboTween?.Kill();
+        _comboTween = null;
+        // Copied first: completing a tween removes it from the map.
+        var running = new List<Tween>(_scoreTweens.Values);
+        _scoreTweens.Clear();
+        foreach (var tween in running) tween.Complete();
     }
 
-    private void ShowScore(int score)
+    /// <summary>Writes a value at once, ending a count that runs on that text.</summary>
+    public void SetScore(TextLabel text, int value)
     {
-        if (View == null) return;
-        View.ScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
-        View.BestText.Text = "Best " + Math.Max(score, _record.HighestScore).ToString(CultureInfo.InvariantCulture);
+        if (_scoreTweens.TryGetValue(text, out var running)) running.Complete();
+        text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
-}
 
-/// <summary>The gameplay screen of the high-score and speed modes.</summary>
-[ScreenInfo(BaseGamePlayScreenView.Address)]
-public sealed class HighestScoreGamePlayScreenPresenter : BaseGamePlayScreenPresenter
-{
-    public HighestScoreGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record) : base(signalBus, logger, record)
+    public void ChangeScoreText()
     {
+        SetScore(View.TxtScore, _gamePlayStateDataController.CurrentGameModeState?.Score ?? 0);
+        View.SldCombo.GameObject.SetActive(false);
     }
-}
 
-/// <summary>The gameplay screen of the level mode.</summary>
-[ScreenInfo(BaseGamePlayScreenView.Address)]
-public sealed class LevelGamePlayScreenPresenter : BaseGamePlayScreenPresenter
-{
-    public LevelGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record) : base(signalBus, logger, record)
+    public void OnAddScoreHandler(OnAddScoreSignal signal)
     {
+        if (_gamePlayStateDataController.AddLevelFillScore(signal.AddedAmount))
+        {
+            UpdateLevel();
+            View.Butterfly.Move();
+            _levelUps++;
+            if (!_storeRating.IsRated && _levelUps == RateUsLevelUps && _session.OpenTime >= 2)
+                _queue.AddScreenToQueueAction<RateUsPopupPresenter, BaseGamePlayScreenView>();
+        }
+        UpdateLevelProgress();
+        PlayScoreAnimation(View.TxtScore, signal.AddedAmount, signal.FinalScore);
+        if (_comboManager.HasCombo) PlayComboAnimation();
+    }
+
+    public void OnStartTouchScreenHandler(StartTouchScreenSignal signal)
+    {
+        if (View.TutorialHand.ActiveSelf) View.TutorialHand.SetActive(false);
+    }
+
+    public void ChangeNextItemImage(OnNextMergeItemCalculated signal) => InternalChangeNextItemImage(signal.ItemId);
+
+    public void UpdateLevel()
+    {
+        var level = _levelData.CurrentLevel;
+        View.CurrentLevel.Text = level.ToString(CultureInfo.InvariantCulture);
+        View.NextLevel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateLevelProgress()
+    {
+        float filled = _gamePlayStateDataController.GamePlayStateData.LevelFilledScore;
+        float toPass = _levelConfig.GetDataById(_gamePlayStateDataController.CurrentLevel).ScoreToPass;
+        View.ImgLevelProgress.FillAmount = 0.135f + filled / toPass * 0.73f;
+    }
+
+    public void PlayScoreAnimation(TextLabel text, int change, int finalValue)
+    {
+        if (_scoreTweens.TryGetValue(text, out var running)) running.Complete();
+        var start = finalValue - change;
+        var shown = start;
+        var pulse = text.Transform.TweenScale(1.2f, ScoreAnimationSeconds / 4f).SetLoops(4, LoopType.Yoyo);
+        var count = Tween.Value(start, finalValue, ScoreAnimationSeconds, value =>
+        {
+            var current = (int)MathF.Round(value);
+            // Rebuilt only when the shown number changes.
+            if (current == shown) return;
+            shown = current;
+            text.Text = current.ToString(CultureInfo.InvariantCulture);
+        }).SetEase(Ease.Linear).OnStart(() =>
+        {
+            text.Color = change >= 0 ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f);
+            shown = start;
+            text.Text = start.ToString(CultureInfo.InvariantCulture);
+        });
+        Sequence? sequence = null;
+        sequence = Tween.Sequence().Join(pulse).Join(count).SetTarget(text).OnComplete(() =>
+        {
+            text.Text = finalValue.ToString(CultureInfo.InvariantCulture);
+            text.Transform.LocalScale = Vector2.One;
+            text.Color = Color.White;
+            if (_scoreTweens.TryGetValue(text, out var stored) && stored == sequence) _scoreTweens.Remove(text);
+        });
+        _scoreTweens[text] = sequence;
+    }
+
+    public void PlayComboAnimation()
+    {
+        var slider = View.SldCombo;
+        slider.GameObject.SetActive(true);
+        var key = _comboConfig.GetDataById(_comboManager.CurrentCombo).AddressableIconName;
+        View.ComboImage.Sprite = _gameAssets.ForceLoadAsset<Sprite>(key);
+        slider.Value = 1f;
+        _comboTween?.Kill();
+        _comboTween = slider.TweenValue(0f, _comboManager.AbilityComboTime).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            slider.Value = 1f;
+            slider.GameObject.SetActive(false);
+        });
+    }
+
+    public void InternalChangeNextItemImage(int itemId)
+    {
+        var image = View.ImgNextItem;
+        if (!_mergeItemList.ContainsKey(itemId))
+        {
+            image.GameObject.SetActive(false);
+            return;
+        }
+        image.Transform.KillTweens();
+        image.GameObject.SetActive(true);
+        image.Sprite = _itemHelper.GetItemIconSprite(itemId);
+        View.ImageNextItemEmoji.Sprite = _itemHelper.GetRandomEmoji(EmojiType.Start);
+        image.Transform.LocalRotation = 0f;
+        image.Transform.TweenShakeRotation(0.5f, 1.5f, 10, 90f, fadeOut: true);
+        image.Transform.TweenShakeLocalPosition(0.5f, 1.1f, 10, 90f, fadeOut: true);
+    }
+
+    public void InitItemPreview()
+    {
+        for (var i = 0; i < View.SortedItemPreview.Count; i++)
+        {
+            var preview = View.SortedItemPreview[i];
+            preview.Id = i + 1;
+            preview.ImgIcon.Sprite = _itemHelper.GetItemIconSprite(preview.Id);
+        }
+    }
+
+    /// <summary>Uses the booster of the pressed button: from its stock, else for an ads ticket, else offers it.</summary>
+    public void OnSpecialItemClick(SpecialButtonView button)
+    {
+        var id = button.Id;
+        if (_inventory.GetCurrencyValue(id) >= 1)
+        {
+            Activate(button, id);
+            _inventory.AddCurrency(-1, id).Forget();
+        }
+        else if (_inventory.GetCurrencyValue(Currency.AdsTicket) != 0)
+        {
+            Activate(button, id);
+            _inventory.AddCurrency(-1, Currency.AdsTicket).Forget();
+        }
+        else if (_ftue.IsFinishedStep(RateUsGateStepId))
+        {
+            _screenManager.OpenScreen<UseBoosterPopupPresenter, UseBoosterPopupModel>(new UseBoosterPopupModel { BoosterId = id }).Forget();
+        }
+    }
+
+    public void ActiveUsedVfxOnSpecialButton(SpecialButtonView button)
+    {
+        foreach (var each in View.SpecialButtons) each.SetActiveUsedVfx(false);
+        button.SetActiveUsedVfx(true);
+    }
+
+    protected override void OnViewReady()
+    {
+        base.OnViewReady();
+        View.BtnSetting.OnClick.AddListener(() => _screenManager.OpenScreen<PausePopupPresenter>().Forget());
+        foreach (var button in View.SpecialButtons)
+        {
+            var pressed = button;
+            pressed.Button.OnClick.AddListener(() => OnSpecialItemClick(pressed));
+        }
+        View.BtnCollection.OnClick.AddListener(_runFlow.OpenCollectionScreen);
+        View.TutorialHand.SetActive(_session.OpenTime < 2);
+        View.Butterfly.Construct(_screenManager, _ftue);
+        SignalBus.Subscribe<OnAddScoreSignal>(OnAddScoreHandler);
+        SignalBus.Subscribe<StartTouchScreenSignal>(OnStartTouchScreenHandler);
+        SignalBus.Subscribe<OnChangeScoreSignal>(ChangeScoreText);
+        SignalBus.Subscribe<OnNextMergeItemCalculated>(ChangeNextItemImage);
+    }
+
+    private void Activate(SpecialButtonView button, string id)
+    {
+        _gamePlayManager.ActiveSpecialItem(id);
+        ActiveUsedVfxOnSpecialButton(button);
     }
 }

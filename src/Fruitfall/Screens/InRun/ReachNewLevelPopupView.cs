@@ -27,12 +27,12 @@ public sealed class ReachNewLevelPopupView : BaseView
             // Confetti: fixed scraps around the medal.
             var angle = i * MathF.Tau / 12f;
             var colour = (i % 3) switch { 0 => theme.Primary, 1 => theme.Secondary, _ => theme.Success };
-            RunScreenStyle.Shape(parts.Content, "Confetti" + i, colour, new Vector2(0.5f, 1), new Vector2(MathF.Cos(angle) * 230, -330 + MathF.Sin(angle) * 180), new Vector2(18, 34), 6, i * 37f);
+            RunScreenStyle.Shape(parts.Content, "Confetti" + i, colour, new Vector2(0.5f, 1), new Vector2(MathF.Cos(angle) * 230, -330 + MathF.Sin(angle) * 150), new Vector2(18, 34), 6, i * 37f);
         }
         parts.View.LevelMedalImage = RunScreenStyle.Picture(parts.Content, "LevelMedalImage", new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(260, 260));
         parts.View.LevelMedalImage.RectTransform.Pivot = new Vector2(0.5f);
         parts.View.TxtLevel = RunScreenStyle.Number(parts.Content, "TxtLevel", 84, theme.Primary, Color());
-        parts.View.TxtLevel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(500, 110), new Vector2(0.5f));
+        parts.View.TxtLevel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(500, 100), new Vector2(0.5f));
         parts.View.CloseButton = RunScreenStyle.TextButton(parts.Content, "CloseButton", "Continue", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(480, 130), theme.Success, theme.SuccessShade);
         return parts.Root;
     }

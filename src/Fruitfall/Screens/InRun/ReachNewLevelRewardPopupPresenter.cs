@@ -95,7 +95,12 @@ public sealed class ReachNewLevelRewardPopupPresenter : PaviskBasePopupPresenter
     protected override void OnViewReady()
     {
         base.OnViewReady();
-        foreach (var item in View.ItemViews) item.Construct(_gameAssets, _currencies, _rarities);
+        var hidden = _gameAssets.ForceLoadAsset<Sprite>("icon_shard_random");
+        foreach (var item in View.ItemViews)
+        {
+            item.DefaultSprite = hidden;
+            item.Construct(_gameAssets, _currencies, _rarities);
+        }
         View.BtnClaim.OnClick.AddListener(OnClickClaim);
         View.BtnClose.OnClick.AddListener(OnClickClose);
     }

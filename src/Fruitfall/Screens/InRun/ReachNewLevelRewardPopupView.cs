@@ -30,8 +30,8 @@ public sealed class ReachNewLevelRewardPopupView : BaseView
         RunScreenStyle.Body(parts.Content, "Message", "Watch a video to open three character packs.", new Vector2(0, -110), new Vector2(740, 110), 42);
         for (var i = 0; i < 3; i++)
         {
-            var card = RunScreenStyle.HudCard(parts.Content, "ItemView" + (i + 1), new Vector2(0.5f, 1), new Vector2((i - 1) * 250, -400), new Vector2(220, 260), 36, Color.White);
-            var outline = RunScreenStyle.Shape(card.RectTransform, "ImgOutline", Color.Clear, new Vector2(0.5f), Vector2.Zero, new Vector2(220, 260), 36);
+            var card = RunScreenStyle.HudCard(parts.Content, "ItemView" + (i + 1), new Vector2(0.5f, 1), new Vector2((i - 1) * 250, -370), new Vector2(220, 250), 36, Color.White);
+            var outline = RunScreenStyle.Shape(card.RectTransform, "ImgOutline", Color.Clear, new Vector2(0.5f), Vector2.Zero, new Vector2(220, 250), 36);
             outline.Color = Color.Clear;
             var sparkle = RunScreenStyle.Shape(card.RectTransform, "VfxSparkling", RunScreenStyle.Gold.WithAlpha(0.35f), new Vector2(0.5f), new Vector2(0, 20), new Vector2(170, 170), 85);
             var shard = RunScreenStyle.Picture(card.RectTransform, "ImgShard", new Vector2(0.5f), new Vector2(0, 20), new Vector2(130, 130));
@@ -49,15 +49,15 @@ public sealed class ReachNewLevelRewardPopupView : BaseView
         foreach (var item in view.ItemViews)
         {
             item.ImgOutline.RectTransform.SetSiblingIndex(0);
-            item.ImgOutline.RectTransform.SizeDelta = new Vector2(236, 276);
+            item.ImgOutline.RectTransform.SizeDelta = new Vector2(236, 266);
         }
-        view.BtnClaim = RunScreenStyle.TextButton(parts.Content, "BtnClaim", "Claim", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(520, 130), theme.Success, theme.SuccessShade);
+        view.BtnClaim = RunScreenStyle.TextButton(parts.Content, "BtnClaim", "Claim", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(520, 130), theme.Success, theme.SuccessShade);
         var ad = RunScreenStyle.Shape(view.BtnClaim.Transform, "IconAd", RunScreenStyle.Gold, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(84, 58), 14);
         var adText = UIFactory.Label(ad.RectTransform, "Label", "AD", 34, Color.White, theme: theme);
         adText.Bold = true;
         adText.RectTransform.Stretch();
         view.IconAd = ad.GameObject;
-        view.BtnClose = RunScreenStyle.TextButton(parts.Content, "BtnClose", "No, thanks", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(400, 100), RunScreenStyle.Grey, RunScreenStyle.GreyShade);
+        view.BtnClose = RunScreenStyle.TextButton(parts.Content, "BtnClose", "No, thanks", new Vector2(0.5f, 0), new Vector2(0, 66), new Vector2(400, 100), RunScreenStyle.Grey, RunScreenStyle.GreyShade);
         return parts.Root;
     }
 }

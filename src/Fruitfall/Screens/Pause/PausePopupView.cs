@@ -20,10 +20,10 @@ public sealed class PausePopupView : RunSettingsView
 
     public static GameObject Build()
     {
-        var parts = BuildSettings<PausePopupView>(Address, "Paused", new Vector2(800, 1000), -150);
+        var parts = BuildSettings<PausePopupView>(Address, "Paused", new Vector2(800, 900), -150);
         var view = parts.View;
         var theme = RunScreenStyle.Theme;
-        view.BtnClose = RunScreenStyle.TextButton(parts.Content, "BtnClose", "Resume", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(640, 130), theme.Success, theme.SuccessShade);
+        view.BtnClose = RunScreenStyle.TextButton(parts.Content, "BtnClose", "Resume", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(640, 130), theme.Success, theme.SuccessShade);
         view.BtnReplay = RunScreenStyle.TextButton(parts.Content, "BtnReplay", "Replay", new Vector2(0.5f, 0), new Vector2(-165, 90), new Vector2(310, 120), theme.Secondary, theme.SecondaryShade);
         view.BtnQuit = RunScreenStyle.TextButton(parts.Content, "BtnQuit", "Home", new Vector2(0.5f, 0), new Vector2(165, 90), new Vector2(310, 120), RunScreenStyle.Grey, RunScreenStyle.GreyShade);
         return parts.Root;

@@ -10,7 +10,7 @@ using Fruitfall.Tables.Game;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>The gameplay display of the high-score and speed modes, with the best score, refreshed at each opening.</summary>
 [ScreenInfo(HighestScoreGamePlayScreenView.Address)]

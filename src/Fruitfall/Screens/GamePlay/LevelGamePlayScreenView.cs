@@ -1,4 +1,4 @@
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>The gameplay display of the level mode: the base display, nothing added.</summary>
 public sealed class LevelGamePlayScreenView : BaseGamePlayScreenView

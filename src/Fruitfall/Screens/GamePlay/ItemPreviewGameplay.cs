@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>One step of the item ladder on the gameplay screen.</summary>
 public sealed class ItemPreviewGameplay : Component

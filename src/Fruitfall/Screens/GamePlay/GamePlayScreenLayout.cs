@@ -9,7 +9,7 @@ using Fruitfall.Screens.Common;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>
 /// Builds the gameplay display around the board: pause, level bar and collection across the top; combo, score and
@@ -226,6 +226,7 @@ public static class GamePlayScreenLayout
         dot.OutlineColor = RunScreenStyle.Gold;
         dot.OutlineWidth = 8;
         var text = UIFactory.Label(hint.RectTransform, "Text", "Drag to aim, release to drop!", 42, Color.White, TextAnchor.MiddleLeft, RunScreenStyle.Theme);
+        text.WordWrap = false;
         text.Bold = true;
         text.AutoShrink = true;
         text.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 130, 0, 30, 0);

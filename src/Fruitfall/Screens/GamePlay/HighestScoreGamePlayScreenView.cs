@@ -1,6 +1,6 @@
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>The gameplay display of the high-score and speed modes: the base display and the best score.</summary>
 public sealed class HighestScoreGamePlayScreenView : BaseGamePlayScreenView

@@ -10,7 +10,7 @@ using Fruitfall.Tables.Game;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.Screens.GameplayScreen;
+namespace Fruitfall.Screens.GamePlay;
 
 /// <summary>The gameplay display of the level mode.</summary>
 [ScreenInfo(LevelGamePlayScreenView.Address)]
