@@ -26,6 +26,8 @@ public static class RunScreensInstaller
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<RunPopupQueue>(Lifetime.Singleton).As(typeof(IRunPopups)).AsSelf();
         builder.Register<BeforeInterPopupOpener>(Lifetime.Singleton).As(typeof(IBeforeInterstitialPopup));
+        // The board asks for its drop interstitial through the game's gate where the scope has one.
+        if (builder.Exists(typeof(AdService))) builder.Register<AdServiceInterstitialGate>(Lifetime.Singleton).As(typeof(IInterstitialGate));
         // The game's state machine carries the screens' requests where the scope has one; a board alone gets the stand-in.
         if (builder.Exists(typeof(Gameplay.States.GameStateMachine))) builder.Register<StateMachineRunFlow>(Lifetime.Singleton).As(typeof(IRunFlow));
         else if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();

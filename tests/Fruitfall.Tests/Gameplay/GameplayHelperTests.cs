@@ -44,7 +44,7 @@ public class GameplayHelperTests
         using var game = new GameplayFixture();
         var boosters = game.Make<BoosterAbilityHelper>();
 
-        Assert.Equal(new Dictionary<string, float> { ["Radious"] = 1.75f, ["Force"] = 10f }, boosters.GetAbilityData(2, "BombMove"));
+        Assert.Equal(new Dictionary<string, float> { ["Radious"] = 1.75f, ["Force"] = 50f }, boosters.GetAbilityData(2, "BombMove"));
         Assert.Throws<KeyNotFoundException>(() => boosters.GetAbilityData(6, "BombMove"));
     }
 

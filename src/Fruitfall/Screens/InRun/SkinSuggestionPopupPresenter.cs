@@ -5,7 +5,6 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.PlayerData;
