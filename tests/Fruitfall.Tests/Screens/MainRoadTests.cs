@@ -51,7 +51,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         // Replay asks for an interstitial and starts a new run of the same mode, whether or not an ad showed.
         var entered = menus.States.Count;
         lose.View.BtnReplay.Click();
-        Assert.Equal(["BtnReplay"], menus.InterstitialRequests());
+        Assert.Equal(["BtnReplay"], MenuRequests(menus));
         Assert.True(menus.StepUntil(() => menus.Active is IBaseGamePlayScreenPresenter, 600), "replay opened no run");
         Assert.Equal(["Init", "Play"], menus.States.Skip(entered));
         Assert.Equal(GameMode.HighestScore, menus.Record.CurrentGameMode);
@@ -71,8 +71,8 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         // Home: the home screen shows, asks for its own interstitial, and the machine follows it home.
         lose.View.BtnHome.Click();
         Assert.True(menus.StepUntil(() => menus.Active is HomeScreenPresenter { ScreenStatus: ScreenStatus.Opened }), "the home screen did not open");
-        Assert.True(menus.StepUntil(() => menus.InterstitialRequests().Count == 2, 60));
-        Assert.Equal(["BtnReplay", "BtnBackToHome"], menus.InterstitialRequests());
+        Assert.True(menus.StepUntil(() => MenuRequests(menus).Count == 2, 60));
+        Assert.Equal(["BtnReplay", "BtnBackToHome"], MenuRequests(menus));
         Assert.IsType<GameHomeState>(menus.Machine.CurrentState);
         var home = (HomeScreenPresenter)menus.Active!;
         Assert.Equal(Math.Max(first, second).ToString(), home.View.TxtBestScore.Text);
@@ -93,14 +93,20 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         var random = new Random(11);
         for (var drop = 0; drop < 500 && menus.Machine.CurrentState is GamePlayState; drop++)
         {
+            // The run's own popups (a new fruit, a new mode) hold it until the player closes them.
+            if (menus.Active is { ScreenStatus: ScreenStatus.Opened } popup && popup is not IBaseGamePlayScreenPresenter) _ = popup.CloseViewAsync();
             menus.DropAt((float)(random.NextDouble() * 1.2 - 0.6));
             menus.Step(24);
         }
-        Assert.True(menus.StepUntil(() => menus.Machine.CurrentState is not GamePlayState, 60 * 20), "the run never ended");
+        Assert.True(menus.StepUntil(() => menus.Machine.CurrentState is not GamePlayState, 60 * 20), "the run never ended: drops " + menus.Record.DropCount + ", score " + menus.Record.CurrentGameModeState?.Score + ", active " + menus.Active?.GetType().Name + ", scale " + menus.Host.Time.TimeScale);
         Assert.IsType<GameEndState>(menus.Machine.CurrentState);
         output.WriteLine("frames " + menus.Host.Time.FrameCount);
         return menus.Record.CurrentGameModeState!.Score;
     }
+
+    // The menus' own interstitials, among those the run's popups ask for.
+    private static List<string> MenuRequests(MenuTestBed menus) =>
+        menus.InterstitialRequests().Where(p => p is LoseScreenPresenter.ReplayPlacement or "BtnBackToHome").ToList();
 
     private static LoseScreenPresenter WaitForLoseScreen(MenuTestBed menus)
     {
