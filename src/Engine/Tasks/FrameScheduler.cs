@@ -48,6 +48,29 @@ public sealed class FrameScheduler
     public Task Delay(TimeSpan delay, bool unscaled = false, CancellationToken cancellation = default) =>
         Delay((float)delay.TotalSeconds, unscaled, cancellation);
 
+    /// <summary>
+    /// Runs <paramref name="tick"/> now, then again each time <paramref name="seconds"/> have passed, until
+    /// <paramref name="cancellation"/> stops it; the stop ends the returned task quietly. The interval is read anew
+    /// before each wait, so a changed setting applies from the next one.
+    /// </summary>
+    public async Task Repeat(Action tick, Func<float> seconds, bool unscaled, CancellationToken cancellation)
+    {
+        ArgumentNullException.ThrowIfNull(tick);
+        ArgumentNullException.ThrowIfNull(seconds);
+        while (!cancellation.IsCancellationRequested)
+        {
+            tick();
+            try
+            {
+                await Delay(seconds(), unscaled, cancellation);
+            }
+            catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Completes in the first frame-task phase where <paramref name="condition"/> is true.</summary>
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default)
     {

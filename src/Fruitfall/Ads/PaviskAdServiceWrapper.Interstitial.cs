@@ -72,13 +72,7 @@ public partial class PaviskAdServiceWrapper
     }
 
     /// <summary>Some network has an interstitial ready for the placement.</summary>
-    public virtual bool IsInterstitialAdReady(string place)
-    {
-        foreach (var service in _adServices)
-            if (service.IsInterstitialAdReady(place))
-                return true;
-        return false;
-    }
+    public virtual bool IsInterstitialAdReady(string place) => FirstReady(_adServices, place, rewarded: false) != null;
 
     /// <summary>Interstitials are switched on and the placement is active (an empty entry activates every placement).</summary>
     public bool IsInterstitialAdEnable(string placement)
@@ -227,7 +221,7 @@ public partial class PaviskAdServiceWrapper
     private void HandOverInterstitial(IAdServices service, string place, Action<bool>? onFinished)
     {
         TotalNoAdsPlayingTime = 0;
-        _signalBus.Fire(new InterstitialAdCalledSignal(place, new AdInfo(service.AdPlatform, place, "Interstitial", null, null, 0, "USD")));
+        _signalBus.Fire(new InterstitialAdCalledSignal(place, AdInfo.WithoutRevenue(service.AdPlatform, place, "Interstitial")));
         _adsController.UpdateWatchedInterstitialAds();
         IsResumedFromAnotherServices = true;
         // One request, one answer: a request replaced before its ad ended is told that its ad was not shown.
@@ -306,7 +300,7 @@ public partial class PaviskAdServiceWrapper
         if (!IsResumedFromAnotherServices) ShowAOAAdsIfAvailable(isFireEligibleSignal: true);
     }
 
-    private IAdServices? FirstReady(List<IAdServices> services, string place, bool rewarded)
+    private static IAdServices? FirstReady(List<IAdServices> services, string place, bool rewarded)
     {
         foreach (var service in services)
             if (rewarded ? service.IsRewardedAdReady(place) : service.IsInterstitialAdReady(place))

@@ -12,13 +12,7 @@ public partial class PaviskAdServiceWrapper
     public const string NoAdsToast = "There is no Ads!";
 
     /// <summary>Some network has a rewarded ad ready for the placement; buttons offering one stay disabled until then.</summary>
-    public virtual bool IsRewardedAdReady(string place)
-    {
-        foreach (var service in _adServices)
-            if (service.IsRewardedAdReady(place))
-                return true;
-        return false;
-    }
+    public virtual bool IsRewardedAdReady(string place) => FirstReady(_adServices, place, rewarded: true) != null;
 
     /// <summary>
     /// Shows a rewarded ad; exactly one of the callbacks runs, at once or when the ad ends. With rewarded ads off or a
@@ -43,7 +37,7 @@ public partial class PaviskAdServiceWrapper
             return;
         }
         _logService.Log("vantlog: ShowRewardedAd " + place + " - " + service.GetType().Name);
-        _signalBus.Fire(new RewardedAdCalledSignal(place, new AdInfo(service.AdPlatform, place, "Rewarded", null, null, 0, "USD")));
+        _signalBus.Fire(new RewardedAdCalledSignal(place, AdInfo.WithoutRevenue(service.AdPlatform, place, "Rewarded")));
         // Counted when handed to the network, whether or not the player then earns the reward.
         _adsController.UpdateWatchedRewardedAds();
         IsResumedFromAnotherServices = true;

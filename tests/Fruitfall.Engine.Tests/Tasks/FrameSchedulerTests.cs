@@ -81,6 +81,27 @@ public class FrameSchedulerTests
     }
 
     [Fact]
+    public void RepeatTicksAtOnceThenEachIntervalReadAnewAndStopsQuietlyWhenCancelled()
+    {
+        using var host = new HeadlessHost();
+        host.Time.TimeScale = 0f;
+        using var stop = new CancellationTokenSource();
+        var ticks = new List<long>();
+        var interval = 0.5f;
+        var repeat = Run(host, () => host.Tasks.Repeat(() => ticks.Add(host.Time.FrameCount), () => interval, unscaled: true, stop.Token));
+        Assert.Single(ticks);
+        host.Step(30);
+        interval = 0.25f;
+        host.Step(45);
+        // Unscaled: it runs while the time scale is 0; the shorter interval applies from the wait after the change.
+        Assert.Equal(new long[] { 0, 30, 60, 75 }, ticks.Select(t => t - ticks[0]).ToArray());
+        stop.Cancel();
+        host.Step(30);
+        Assert.Equal(4, ticks.Count);
+        Assert.True(repeat.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void CancelledWaitEndsAsCancelled()
     {
         using var host = new HeadlessHost();

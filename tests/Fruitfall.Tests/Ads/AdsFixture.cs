@@ -27,7 +27,7 @@ internal sealed class AdsFixture : IDisposable
             before?.Invoke(builder);
             AdsTestScope.Configure(builder, networks, appOpenAds);
         });
-        if (loadGameData) LoadGameData(Game);
+        if (loadGameData) Game.LoadGameData();
         Settings.EnableBreakAds = false;
         Settings.EnableInterCappingTimeFocus = false;
     }
@@ -75,18 +75,4 @@ internal sealed class AdsFixture : IDisposable
     public IReadOnlyList<string> Infos => Game.Log.Messages(LogSeverity.Info);
 
     public void Dispose() => Game.Dispose();
-
-    /// <summary>Loads the tables and binds the player's records as the boot does (the currencies need both).</summary>
-    public static void LoadGameData(ScreenFixture game)
-    {
-        var loading = GameLifetimeScope.LoadGameData(game.Scope);
-        // The tables parse on worker threads: give them real time, not only frames.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            game.Frame();
-            Thread.Sleep(1);
-        }
-        loading.GetAwaiter().GetResult();
-    }
 }

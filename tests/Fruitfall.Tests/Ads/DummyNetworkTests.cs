@@ -15,7 +15,7 @@ public sealed class DummyNetworkTests : IDisposable
 
     public DummyNetworkTests()
     {
-        AdsFixture.LoadGameData(_game);
+        _game.LoadGameData();
     }
 
     public void Dispose() => _game.Dispose();

@@ -193,6 +193,23 @@ public sealed class GameStartupTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACorruptRecordIsLoggedAndReplacedAndTheBootStillReachesARun()
+    {
+        var store = Engine.Storage.KeyValueStore.InFolder(_folder);
+        store.SetString("LD-GamePlayStateData", "{ \"States\": [ broken");
+        store.SetString("LD-PaviskGameSessionData", "{\"OpenTime\":3}");
+        store.Save();
+
+        using var game = new BootedGame(_folder).UntilMainScene();
+
+        // The session record was read (a fourth session opens home); the broken run record starts fresh.
+        Assert.IsType<GameHomeState>(game.Machine.CurrentState);
+        Assert.Equal(4, game.Resolve<PaviskGameSessionDataController>().OpenTime);
+        Assert.False(game.Resolve<GamePlayStateDataController>().CurrentGameModeState?.IsSaved ?? false);
+        Assert.Contains(game.Log.Messages(LogSeverity.Error), m => m.Contains("GamePlayStateData"));
+    }
+
     [Theory]
     [InlineData(Fruitfall.Ads.Settings.BannerLoadStrategy.Instantiate, true, true)]
     [InlineData(Fruitfall.Ads.Settings.BannerLoadStrategy.AfterLoading, false, true)]

@@ -2,6 +2,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.PlayerData;
 using Fruitfall.Tables;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.PlayerData;
@@ -89,17 +90,7 @@ internal sealed class PlayerDataScope : IDisposable
     public void InventoryTablesLoaded() => TablesLoaded(typeof(PaviskCurrencyBlueprint), typeof(PaviskItemBlueprint), typeof(PaviskShopBlueprint));
 
     /// <summary>Steps frames (with real time for worker threads) until the task ends, and rethrows its failure.</summary>
-    public void Run(Task task)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Game.Host.Step();
-            if (!task.IsCompleted) Thread.Sleep(1);
-        }
-        if (!task.IsCompleted) throw new TimeoutException("The task did not end within 20 seconds.");
-        task.GetAwaiter().GetResult();
-    }
+    public void Run(Task task) => WorkerWait.Finish(task, () => Game.Host.Step());
 
     public T Run<T>(Task<T> task)
     {

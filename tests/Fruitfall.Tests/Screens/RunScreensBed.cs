@@ -28,8 +28,6 @@ internal sealed class RunScreensBed : IDisposable
         Board = new BoardTestBed(host: host, remote: remote, project: builder => builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf(),
             scene: builder =>
         {
-            // The main scene's helpers, as the main scene registers them.
-            GameplayInstaller.RegisterMainSceneHelpers(builder);
             scene?.Invoke(builder);
             RunScreensInstaller.RegisterRunScreens(builder);
         });

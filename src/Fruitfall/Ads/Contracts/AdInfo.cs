@@ -14,6 +14,9 @@ public sealed class AdInfo
         Currency = currency;
     }
 
+    /// <summary>An event that earned nothing known and came from no known source: what the facade and the stand-in networks report.</summary>
+    public static AdInfo WithoutRevenue(string adPlatform, string adUnitId, string adFormat) => new(adPlatform, adUnitId, adFormat, null, null, 0, "USD");
+
     /// <summary>The platform name of the service that produced the event (<see cref="IAdServices.AdPlatform"/>).</summary>
     public string AdPlatform { get; set; }
 

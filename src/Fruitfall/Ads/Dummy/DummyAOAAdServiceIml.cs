@@ -32,7 +32,7 @@ public sealed class DummyAOAAdServiceIml : IAOAAdService
     private async Task CloseNextFrame()
     {
         await _host.Tasks.NextFrame();
-        var info = new AdInfo("Dummy", "", "AppOpen", null, null, 0, "USD");
+        var info = AdInfo.WithoutRevenue("Dummy", "", "AppOpen");
         _signalBus.Fire(new AppOpenFullScreenContentOpenedSignal("", info));
         _signalBus.Fire(new AppOpenFullScreenContentClosedSignal("", info));
     }

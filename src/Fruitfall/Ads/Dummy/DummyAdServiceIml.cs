@@ -65,7 +65,7 @@ public sealed class DummyAdServiceIml : IAdServices
 
     public bool IsRemoveAds() => _store.Has(RemoveAdsKey);
 
-    private AdInfo Info(string place, string format) => new(AdPlatform, place, format, null, null, 0, "USD");
+    private AdInfo Info(string place, string format) => AdInfo.WithoutRevenue(AdPlatform, place, format);
 
     private async Task CloseInterstitialNextFrame(string place)
     {

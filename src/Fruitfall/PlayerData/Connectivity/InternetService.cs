@@ -27,26 +27,13 @@ public sealed class InternetService : IInternetService, IInitializable, IDisposa
 
     public bool IsInternetAvailable => _isInternetAvailable;
 
-    public void Initialize() => Poll().Forget();
+    public void Initialize() => _host.Tasks.Repeat(Poll, static () => PollIntervalSeconds, unscaled: true, _stop.Token).Forget();
 
     public bool IsDifferentDay(DateTime timeCompare, DateTime newTime) => (newTime - timeCompare).TotalDays >= 1;
 
     public void Dispose() => _stop.Cancel();
 
-    private async Task Poll()
-    {
-        if (_stop.IsCancellationRequested) return;
-        _isInternetAvailable = _reachability.Check() != NetworkReachability.NotReachable;
-        try
-        {
-            await _host.Tasks.Delay(PollIntervalSeconds, unscaled: true, _stop.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        Poll().Forget();
-    }
+    private void Poll() => _isInternetAvailable = _reachability.Check() != NetworkReachability.NotReachable;
 
     /// <summary>The answer of a time service; nothing fills or reads it.</summary>
     public sealed class WorldTimeAPIResponse

@@ -44,7 +44,7 @@ public sealed class PaviskNoInternetService : IInitializable, IDisposable
     public void Initialize()
     {
         _signalBus.Subscribe(_onScreenShow);
-        CheckLoop().Forget();
+        _host.Tasks.Repeat(Check, () => _config.CheckInterval, unscaled: true, _stop.Token).Forget();
     }
 
     public void Dispose()
@@ -57,13 +57,12 @@ public sealed class PaviskNoInternetService : IInitializable, IDisposable
     {
         var name = signal.ScreenPresenter.GetType().Name;
         _isScreenValid = _config.IsCustomScreenTrigger
-            ? _config.ScreenTriggerIds?.Contains(name) == true
+            ? _config.IsListedScreen(name)
             : name != nameof(PaviskConnectErrorPresenter);
     }
 
-    private async Task CheckLoop()
+    private void Check()
     {
-        if (_stop.IsCancellationRequested) return;
         var allowed = _sessions.OpenTime >= _config.SessionToShow && _host.Time.RealtimeSinceStartup > _config.DelayToCheck && _isScreenValid;
         if (allowed)
         {
@@ -74,14 +73,5 @@ public sealed class PaviskNoInternetService : IInitializable, IDisposable
                 _screenManager.OpenScreen<PaviskConnectErrorPresenter>().Forget();
             }
         }
-        try
-        {
-            await _host.Tasks.Delay(_config.CheckInterval, unscaled: true, _stop.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        CheckLoop().Forget();
     }
 }

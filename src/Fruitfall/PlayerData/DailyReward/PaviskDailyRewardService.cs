@@ -74,7 +74,7 @@ public sealed class PaviskDailyRewardService : IInitializable, IDisposable
     public bool IsScreenCanShowDailyReward(IScreenPresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(presenter);
-        if (_config.IsCustomScreenTrigger) return _config.ScreenTriggerIds?.Contains(presenter.GetType().Name) == true;
+        if (_config.IsCustomScreenTrigger) return _config.IsListedScreen(presenter.GetType().Name);
         return IsHomeScreen(presenter.GetType());
     }
 

@@ -3,17 +3,10 @@ using Newtonsoft.Json;
 namespace Fruitfall.PlayerData;
 
 /// <summary>The daily reward's settings.</summary>
+/// <remarks>Without a custom screen trigger, the popup is offered on the home screens.</remarks>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class DailyRewardConfig
+public sealed class DailyRewardConfig : ScreenTriggerConfig
 {
-    /// <summary>When set, the popup is offered on the screens of <see cref="ScreenTriggerIds"/> instead of the home screens.</summary>
-    [JsonProperty("isCustomScreenTrigger")]
-    public bool IsCustomScreenTrigger { get; set; }
-
-    /// <summary>Short class names of the presenters that offer the popup.</summary>
-    [JsonProperty("screenTriggerIds")]
-    public List<string>? ScreenTriggerIds { get; set; }
-
     [JsonProperty("preReceiveDailyRewardStrategy")]
     public PreReceiveDailyRewardStrategy PreReceiveDailyRewardStrategy { get; set; } = PreReceiveDailyRewardStrategy.None;
 

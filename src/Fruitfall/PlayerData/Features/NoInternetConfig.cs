@@ -4,14 +4,8 @@ namespace Fruitfall.PlayerData;
 
 /// <summary>When the automatic no-internet popup may open.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class NoInternetConfig
+public sealed class NoInternetConfig : ScreenTriggerConfig
 {
-    [JsonProperty("isCustomScreenTrigger")]
-    public bool IsCustomScreenTrigger { get; set; }
-
-    [JsonProperty("screenTriggerIds")]
-    public List<string>? ScreenTriggerIds { get; set; }
-
     /// <summary>The first session that checks.</summary>
     [JsonProperty("SessionToShow")]
     public int SessionToShow { get; set; } = 2;

@@ -55,7 +55,7 @@ public sealed class PaviskRateUsService : IInitializable, IDisposable
         if (_host.Time.RealtimeSinceStartup < _config.DelayInSecondsTillShow) return false;
         if (!_config.IsUsingCommonLogic || _storeRatingHandler.IsRated) return false;
         if (_sessions.OpenTime < _config.SessionToShow) return false;
-        return !_config.IsCustomScreenTrigger || _config.ScreenTriggerIds?.Contains(presenter.GetType().Name) == true;
+        return !_config.IsCustomScreenTrigger || _config.IsListedScreen(presenter.GetType().Name);
     }
 
     private void OnScreenShow(ScreenShowSignal signal) => ShowIfQualifying(signal.ScreenPresenter).Forget();

@@ -23,23 +23,11 @@ public static class GamePlayScreenLayout
 
     private static readonly string[] FtueSteps = ["first_booster", "second_booster", "third_booster"];
 
-    public static GameObject BuildHighestScore() => Build<HighestScoreGamePlayScreenView>(HighestScoreGamePlayScreenView.Address, (view, content) =>
-    {
-        var pill = RunScreenStyle.HudCard(content, "BestScore", new Vector2(0.5f, 1), new Vector2(0, -372), new Vector2(330, 62), 31, Color.FromHex("#5B3A29").WithAlpha(0.78f));
-        pill.OutlineWidth = 0;
-        var caption = UIFactory.Label(pill.RectTransform, "Caption", "BEST", 30, RunScreenStyle.Gold, TextAnchor.MiddleLeft, RunScreenStyle.Theme);
-        caption.Bold = true;
-        caption.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 34, 0, 0, 0);
-        var best = UIFactory.Label(pill.RectTransform, "TxtHighScore", "0", 38, Color.White, TextAnchor.MiddleRight, RunScreenStyle.Theme);
-        best.Bold = true;
-        best.AutoShrink = true;
-        best.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 120, 0, 34, 0);
-        view.TxtHighScore = best;
-    });
+    public static GameObject BuildHighestScore() => Build<HighestScoreGamePlayScreenView>(HighestScoreGamePlayScreenView.Address);
 
-    public static GameObject BuildLevel() => Build<LevelGamePlayScreenView>(LevelGamePlayScreenView.Address, null);
+    public static GameObject BuildLevel() => Build<LevelGamePlayScreenView>(LevelGamePlayScreenView.Address);
 
-    private static GameObject Build<TView>(string address, Action<TView, RectTransform>? extra) where TView : BaseGamePlayScreenView, new()
+    private static GameObject Build<TView>(string address) where TView : BaseGamePlayScreenView, new()
     {
         var parts = ViewTemplates.Screen<TView>(address);
         var view = parts.View;
@@ -60,7 +48,6 @@ public static class GamePlayScreenLayout
         BuildBoosters(view, content);
         BuildTutorialHand(view, content);
         view.Butterfly = BuildButterfly(content);
-        extra?.Invoke(view, content);
         return parts.Root;
     }
 
@@ -92,20 +79,34 @@ public static class GamePlayScreenLayout
         return label;
     }
 
+    // The score card stays above the character that sits over the drop point; the best score is its bottom line.
     private static void BuildScore(BaseGamePlayScreenView view, RectTransform content)
     {
         var theme = RunScreenStyle.Theme;
-        var card = RunScreenStyle.HudCard(content, "ScoreCard", new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(400, 150), 44, theme.Primary);
+        var card = RunScreenStyle.HudCard(content, "ScoreCard", new Vector2(0.5f, 1), new Vector2(0, -238), new Vector2(400, 156), 44, theme.Primary);
         card.OutlineColor = Color.White;
         card.OutlineWidth = 6;
         card.ShadowColor = theme.PrimaryShade;
         card.ShadowOffset = new Vector2(0, -10);
-        var caption = UIFactory.Label(card.RectTransform, "Caption", "SCORE", 30, Color.White.WithAlpha(0.85f), theme: theme);
+        var caption = UIFactory.Label(card.RectTransform, "Caption", "SCORE", 28, Color.White.WithAlpha(0.85f), theme: theme);
         caption.Bold = true;
-        caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 36), new Vector2(0.5f, 1));
-        var score = RunScreenStyle.Number(card.RectTransform, "TxtScore", 80, Color.White, theme.PrimaryShade.Shade(-0.35f));
-        score.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(360, 96), new Vector2(0.5f, 0));
+        caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(300, 32), new Vector2(0.5f, 1));
+        var score = RunScreenStyle.Number(card.RectTransform, "TxtScore", 70, Color.White, theme.PrimaryShade.Shade(-0.35f));
+        score.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(360, 72), new Vector2(0.5f, 1));
         view.TxtScore = score;
+        if (view is not HighestScoreGamePlayScreenView withBest) return;
+        var best = UIFactory.Label(card.RectTransform, "TxtHighScore", "0", 30, RunScreenStyle.Theme.Text, TextAnchor.MiddleLeft, theme);
+        best.Bold = true;
+        best.AutoShrink = true;
+        var pill = RunScreenStyle.Shape(card.RectTransform, "BestScore", Color.FromHex("#5B3A29").WithAlpha(0.7f), new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(260, 40), 20);
+        var label = UIFactory.Label(pill.RectTransform, "Caption", "BEST", 26, RunScreenStyle.Gold, TextAnchor.MiddleLeft, theme);
+        label.Bold = true;
+        label.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 22, 0, 0, 0);
+        best.RectTransform.SetParent(pill.RectTransform, worldPositionStays: false);
+        best.Color = Color.White;
+        best.Alignment = TextAnchor.MiddleRight;
+        best.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 90, 0, 22, 0);
+        withBest.TxtHighScore = best;
     }
 
     private static void BuildCombo(BaseGamePlayScreenView view, RectTransform content)

@@ -5,6 +5,7 @@ using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
@@ -35,17 +36,8 @@ internal sealed class TutorialHomeView : BaseView
         var parts = ViewTemplates.Screen<TutorialHomeView>(Address);
         var view = parts.View;
         var content = parts.Content;
-        var sky = UIFactory.Panel(content, "Sky", Color.FromHex("#7FD3F7"), radius: 0, shadow: false);
-        sky.RectTransform.Stretch();
-        sky.GradientBottom = Color.FromHex("#FFE3A3");
-        sky.RaycastTarget = false;
-
-        var title = UIFactory.Label(content, "Title", "Fruitfall", 150);
-        title.Bold = true;
-        title.Color = Color.White;
-        title.OutlineColor = Color.FromHex("#E0662A");
-        title.OutlineWidth = 6;
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200), new Vector2(0.5f, 1));
+        HomeScenery.Sky(content);
+        HomeScenery.Title(content);
 
         var card = UIFactory.Panel(content, "Card", theme.Panel);
         card.OutlineColor = theme.PanelOutline;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Fruitfall.Tables;
+using Fruitfall.Testing;
 using Fruitfall.Tables.Game;
 using Fruitfall.Tests.Framework.DI;
 using Newtonsoft.Json.Linq;
@@ -40,12 +41,7 @@ public partial class ShippedTablesTests
         var manager = game.Resolve<BlueprintReaderManager>();
 
         var load = manager.LoadBlueprint();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!load.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            game.Host.Step();
-            Thread.Sleep(1);
-        }
+        WorkerWait.Until(() => load.IsCompleted, () => game.Host.Step(), what: "The table load");
 
         Assert.True(load.IsCompletedSuccessfully);
         Assert.True(config.IsResourceMode);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
@@ -8,6 +7,7 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Tables;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.Tables.Loading;
@@ -100,16 +100,7 @@ internal sealed class TablePipeline : IDisposable
         load.GetAwaiter().GetResult();
     }
 
-    public void RunUntil(Func<bool> condition, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > limit) throw new TimeoutException("The table load did not end within " + limit + ".");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition, TimeSpan limit) => WorkerWait.Until(condition, () => Host.Step(), limit, "The table load");
 
     private void Record(string what)
     {

@@ -10,6 +10,7 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
@@ -140,6 +141,9 @@ internal sealed class ScreenFixture : IDisposable
         Settle();
         return presenter;
     }
+
+    /// <summary>Loads the tables and binds the player's records as the boot does (the currencies need both).</summary>
+    public void LoadGameData() => WorkerWait.Finish(GameLifetimeScope.LoadGameData(Scope), Frame, what: "The game data load");
 
     /// <summary>Runs frames until no transition holds the input any more.</summary>
     public void Settle() => StepUntil(() => Events.IsInputEnabled);

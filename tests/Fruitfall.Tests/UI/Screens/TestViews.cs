@@ -30,10 +30,7 @@ internal sealed class TestHomeView : BaseView
         var view = parts.View;
         var content = parts.Content;
 
-        var sky = UIFactory.Panel(content, "Sky", Color.FromHex("#7FD3F7"), radius: 0, shadow: false);
-        sky.RectTransform.Stretch();
-        sky.GradientBottom = Color.FromHex("#FFE3A3");
-        sky.RaycastTarget = false;
+        HomeScenery.Sky(content);
         // Two overlapping domes rising from below the bottom edge read as rolling hills.
         var farHill = UIFactory.Panel(content, "FarHill", Color.FromHex("#A6E07F"), radius: 700, shadow: false);
         farHill.RectTransform.Place(new Vector2(0.2f, 0), new Vector2(0, -520), new Vector2(1400, 1400), new Vector2(0.5f, 0.5f));
@@ -42,14 +39,9 @@ internal sealed class TestHomeView : BaseView
         hill.RectTransform.Place(new Vector2(0.85f, 0), new Vector2(0, -820), new Vector2(1800, 1800), new Vector2(0.5f, 0.5f));
         hill.RaycastTarget = false;
 
-        view.Title = UIFactory.Label(content, "Title", "Fruitfall", 150);
-        view.Title.Bold = true;
-        view.Title.Color = Color.White;
-        view.Title.OutlineColor = Color.FromHex("#E0662A");
-        view.Title.OutlineWidth = 6;
+        view.Title = HomeScenery.Title(content);
         view.Title.ShadowColor = new Color(0.55f, 0.2f, 0.1f, 0.45f);
         view.Title.ShadowOffset = new Vector2(0, -8);
-        view.Title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200), new Vector2(0.5f, 1));
 
         var card = UIFactory.Panel(content, "BestCard", theme.Panel);
         card.OutlineColor = theme.PanelOutline;
@@ -153,6 +145,29 @@ internal sealed class TestPopupView : BaseView
         close.Place(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(120, 120));
         close.GetComponent<Image>()!.CornerRadius = 60;
         return parts.Root;
+    }
+}
+
+/// <summary>What the test home screens stand on: a sky that fades to warm light at the bottom, and the game's title.</summary>
+internal static class HomeScenery
+{
+    public static void Sky(RectTransform content)
+    {
+        var sky = UIFactory.Panel(content, "Sky", Color.FromHex("#7FD3F7"), radius: 0, shadow: false);
+        sky.RectTransform.Stretch();
+        sky.GradientBottom = Color.FromHex("#FFE3A3");
+        sky.RaycastTarget = false;
+    }
+
+    public static TextLabel Title(RectTransform content)
+    {
+        var title = UIFactory.Label(content, "Title", "Fruitfall", 150);
+        title.Bold = true;
+        title.Color = Color.White;
+        title.OutlineColor = Color.FromHex("#E0662A");
+        title.OutlineWidth = 6;
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200), new Vector2(0.5f, 1));
+        return title;
     }
 }
 

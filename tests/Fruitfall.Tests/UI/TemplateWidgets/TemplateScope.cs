@@ -14,15 +14,7 @@ internal static class TemplateScope
     public static ScreenFixture Create(Action<ContainerBuilder>? more = null, GameHost? host = null, Action<Fruitfall.UI.Screens.RootUICanvas>? buildScene = null)
     {
         var game = new ScreenFixture(more, buildScene, host, before: builder => AdsTestScope.Configure(builder));
-        var loading = GameLifetimeScope.LoadGameData(game.Scope);
-        // The tables parse on worker threads: give them real time, not only frames.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!loading.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            game.Frame();
-            Thread.Sleep(1);
-        }
-        loading.GetAwaiter().GetResult();
+        game.LoadGameData();
         return game;
     }
 }
