@@ -10,7 +10,6 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
-using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
