@@ -91,10 +91,10 @@ public sealed class MainRoadTests(ITestOutputHelper output)
     private int PlayUntilLost(MenuTestBed menus)
     {
         var random = new Random(11);
-        for (var drop = 0; drop < 500 && menus.Machine.CurrentState is GamePlayState; drop++)
+        for (var drop = 0; drop < 1500 && menus.Machine.CurrentState is GamePlayState; drop++)
         {
             // The run's own popups (a new fruit, a new mode) hold it until the player closes them.
-            if (menus.Active is { ScreenStatus: ScreenStatus.Opened } popup && popup is not IBaseGamePlayScreenPresenter) _ = popup.CloseViewAsync();
+            menus.CloseRunPopups(frames: 1);
             menus.DropAt((float)(random.NextDouble() * 1.2 - 0.6));
             menus.Step(24);
         }

@@ -91,6 +91,7 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             menus.Step(4);
         }
         menus.Step(120);
+        menus.CloseRunPopups();
     }
 
     private static Texture Shoot(MenuTestBed menus, string path)

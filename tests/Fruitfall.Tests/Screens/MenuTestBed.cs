@@ -116,6 +116,16 @@ internal sealed class MenuTestBed : IDisposable
         return presenter;
     }
 
+    /// <summary>Closes the run's own popups (a new fruit, a new mode) as they come, until the run's screen stays on top.</summary>
+    public void CloseRunPopups(int frames = 120)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (Active is { ScreenStatus: ScreenStatus.Opened } popup && popup is not IBaseGamePlayScreenPresenter) _ = popup.CloseViewAsync();
+            Step();
+        }
+    }
+
     /// <summary>The placements the ad facade was asked for an interstitial at, in order.</summary>
     public List<string> InterstitialRequests()
     {
