@@ -60,6 +60,7 @@ public static class GameLifetimeScope
         builder.Register<RemoteConfigHelper>(Lifetime.Singleton).AsSelf();
         RegisterLeaderboard(builder);
         RegisterAnalyticsCustomization(builder);
+        MenuScreensInstaller.RegisterMenuScreens(builder);
         GameplayInstaller.DeclareGameplaySignals(builder);
     }
 

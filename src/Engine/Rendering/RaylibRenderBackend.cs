@@ -10,7 +10,10 @@ namespace Fruitfall.Engine.Rendering;
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private readonly Stack<Rect> _clips = new();
-    private readonly Stack<Vector2> _targets = new();
+    // The target under each begun one: a camera drawing into a texture inside the frame's own target must hand
+    // the frame back when it ends, or everything drawn after it would miss the frame.
+    private readonly Stack<(Vector2 Size, RenderTexture? Target)> _targets = new();
+    private RenderTexture? _currentTarget;
     private readonly List<Texture> _uploaded = new();
     private readonly List<Font> _fonts = new();
     private int[] _codepoints = new int[256];
@@ -93,8 +96,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginTarget(RenderTexture target)
     {
-        _targets.Push(TargetSize);
+        _targets.Push((TargetSize, _currentTarget));
         TargetSize = new Vector2(target.Width, target.Height);
+        _currentTarget = target;
         Raylib.BeginTextureMode(GpuOf(target));
         BeginCoverageBlend();
     }
@@ -103,8 +107,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        if (_targets.Count > 0) TargetSize = _targets.Pop();
-        if (_targets.Count > 0) BeginCoverageBlend();
+        if (_targets.Count == 0) return;
+        var (size, outer) = _targets.Pop();
+        TargetSize = size;
+        _currentTarget = outer;
+        if (outer == null) return;
+        Raylib.BeginTextureMode(GpuOf(outer));
+        BeginCoverageBlend();
     }
 
     // Colours blend as usual, but a target's alpha adds up coverage instead of being multiplied down by every

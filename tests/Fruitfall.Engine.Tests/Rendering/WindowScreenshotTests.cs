@@ -39,6 +39,7 @@ public class WindowScreenshotTests
         Assert.True(distinct > 3, "The frame looks blank: " + distinct + " colours.");
         Assert.Equal("#F9A03F", centre.ToHex());
     }
+
     [SkippableFact]
     public void ATranslucentShapeOverAnOpaqueBackgroundLeavesTheFrameOpaque()
     {
@@ -61,5 +62,36 @@ public class WindowScreenshotTests
         });
         Assert.Equal(255, centre.A8);
         Assert.InRange(centre.R8, 0x80, 0xA0);
+    }
+
+    [SkippableFact]
+    public void ACameraDrawingIntoATextureFirstLeavesTheRestOfTheFrameInTheFrame()
+    {
+        var display = Screenshots.Display();
+        var (centre, captured) = display.Run(() =>
+        {
+            using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1));
+            using var target = new RenderTexture(64, 64);
+            host.Scenes.Register("s", s =>
+            {
+                var capture = s.CreateObject("capture").AddComponent<Camera>();
+                capture.TargetTexture = target;
+                capture.BackgroundColor = Color.FromHex("#11AA22");
+                capture.Depth = -1;
+                s.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#203040");
+                var ball = s.CreateObject("ball").AddComponent<ShapeRenderer>();
+                ball.Size = new Vector2(4);
+                ball.Color = Color.FromHex("#F9A03F");
+            });
+            host.Scenes.LoadScene("s");
+            host.RunFrame(1.0 / 60);
+            host.RunFrame(1.0 / 60);
+            var frame = host.ReadLastFrame()!;
+            var picture = RaylibRenderBackend.ReadPixels(target);
+            return (frame.GetPixel(frame.Width / 2, frame.Height / 2), picture.GetPixel(2, 2));
+        });
+        // The texture got its own drawing, and the main camera's, drawn after it, still reached the frame.
+        Assert.Equal("#11AA22", captured.ToHex());
+        Assert.Equal("#F9A03F", centre.ToHex());
     }
 }

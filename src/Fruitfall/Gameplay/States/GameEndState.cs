@@ -3,6 +3,7 @@ using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
+using Fruitfall.Screens.PlayerName;
 using Fruitfall.UI.Queue;
 
 namespace Fruitfall.Gameplay.States;
@@ -27,9 +28,13 @@ public sealed class GameEndState : IGameState
         // Ends the run, records the lost level and submits the score to every high-score period.
         _gamePlayStateDataController.LoseCurrentGameMode();
         _audioService.PlaySound(SoundAddressableKey.SfxWin);
-        // The racing screen (when the racing score rose) and the name popup after the first run come with their screens.
+        // The racing screen (when the racing score rose) comes with its screen.
         var data = _gamePlayStateDataController.GamePlayStateData;
-        if (!data.IsFirstTimeEndGame) data.IsFirstTimeEndGame = true;
+        if (!data.IsFirstTimeEndGame)
+        {
+            _queue.AddScreenToQueueAction<ChangeNamePopupPresenter, ChangeNamePopupModel, BaseGamePlayScreenView>(new ChangeNamePopupModel(isFirstTime: true));
+            data.IsFirstTimeEndGame = true;
+        }
         _queue.AddScreenToQueueAction<LoseScreenPresenter, BaseGamePlayScreenView>();
     }
 

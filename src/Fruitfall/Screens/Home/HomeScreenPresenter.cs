@@ -1,39 +1,75 @@
 using System.Globalization;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.Gameplay.States;
 using Fruitfall.PlayerData;
 using Fruitfall.TemplateScreens.Home;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Screens.Pause;
 using Fruitfall.UI.Screens;
+using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Screens.Home;
 
 /// <summary>
-/// The home screen: the best score and a play button that starts a high-score run. Showing it moves the game to
-/// its home state. The mode buttons, the currencies and the menus come with the game's full home screen.
+/// Between runs: the best score and the mode buttons, read again at every opening, and the ways to the other
+/// screens. Screens the game does not have yet are named in the log instead of opening.
 /// </summary>
 [ScreenInfo(HomeScreenView.Address)]
-public sealed class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenView>
+public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenView>
 {
-    private readonly GameStateMachine _gameStateMachine;
+    private readonly PaviskDailyRewardService _dailyRewardService;
     private readonly GamePlayStateDataController _record;
+    private readonly PaviskDailyRewardController _dailyRewardController;
+    private readonly PaviskBadgeNotifySystem _badges;
 
     public HomeScreenPresenter(SignalBus signalBus, ILogService logger, IScreenManager screenManager, GameFeaturesSetting gameFeaturesSetting,
-        GameStateMachine gameStateMachine, GamePlayStateDataController record)
+        PaviskDailyRewardService dailyRewardService, GamePlayStateDataController record, PaviskDailyRewardController dailyRewardController,
+        PaviskBadgeNotifySystem badges)
         : base(signalBus, logger, screenManager, gameFeaturesSetting)
     {
-        _gameStateMachine = gameStateMachine ?? throw new ArgumentNullException(nameof(gameStateMachine));
+        _dailyRewardService = dailyRewardService ?? throw new ArgumentNullException(nameof(dailyRewardService));
         _record = record ?? throw new ArgumentNullException(nameof(record));
+        _dailyRewardController = dailyRewardController ?? throw new ArgumentNullException(nameof(dailyRewardController));
+        _badges = badges ?? throw new ArgumentNullException(nameof(badges));
     }
 
     public override Task BindData()
     {
-        View.BestScoreText.Text = _record.HighestScore.ToString(CultureInfo.InvariantCulture);
+        View.TxtBestScore.Text = _record.HighestScore.ToString(CultureInfo.InvariantCulture);
+        foreach (var button in View.BtnModeSelects) button.BindData();
         return Task.CompletedTask;
     }
 
-    protected override void OnClickPlay() =>
-        _gameStateMachine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = GameMode.HighestScore });
+    public void OnClickSetting() => ScreenManager.OpenScreen<SettingPopUpPresenter>().Forget();
+
+    public void OnClickRacingEvent() => NotThereYet("racing event screen");
+
+    /// <summary>The daily reward popup, whatever the service's own rules for offering it say.</summary>
+    public void OnClickDailyReward() => _dailyRewardService.ShowDailyRewardPopupAsync(force: true).Forget();
+
+    public void OnClickQuest() => NotThereYet("quest popup");
+
+
+    public void OnClickCollection() => NotThereYet("collection screen");
+
+    public void OnClickLeaderboard() => NotThereYet("leaderboard screen");
+
+    protected override void OnViewReady()
+    {
+        if (View.GameObject.Scene is { } scene) CurrencyTopBarView.EnsureIn(scene);
+        View.BtnSetting.OnClick.AddListener(OnClickSetting);
+        View.BtnRacingEvent.OnClick.AddListener(OnClickRacingEvent);
+        View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
+        View.BtnQuest.OnClick.AddListener(OnClickQuest);
+        _badges.RegisterBadge(View.DailyRewardBadge, this, _dailyRewardController.CanClaimReward);
+        // The quest badge joins with the quests.
+        base.OnViewReady();
+        View.BtnCollection.OnClick.AddListener(OnClickCollection);
+        View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
+    }
+
+    protected override void OnClickShop() => NotThereYet("shop screen");
+
+    private void NotThereYet(string screen) => Logger.Warning("The " + screen + " is not in the game yet.");
 }

@@ -26,6 +26,8 @@ public sealed class GameStateMachineTests : IDisposable
         _game.StepUntil(() => _game.ActiveScreen is IBaseGamePlayScreenPresenter, 2, "The gameplay screen");
         // The play state's next tick finds its screen on top and lets the run go on.
         _game.Host.Step();
+        // As after the first run ever: the name popup, asked for once, does not come before the lose screen here.
+        _game.Resolve<GamePlayStateDataController>().GamePlayStateData.IsFirstTimeEndGame = true;
     }
 
     public void Dispose()
@@ -145,8 +147,8 @@ public sealed class GameStateMachineTests : IDisposable
         _game.StepUntil(() => _game.ActiveScreen is LoseScreenPresenter, 2, "The lose screen");
         var lose = (LoseScreenPresenter)_game.ActiveScreen!;
 
-        lose.View.ReplayButton.OnClick.Invoke();
-        lose.View.ReplayButton.OnClick.Invoke();
+        lose.View.BtnReplay.OnClick.Invoke();
+        lose.View.BtnReplay.OnClick.Invoke();
         _game.StepUntil(() => _game.ActiveScreen is IBaseGamePlayScreenPresenter, 3, "The gameplay screen");
         _game.Host.Step();
 

@@ -1,0 +1,33 @@
+using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.DI;
+using Fruitfall.Screens.Lose;
+using Fruitfall.Screens.PlayerName;
+
+namespace Fruitfall.Screens.Home;
+
+/// <summary>Registers the screens between runs: home, lose and the name popup, with what they stand on.</summary>
+public static class MenuScreensInstaller
+{
+    /// <summary>
+    /// The project scope's part: the board picture, the name store (unless one was registered before) and the three
+    /// view templates. The home screen's interstitial is registered with the ad gate's other parts.
+    /// </summary>
+    public static void RegisterMenuScreens(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!builder.Exists(typeof(IPlayerNameService))) builder.Register<LocalPlayerNameService>(Lifetime.Singleton).As(typeof(IPlayerNameService));
+        builder.Register<BoardSnapshot>(Lifetime.Singleton).AsSelf();
+        builder.RegisterBuildCallback(resolver =>
+        {
+            if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
+            Register(catalog, HomeScreenView.Address, HomeScreenView.Build);
+            Register(catalog, LoseScreenView.Address, LoseScreenView.Build);
+            Register(catalog, ChangeNamePopupView.Address, ChangeNamePopupView.Build);
+        });
+    }
+
+    private static void Register(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)
+    {
+        if (!catalog.Contains(address)) catalog.RegisterTemplate(address, build);
+    }
+}
