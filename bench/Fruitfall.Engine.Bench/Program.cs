@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Fruitfall.Bench;
 using Fruitfall.Engine.Bench;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
+using static Fruitfall.Bench.BenchTiming;
 
 // Measures one fixed physics step of a resting pile of 60 circles through the engine, against the same pile built
 // directly on the physics library in the same run: both medians, their ratio and the bytes each allocates per step.
@@ -42,7 +44,7 @@ var world = PhysicsWorld.Of(scene);
 world.SubSteps = subSteps;
 world.ContinuousCollision = continuous;
 var dt = host.Time.FixedDeltaTime;
-var raw = new RawPile(subSteps, continuous);
+var raw = new RawAetherWorld(subSteps, continuous);
 
 foreach (var wall in PileLayout.Walls)
 {
@@ -50,7 +52,7 @@ foreach (var wall in PileLayout.Walls)
     go.Tag = wall.Tag;
     go.Transform.Position = wall.Center;
     go.AddComponent<BoxCollider>().Size = wall.Size;
-    raw.AddWall(wall.Center, wall.Size);
+    raw.AddBox(wall.Center, wall.Size, friction: 0.2f);
 }
 
 // Dropped a row at a time, so no two circles start overlapping, then left to come to rest.
@@ -66,7 +68,7 @@ foreach (var circle in PileLayout.Circles(Circles))
     ball.AddComponent<CircleCollider>().Radius = circle.Radius;
     ball.AddComponent<ContactCounter>();
     scene.Add(ball);
-    raw.AddCircle(circle.Position, circle.Radius, circle.Mass);
+    raw.AddCircle(circle.Position, Vector2.Zero, circle.Radius, circle.Mass, friction: 0.2f, restitution: 0f, angularDamping: 0f);
     if (circle.Index % 5 == 4)
     {
         host.Step(PileLayout.StepsBetweenRows);
@@ -127,26 +129,6 @@ Console.WriteLine(string.Format(
     Circles, subSteps, continuous ? "on" : "off", engineMedian, rawMedian, MedianOf(roundRatios),
     (double)engineBytes / steps, (double)rawBytes / steps, steps, warmUp.TotalSeconds, enginePairs, raw.TouchingContacts, Rounds));
 return engineBytes == 0 ? 0 : 1;
-
-static void StepEngine(PhysicsWorld world, float dt)
-{
-    world.Step(dt);
-    world.DeliverContacts();
-}
-
-static double Median(ReadOnlySpan<long> ticks)
-{
-    var sorted = ticks.ToArray();
-    Array.Sort(sorted);
-    return sorted[sorted.Length / 2] * 1_000_000.0 / Stopwatch.Frequency;
-}
-
-static double MedianOf(double[] values)
-{
-    var sorted = (double[])values.Clone();
-    Array.Sort(sorted);
-    return sorted[sorted.Length / 2];
-}
 
 /// <summary>Stands in for the game's contact handling: touches every report.</summary>
 internal sealed class ContactCounter : Component, ICollisionHandler

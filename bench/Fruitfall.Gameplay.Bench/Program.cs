@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Fruitfall.Bench;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Gameplay.Bench;
 using Fruitfall.Testing.Board;
+using static Fruitfall.Bench.BenchTiming;
 
 // Two measurements of a run with a full board (about forty resting fruits), one line each:
 // 1. one fixed physics step with the game's own contact handling (the fruits' collision signals reaching the run
@@ -27,7 +29,7 @@ var world = bed.Physics;
 var dt = bed.Host.Time.FixedDeltaTime;
 
 // A pile in play keeps being disturbed by new drops: measured awake, not asleep, on both sides.
-var raw = new RawBoard { SubSteps = world.SubSteps };
+var raw = new RawAetherWorld(world.SubSteps);
 var fruits = 0;
 foreach (var item in bed.Items.MergeItemPresenters)
 {
@@ -163,26 +165,3 @@ Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
     "the same frame with a stand-in run interface of {0} UI nodes over the board ({1} draw calls): median {2:F3} ms, 95th percentile {3:F3} ms; allocated per frame {4:F1} B (network answer fixed; one real network probe of the connectivity poll allocates {5} B)",
     hudNodes, headless.RecordingBackend!.Calls.Count, Median(hudTicks) / 1000.0, Percentile(hudTicks, 0.95) / 1000.0, (double)hudBytes / Frames, probeBytes));
 return engineBytes == 0 && allocatingFrames <= 6 ? 0 : 1;
-
-static void StepEngine(PhysicsWorld world, float dt)
-{
-    world.Step(dt);
-    world.DeliverContacts();
-}
-
-static double Median(ReadOnlySpan<long> ticks) => Percentile(ticks, 0.5);
-
-static double Percentile(ReadOnlySpan<long> ticks, double p)
-{
-    var sorted = ticks.ToArray();
-    Array.Sort(sorted);
-    return sorted[(int)(sorted.Length * p)] * 1_000_000.0 / Stopwatch.Frequency;
-}
-
-static double MedianOf(double[] values)
-{
-    var sorted = (double[])values.Clone();
-    Array.Sort(sorted);
-    return sorted[sorted.Length / 2];
-}
-

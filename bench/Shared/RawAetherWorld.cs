@@ -2,18 +2,17 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using Settings = nkast.Aether.Physics2D.Settings;
+using AetherSettings = nkast.Aether.Physics2D.Settings;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Fruitfall.Engine.Bench;
+namespace Fruitfall.Bench;
 
 /// <summary>
-/// The pile written directly on the physics library, with the settings the engine's world uses: its gravity and solver
-/// passes, forces cleared once per step after its sub-steps, the default friction and no bounce, masses set over
-/// the shapes' own, and continuous collision switched per step. After each step it reads the touching contacts, as a
-/// game on the library alone would.
+/// Bodies written directly on the physics library, with the settings the engine's world uses: its gravity and solver
+/// passes, forces cleared once per step after its sub-steps, masses set over the shapes' own, and continuous collision
+/// switched per step. After each step it reads the touching contacts, as a game on the library alone would.
 /// </summary>
-internal sealed class RawPile
+internal sealed class RawAetherWorld
 {
     private readonly World _world = new(new AetherVector2(0f, -9.81f));
     private readonly int _subSteps;
@@ -27,7 +26,7 @@ internal sealed class RawPile
         AutoClearForces = false,
     };
 
-    public RawPile(int subSteps, bool continuous)
+    public RawAetherWorld(int subSteps, bool continuous = false)
     {
         _subSteps = subSteps;
         _continuous = continuous;
@@ -36,21 +35,22 @@ internal sealed class RawPile
     /// <summary>Touching contacts after the last step.</summary>
     public int TouchingContacts { get; private set; }
 
-    public void AddWall(Vector2 center, Vector2 size)
+    public void AddBox(Vector2 center, Vector2 size, float friction)
     {
         var body = new Body { BodyType = BodyType.Static };
         _world.Add(body);
         body.SetTransform(new AetherVector2(center.X, center.Y), 0f);
         var vertices = PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f, AetherVector2.Zero, 0f);
-        body.Add(new Fixture(new PolygonShape(vertices, 1f)) { Friction = 0.2f, Restitution = 0f });
+        body.Add(new Fixture(new PolygonShape(vertices, 1f)) { Friction = friction, Restitution = 0f });
     }
 
-    public void AddCircle(Vector2 position, float radius, float mass)
+    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping)
     {
-        var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = false, IgnoreCCD = !_continuous };
+        var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = false, IgnoreCCD = !_continuous, AngularDamping = angularDamping };
         _world.Add(body);
         body.SetTransform(new AetherVector2(position.X, position.Y), 0f);
-        body.Add(new Fixture(new CircleShape(radius, 1f)) { Friction = 0.2f, Restitution = 0f });
+        body.LinearVelocity = new AetherVector2(velocity.X, velocity.Y);
+        body.Add(new Fixture(new CircleShape(radius, 1f)) { Friction = friction, Restitution = restitution });
         body.ResetMassData();
         var inertia = body.Inertia * (mass / body.Mass);
         body.Mass = mass;
@@ -61,7 +61,7 @@ internal sealed class RawPile
     {
         for (var n = 0; n < count; n++)
         {
-            Settings.ContinuousPhysics = _continuous;
+            AetherSettings.ContinuousPhysics = _continuous;
             for (var i = 0; i < _subSteps; i++) _world.Step(dt / _subSteps, ref _iterations);
             _world.ClearForces();
             var touching = 0;
