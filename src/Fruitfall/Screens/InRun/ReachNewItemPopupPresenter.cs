@@ -1,4 +1,5 @@
 using Fruitfall.Ads;
+using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
@@ -10,44 +11,30 @@ namespace Fruitfall.Screens.InRun;
 
 /// <summary>Shows the largest fruit now on the board; closing asks for an interstitial and closes once the facade has answered.</summary>
 [PopupInfo(ReachNewItemPopupView.Address, isEnableBlur: true, isCloseWhenTapOutside: true, isOverlay: false)]
-public sealed class ReachNewItemPopupPresenter : PaviskBasePopupPresenter<ReachNewItemPopupView>
+public sealed class ReachNewItemPopupPresenter : InterstitialClosePopupPresenter<ReachNewItemPopupView>
 {
     public const string Placement = "ReachNewItem";
 
     private readonly ItemManager _itemManager;
     private readonly ItemHelper _itemHelper;
-    private readonly PaviskAdServiceWrapper _adService;
     private readonly IAudioService _audio;
-    private bool _closing;
 
     public ReachNewItemPopupPresenter(SignalBus signalBus, ILogService logger, ItemManager itemManager, ItemHelper itemHelper,
-        PaviskAdServiceWrapper adService, IAudioService audio) : base(signalBus, logger)
+        PaviskAdServiceWrapper adService, IAudioService audio) : base(signalBus, logger, adService)
     {
         _itemManager = itemManager;
         _itemHelper = itemHelper;
-        _adService = adService;
         _audio = audio;
     }
 
-    public override Task BindData()
+    protected override string ClosePlacement => Placement;
+
+    protected override Button CloseButton => View.CloseButton;
+
+    protected override Task BindContent()
     {
-        _closing = false;
         _audio.PlaySound("sfx_new_item");
         View.NewReachedItemImage.Sprite = _itemHelper.GetItemIconSprite(_itemManager.HighestItemId());
         return Task.CompletedTask;
-    }
-
-    public override void CloseView()
-    {
-        // One press asks for one ad, however often the button is hit while the facade answers.
-        if (_closing) return;
-        _closing = true;
-        _adService.ShowInterstitialAd(Placement, _ => base.CloseView());
-    }
-
-    protected override void OnViewReady()
-    {
-        base.OnViewReady();
-        View.CloseButton.OnClick.AddListener(CloseView);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fruitfall.Ads;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Logging;
@@ -14,7 +15,7 @@ namespace Fruitfall.Screens.InRun;
 
 /// <summary>Shows the level reached with its medal; closing asks for an interstitial and closes once the facade has answered.</summary>
 [PopupInfo(ReachNewLevelPopupView.Address, isEnableBlur: true, isCloseWhenTapOutside: true, isOverlay: false)]
-public sealed class ReachNewLevelPopupPresenter : PaviskBasePopupPresenter<ReachNewLevelPopupView>
+public sealed class ReachNewLevelPopupPresenter : InterstitialClosePopupPresenter<ReachNewLevelPopupView>
 {
     public const string Placement = "BtnNoThank";
 
@@ -22,41 +23,28 @@ public sealed class ReachNewLevelPopupPresenter : PaviskBasePopupPresenter<Reach
     private readonly GamePlayStateDataController _gamePlayStateDataController;
     private readonly LevelConfigBlueprint _levelConfig;
     private readonly IGameAssets _gameAssets;
-    private readonly PaviskAdServiceWrapper _adService;
     private readonly IAudioService _audio;
-    private bool _closing;
 
     public ReachNewLevelPopupPresenter(SignalBus signalBus, ILogService logger, PaviskLevelDataController levelData,
         GamePlayStateDataController gamePlayStateDataController, LevelConfigBlueprint levelConfig, IGameAssets gameAssets,
-        PaviskAdServiceWrapper adService, IAudioService audio) : base(signalBus, logger)
+        PaviskAdServiceWrapper adService, IAudioService audio) : base(signalBus, logger, adService)
     {
         _levelData = levelData;
         _gamePlayStateDataController = gamePlayStateDataController;
         _levelConfig = levelConfig;
         _gameAssets = gameAssets;
-        _adService = adService;
         _audio = audio;
     }
 
-    public override Task BindData()
+    protected override string ClosePlacement => Placement;
+
+    protected override Button CloseButton => View.CloseButton;
+
+    protected override Task BindContent()
     {
-        _closing = false;
         _audio.PlaySound("sfx_new_level");
         View.TxtLevel.Text = string.Format(CultureInfo.InvariantCulture, "LV.{0}", _levelData.CurrentLevel);
         View.LevelMedalImage.Sprite = _gameAssets.ForceLoadAsset<Sprite>(_levelConfig.GetDataById(_gamePlayStateDataController.CurrentLevel).AddressableMedal);
         return Task.CompletedTask;
-    }
-
-    public override void CloseView()
-    {
-        if (_closing) return;
-        _closing = true;
-        _adService.ShowInterstitialAd(Placement, _ => base.CloseView());
-    }
-
-    protected override void OnViewReady()
-    {
-        base.OnViewReady();
-        View.CloseButton.OnClick.AddListener(CloseView);
     }
 }
