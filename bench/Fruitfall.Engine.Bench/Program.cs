@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Fruitfall.Bench;
@@ -78,12 +77,7 @@ foreach (var circle in PileLayout.Circles(Circles))
 host.Step(PileLayout.SettleSteps);
 raw.Step(dt, PileLayout.SettleSteps);
 
-var clock = Stopwatch.StartNew();
-while (clock.Elapsed < warmUp)
-{
-    for (var i = 0; i < 100; i++) StepEngine(world, dt);
-    raw.Step(dt, 100);
-}
+WarmUp(world, raw, dt, warmUp);
 
 // In turns, so that a machine whose speed drifts slows both alike.
 var engineTicks = new long[Rounds * StepsPerRound];
@@ -92,19 +86,9 @@ long engineBytes = 0, rawBytes = 0;
 for (var round = 0; round < Rounds; round++)
 {
     var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < StepsPerRound; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        StepEngine(world, dt);
-        engineTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
-    }
+    TimeEngine(world, dt, engineTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     var middle = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < StepsPerRound; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        raw.Step(dt, 1);
-        rawTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
-    }
+    TimeRaw(raw, dt, rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     var after = GC.GetAllocatedBytesForCurrentThread();
     engineBytes += middle - before;
     rawBytes += after - middle;

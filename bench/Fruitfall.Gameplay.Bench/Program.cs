@@ -44,12 +44,7 @@ var boxes = new List<BoxCollider>();
 bed.Scene.FindObjectsOfType(boxes);
 foreach (var box in boxes) raw.AddBox(box.Transform.Position + box.Offset, box.Size, box.Friction);
 
-var clock = Stopwatch.StartNew();
-while (clock.Elapsed < warmUp)
-{
-    for (var i = 0; i < 100; i++) StepEngine(world, dt);
-    raw.Step(dt, 100);
-}
+WarmUp(world, raw, dt, warmUp);
 
 var views = new List<Fruitfall.Gameplay.Items.MergeItemView>();
 foreach (var item in bed.Items.MergeItemPresenters)
@@ -61,29 +56,14 @@ long engineBytes = 0, rawBytes = 0;
 for (var round = 0; round < Rounds; round++)
 {
     var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < StepsPerRound; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        StepEngine(world, dt);
-        engineTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
-    }
+    TimeEngine(world, dt, engineTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     var middle = GC.GetAllocatedBytesForCurrentThread();
     // The same steps with the fruits' contact handlers switched off: what the physics bridge alone costs.
     foreach (var view in views) view.Enabled = false;
-    for (var i = 0; i < StepsPerRound; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        StepEngine(world, dt);
-        bridgeTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
-    }
+    TimeEngine(world, dt, bridgeTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     foreach (var view in views) view.Enabled = true;
     var rawStart = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < StepsPerRound; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        raw.Step(dt, 1);
-        rawTicks[round * StepsPerRound + i] = Stopwatch.GetTimestamp() - start;
-    }
+    TimeRaw(raw, dt, rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     var after = GC.GetAllocatedBytesForCurrentThread();
     engineBytes += middle - before;
     rawBytes += after - rawStart;
@@ -122,7 +102,7 @@ var probeBytes = GC.GetAllocatedBytesForCurrentThread() - probeBefore;
 reachability.Override = Fruitfall.Engine.Device.NetworkReachability.ReachableViaLocalAreaNetwork;
 headless.RecordDrawing();
 frameBed.Ticker.IsRunning = true;
-clock.Restart();
+var clock = Stopwatch.StartNew();
 while (clock.Elapsed < warmUp) frameBed.Step();
 const int Frames = 3000;
 var frameTicks = new long[Frames];

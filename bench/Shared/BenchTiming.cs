@@ -13,6 +13,39 @@ internal static class BenchTiming
         world.DeliverContacts();
     }
 
+    /// <summary>Runs both sides in turns until <paramref name="duration"/> has passed, so that the runtime has replaced the first compiled code of both loops with optimised code.</summary>
+    public static void WarmUp(PhysicsWorld world, RawAetherWorld raw, float dt, TimeSpan duration)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < duration)
+        {
+            for (var i = 0; i < 100; i++) StepEngine(world, dt);
+            raw.Step(dt, 100);
+        }
+    }
+
+    /// <summary>Times one engine step into each of <paramref name="ticks"/>.</summary>
+    public static void TimeEngine(PhysicsWorld world, float dt, Span<long> ticks)
+    {
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            StepEngine(world, dt);
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+        }
+    }
+
+    /// <summary>Times one raw-library step into each of <paramref name="ticks"/>.</summary>
+    public static void TimeRaw(RawAetherWorld raw, float dt, Span<long> ticks)
+    {
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            raw.Step(dt, 1);
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+        }
+    }
+
     /// <summary>The median of stopwatch ticks, in microseconds.</summary>
     public static double Median(ReadOnlySpan<long> ticks) => Percentile(ticks, 0.5);
 
