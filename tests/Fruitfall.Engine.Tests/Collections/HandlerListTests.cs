@@ -50,12 +50,18 @@ public class HandlerListTests
     {
         var list = new HandlerList<Action<int>>();
         var received = 0;
+        var allAdded = false;
+        // The worker keeps walking until every handler is in, then walks once more, so the walks overlap the adds
+        // however the two threads are scheduled.
         var worker = Task.Run(() =>
         {
-            for (var i = 0; i < 20000; i++) Walk(list, i);
+            var i = 0;
+            while (!Volatile.Read(ref allAdded)) Walk(list, i++);
+            Walk(list, i);
         });
         var handles = new List<IDisposable>();
         for (var i = 0; i < 200; i++) handles.Add(list.Add(_ => Interlocked.Increment(ref received)));
+        Volatile.Write(ref allAdded, true);
         await worker;
         foreach (var h in handles) h.Dispose();
         Assert.Equal(0, list.Count);
