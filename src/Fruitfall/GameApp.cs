@@ -5,7 +5,6 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
-using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;

@@ -8,12 +8,15 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
+using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.Gameplay;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Installers;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.Home;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Loading;
+using Fruitfall.UI.Highlight;
 
 namespace Fruitfall;
 

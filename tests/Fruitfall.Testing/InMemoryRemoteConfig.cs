@@ -1,7 +1,7 @@
 using System.Globalization;
+using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Analytics;
 
 namespace Fruitfall.Testing;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Common;
 using ChainShape = nkast.Aether.Physics2D.Collision.Shapes.ChainShape;
 using EdgeShape = nkast.Aether.Physics2D.Collision.Shapes.EdgeShape;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;

@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Time;
 
 namespace Fruitfall.Engine.Tasks;

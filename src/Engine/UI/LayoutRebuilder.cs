@@ -1,5 +1,3 @@
-using Fruitfall.Engine.Scenes;
-
 namespace Fruitfall.Engine.UI;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Fruitfall.Engine.Scenes;
-
 namespace Fruitfall.Engine.UI;
 
 /// <summary>Reads the layout sizes of a node from its layout elements: per size, the highest-priority element that sets it.</summary>

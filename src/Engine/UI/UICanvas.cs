@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 
 namespace Fruitfall.Engine.UI;

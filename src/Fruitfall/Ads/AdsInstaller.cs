@@ -21,7 +21,7 @@ public static class AdsInstaller
     public static void RegisterPaviskAdsService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        builder.Register<Fruitfall.PlayerData.AdsToast>(Lifetime.Singleton).As(typeof(IAdsToast));
+        builder.Register<Fruitfall.PlayerData.Toast.AdsToast>(Lifetime.Singleton).As(typeof(IAdsToast));
         builder.Register<PaviskAdServiceWrapper>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 

@@ -1,7 +1,7 @@
 using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.Tasks;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Ads;
 

@@ -1,15 +1,16 @@
-using Fruitfall.Ads.BreakAds;
 using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Tasks;
-using Fruitfall.Framework.App;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Ads;

@@ -3,7 +3,9 @@ using Fruitfall.Ads.Settings;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Ads;

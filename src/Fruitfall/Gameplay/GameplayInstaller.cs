@@ -1,4 +1,3 @@
-using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;

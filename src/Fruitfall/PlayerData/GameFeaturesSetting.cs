@@ -1,3 +1,5 @@
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Features;
 using Newtonsoft.Json;
 
 namespace Fruitfall.PlayerData;

@@ -1,7 +1,6 @@
 using Fruitfall.Ads.GameGate;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
-using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Screens.BeforeInter;
 using Fruitfall.Screens.Common;

@@ -4,6 +4,8 @@ using Fruitfall.Framework.Config;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Tables;

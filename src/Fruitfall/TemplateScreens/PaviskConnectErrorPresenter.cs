@@ -1,6 +1,6 @@
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Connectivity;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.TemplateScreens;

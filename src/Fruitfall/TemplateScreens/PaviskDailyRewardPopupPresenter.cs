@@ -1,7 +1,8 @@
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.DailyReward;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.TemplateScreens;

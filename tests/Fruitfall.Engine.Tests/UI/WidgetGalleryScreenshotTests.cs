@@ -1,6 +1,4 @@
-using System.Numerics;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
 using Fruitfall.Testing;

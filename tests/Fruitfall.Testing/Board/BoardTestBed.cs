@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -7,6 +6,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
@@ -17,9 +17,8 @@ using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
-using Fruitfall.Engine.Tweens;
 
 namespace Fruitfall.Testing.Board;
 

@@ -1,4 +1,3 @@
-using Fruitfall.Testing;
 using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Analytics;
@@ -6,7 +5,10 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.Ads;

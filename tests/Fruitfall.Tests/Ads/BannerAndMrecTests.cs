@@ -1,6 +1,6 @@
 using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.Ads;

@@ -2,7 +2,7 @@ using Fruitfall.Ads.BreakAds;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Scenes;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Tests.Ads;
 

@@ -3,7 +3,7 @@ using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Dummy;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.Ads;

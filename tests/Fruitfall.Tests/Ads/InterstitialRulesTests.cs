@@ -1,7 +1,7 @@
 using Fruitfall.Ads;
 using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
 
 namespace Fruitfall.Tests.Ads;
 

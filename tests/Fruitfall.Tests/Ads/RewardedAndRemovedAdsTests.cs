@@ -1,7 +1,8 @@
 using Fruitfall.Ads;
 using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Tests.Ads;
 

@@ -1,10 +1,9 @@
 using Fruitfall.Analytics;
 using Fruitfall.Analytics.Firebase;
-using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.Analytics;

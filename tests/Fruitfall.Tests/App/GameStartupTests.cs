@@ -1,22 +1,19 @@
-using System.Numerics;
 using Fruitfall.Analytics;
 using Fruitfall.Analytics.HighScores;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Engine.Physics;
-using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Gameplay.States;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Loading;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tests.App;
 

@@ -1,8 +1,8 @@
 using Fruitfall.Framework.Extension;
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Tables.Game;
-using TableFixtures = Fruitfall.Tests.Tables.Tables;
 using Newtonsoft.Json;
+using TableFixtures = Fruitfall.Tests.Tables.Tables;
 
 namespace Fruitfall.Tests.Gameplay;
 

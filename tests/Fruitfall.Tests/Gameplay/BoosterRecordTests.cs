@@ -1,6 +1,7 @@
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Tests.Gameplay;
 

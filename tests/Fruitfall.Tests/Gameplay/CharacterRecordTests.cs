@@ -1,7 +1,7 @@
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Tests.Gameplay;

@@ -1,11 +1,10 @@
-using Fruitfall.Testing;
-using Fruitfall.Analytics;
-using Fruitfall.Tests.Analytics;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.Gameplay;
 

@@ -1,5 +1,3 @@
-using Fruitfall.Testing;
-using Fruitfall.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -8,6 +6,7 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Gameplay.Settings;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.Gameplay;

@@ -1,9 +1,8 @@
-using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Gameplay.Helpers;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 using Fruitfall.Tests.Framework.DI;
 

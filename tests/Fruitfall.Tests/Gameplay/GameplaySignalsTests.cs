@@ -1,4 +1,3 @@
-using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Signals;
 

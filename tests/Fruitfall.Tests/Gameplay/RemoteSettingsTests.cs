@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.Gameplay;

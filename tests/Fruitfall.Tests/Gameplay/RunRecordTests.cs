@@ -5,7 +5,7 @@ using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Level;
 
 namespace Fruitfall.Tests.Gameplay;
 

@@ -1,6 +1,8 @@
 using Fruitfall.Engine.UI;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.Tests.Framework.DI;
-using Fruitfall.PlayerData;
 
 namespace Fruitfall.Tests.PlayerData;
 

@@ -1,7 +1,9 @@
 using Fruitfall.Analytics;
 using Fruitfall.Framework.StateMachine;
-using Fruitfall.PlayerData;
-using Fruitfall.Tests.Framework.DI;
+using Fruitfall.PlayerData.Installers;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Tests.PlayerData;
 

@@ -1,7 +1,10 @@
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
-using Fruitfall.PlayerData;
-using Fruitfall.Tables;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 

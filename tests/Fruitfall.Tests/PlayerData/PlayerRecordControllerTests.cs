@@ -1,6 +1,14 @@
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Config;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Settings;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Tutorial;
 
 namespace Fruitfall.Tests.PlayerData;
 

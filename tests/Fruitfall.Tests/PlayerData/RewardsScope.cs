@@ -1,7 +1,7 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.Tests.UI.TemplateWidgets;
 

@@ -4,7 +4,13 @@ using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.UserData;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Ads;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Settings;
+using Fruitfall.PlayerData.Tutorial;
 
 namespace Fruitfall.Tests.PlayerData;
 

@@ -1,6 +1,6 @@
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.Screens.Results;
 
 namespace Fruitfall.Tests.Screens;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Engine.DI;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Screens.Butterfly;
 using Fruitfall.Screens.Common;

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.Framework.Signals;
-using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Results;
 
 namespace Fruitfall.Tests.Screens;

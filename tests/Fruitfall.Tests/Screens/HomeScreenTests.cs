@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
@@ -106,7 +105,7 @@ public sealed class HomeScreenTests
         var home = menus.Open<HomeScreenPresenter>();
         var bar = menus.Host.Scenes.FindObjectOfType<CurrencyTopBarView>(includeInactive: true)!;
         Assert.True(bar.GameObject.ActiveSelf);
-        var coins = menus.Resolve<Fruitfall.PlayerData.PaviskInventoryDataController>().GetCurrencyValue(CurrencyTopBarView.CoinId);
+        var coins = menus.Resolve<Fruitfall.PlayerData.Inventory.PaviskInventoryDataController>().GetCurrencyValue(CurrencyTopBarView.CoinId);
         Assert.Equal(coins.ToString(), bar.Transform.Find(CurrencyTopBarView.CoinId + "/TxtAmount")!.GameObject.GetComponent<Fruitfall.Engine.UI.TextLabel>()!.Text);
 
         home.View.BtnModeSelects[0].BtnUnlocked.Click();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fruitfall.Analytics;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Lose;

@@ -3,7 +3,7 @@ using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Gameplay.States;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Lose;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Analytics;
 using Fruitfall.Engine.Time;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;

@@ -2,7 +2,6 @@ using Fruitfall.Ads.GameGate;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Screens.BeforeInter;
-using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.InRun;
 using Fruitfall.Screens.Pause;
 using Fruitfall.Screens.Results;
@@ -41,13 +40,13 @@ public class RunPopupTests
         using var bed = new RunScreensBed();
         bed.Enter(GameMode.Level);
         bed.Board.Record.AddScore(120);
-        var losses = bed.Resolve<Fruitfall.PlayerData.PaviskLevelDataController>().TotalLose;
+        var losses = bed.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>().TotalLose;
         var pause = bed.Run(bed.Manager.OpenScreen<PausePopupPresenter>())!;
         bed.Settle();
 
         bed.Run(pause.OnClickReplay());
         bed.Step();
-        Assert.Equal(losses + 1, bed.Resolve<Fruitfall.PlayerData.PaviskLevelDataController>().TotalLose);
+        Assert.Equal(losses + 1, bed.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>().TotalLose);
         Assert.Equal(120, bed.Resolve<Fruitfall.Analytics.IHighScoreManager>().GetHighScore("HighestScore", Fruitfall.Analytics.HighScoreType.AllTime));
         Assert.Equal((GameMode.Level, 0, false), (bed.Board.Record.CurrentGameMode, bed.Board.Score, bed.Board.Record.CurrentGameModeState!.IsEnded));
         Assert.Equal(1f, bed.Host.Time.TimeScale);
@@ -58,7 +57,7 @@ public class RunPopupTests
     {
         using var bed = new RunScreensBed();
         bed.Enter();
-        var settings = bed.Resolve<Fruitfall.PlayerData.PaviskSettingDataController>();
+        var settings = bed.Resolve<Fruitfall.PlayerData.Settings.PaviskSettingDataController>();
         var pause = bed.Run(bed.Manager.OpenScreen<PausePopupPresenter>())!;
         bed.Settle();
         Assert.Equal(settings.IsMusicOn, pause.View.MusicSwitch.IsOn);

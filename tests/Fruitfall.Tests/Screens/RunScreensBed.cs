@@ -1,13 +1,12 @@
-using System.Numerics;
 using Fruitfall.Ads;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.UI;
-using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Testing.Board;

@@ -6,7 +6,6 @@ using Fruitfall.Screens.Common;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Pause;
 using Fruitfall.Tests.App;
-using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.Screens;
 

@@ -2,5 +2,5 @@ namespace Fruitfall.Tests.Tables;
 
 internal static class BlueprintErrorLineProbe
 {
-    public static int LineOf(Exception error) => Fruitfall.Tables.BlueprintErrorLine.TryGet(error, out var line) ? line : 0;
+    public static int LineOf(Exception error) => Fruitfall.Tables.Binding.BlueprintErrorLine.TryGet(error, out var line) ? line : 0;
 }

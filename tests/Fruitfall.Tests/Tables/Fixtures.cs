@@ -1,4 +1,4 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 
 namespace Fruitfall.Tests.Tables;
 

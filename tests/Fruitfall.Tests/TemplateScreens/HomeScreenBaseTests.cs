@@ -1,9 +1,9 @@
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.Tests.PlayerData;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.TemplateScreens;

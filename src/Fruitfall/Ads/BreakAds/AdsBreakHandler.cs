@@ -1,9 +1,8 @@
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
-using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Ads.BreakAds;
 

@@ -1,7 +1,7 @@
 using Fruitfall.Analytics;
-using Fruitfall.PlayerData;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Ads.Settings;
 

@@ -1,6 +1,6 @@
 using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Ads.Settings;
 

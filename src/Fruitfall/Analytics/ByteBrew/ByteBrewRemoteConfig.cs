@@ -4,7 +4,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Analytics.ByteBrew;
 

@@ -1,5 +1,3 @@
-using Fruitfall.Framework.Assets;
-
 namespace Fruitfall.Framework.Assets;
 
 /// <summary>

@@ -1,5 +1,5 @@
-using R3;
 using Newtonsoft.Json;
+using R3;
 
 namespace Fruitfall.Framework.UserData;
 

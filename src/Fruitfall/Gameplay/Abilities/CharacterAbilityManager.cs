@@ -2,7 +2,6 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Signals;

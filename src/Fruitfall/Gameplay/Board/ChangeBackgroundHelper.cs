@@ -2,7 +2,8 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Gameplay.Board;
 

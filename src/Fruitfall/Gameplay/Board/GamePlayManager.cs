@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.Audio;
@@ -13,7 +12,8 @@ using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Board;

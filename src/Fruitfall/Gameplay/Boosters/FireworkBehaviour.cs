@@ -11,8 +11,7 @@ using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
 
 namespace Fruitfall.Gameplay.Boosters;
 

@@ -1,5 +1,5 @@
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Gameplay.Boosters;

@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Boosters;

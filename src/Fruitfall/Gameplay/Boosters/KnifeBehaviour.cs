@@ -5,7 +5,6 @@ using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Boosters;
 

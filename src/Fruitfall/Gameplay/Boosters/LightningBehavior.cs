@@ -1,5 +1,5 @@
-using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
@@ -8,7 +8,6 @@ using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Boosters;
 

@@ -1,6 +1,6 @@
-using Fruitfall.Engine.Tasks;
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
@@ -8,8 +8,7 @@ using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
 
 namespace Fruitfall.Gameplay.Boosters;
 

@@ -2,7 +2,6 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Boosters;
 

@@ -4,7 +4,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Gameplay.Board;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Gameplay.Characters;
 

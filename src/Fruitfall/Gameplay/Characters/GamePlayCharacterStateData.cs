@@ -1,4 +1,4 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
 
 namespace Fruitfall.Gameplay.Characters;
 

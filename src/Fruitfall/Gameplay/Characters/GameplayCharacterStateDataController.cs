@@ -4,9 +4,11 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
-using Fruitfall.Tables;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.Tables.Game;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Gameplay.Characters;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

@@ -3,7 +3,8 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Level;
 
 namespace Fruitfall.Gameplay.Helpers;
 

@@ -1,11 +1,11 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
-using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Helpers;

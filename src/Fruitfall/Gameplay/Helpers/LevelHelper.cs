@@ -1,4 +1,4 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Level;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Helpers;

@@ -2,7 +2,8 @@ using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Tutorial;
 
 namespace Fruitfall.Gameplay.Hooks;
 

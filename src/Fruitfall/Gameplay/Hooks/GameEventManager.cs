@@ -3,6 +3,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Gameplay.Hooks;
 

@@ -4,7 +4,6 @@ using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Items;
 

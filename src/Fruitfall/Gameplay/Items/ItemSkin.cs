@@ -3,7 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Items;

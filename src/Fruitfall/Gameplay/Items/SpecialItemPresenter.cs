@@ -4,7 +4,6 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Items;

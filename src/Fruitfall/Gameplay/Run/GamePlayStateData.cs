@@ -1,6 +1,6 @@
 using System.Numerics;
 using Fruitfall.Gameplay.Abilities;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Gameplay.Run;

@@ -6,7 +6,8 @@ using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Level;
+using Fruitfall.PlayerData.Records;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Run;

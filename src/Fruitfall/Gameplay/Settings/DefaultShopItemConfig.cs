@@ -1,7 +1,9 @@
 using Fruitfall.Analytics;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Gameplay.Settings;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Logging;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -4,7 +4,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.StateMachine;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.Screens.Home;
 using Fruitfall.UI.Screens;
 

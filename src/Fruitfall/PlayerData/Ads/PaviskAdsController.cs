@@ -1,4 +1,5 @@
-namespace Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
+namespace Fruitfall.PlayerData.Ads;
 
 /// <summary>Counts the full-screen ads the player watched; the ad facade adds one per ad it shows.</summary>
 public class PaviskAdsController : IPaviskControllerData

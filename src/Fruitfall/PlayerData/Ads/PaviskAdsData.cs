@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Ads;
 
 /// <summary>How many full-screen ads the player has watched.</summary>
 public class PaviskAdsData : ILocalData, IPaviskLocalData

@@ -7,7 +7,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.AdsInput;
 
 /// <summary>
 /// Switches the interface's input off from the moment a full-screen ad is asked for until an ad closes or fails to

@@ -2,8 +2,9 @@ using Fruitfall.Ads.Signals;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.AdsInput;
 
 /// <summary>
 /// Pauses all audio while a full-screen ad shows and resumes it afterwards. Registered only as its own type, which

@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The item categories that the collection screens list.</summary>
 [BlueprintReader("PaviskCategoryItem", true, BlueprintScope.Both)]

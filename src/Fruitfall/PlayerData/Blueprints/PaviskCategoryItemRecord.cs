@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>An item category: the id that items name in their <see cref="PaviskItemRecord.Category"/>.</summary>
 public class PaviskCategoryItemRecord

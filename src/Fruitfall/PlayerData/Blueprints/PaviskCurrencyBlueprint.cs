@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The currencies: names, icons and the cap of each balance.</summary>
 [BlueprintReader("PaviskCurrency", true, BlueprintScope.Both)]

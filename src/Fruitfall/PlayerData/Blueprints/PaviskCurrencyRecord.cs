@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>One currency of the inventory.</summary>
 public class PaviskCurrencyRecord

@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The daily reward cycle: one block of rows per day, its rewards on the continuation rows.</summary>
 [BlueprintReader("PaviskDailyReward", true, BlueprintScope.Both)]

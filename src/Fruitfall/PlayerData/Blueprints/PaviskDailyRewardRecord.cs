@@ -1,6 +1,6 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>One day of the daily reward cycle.</summary>
 public class PaviskDailyRewardRecord

@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The tutorial steps, one row per step, in the order they are written.</summary>
 [BlueprintReader("PaviskFTUE", true, BlueprintScope.Both)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>One tutorial step: when it starts, what it needs and what it highlights.</summary>
 public class PaviskFTUERecord

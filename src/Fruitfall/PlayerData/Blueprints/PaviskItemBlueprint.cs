@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The collectible items (skins, backgrounds, characters, boosters) the inventory tracks.</summary>
 [BlueprintReader("PaviskItem", true, BlueprintScope.Both)]

@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The template's levels; only the level numbers are read.</summary>
 [BlueprintReader("PaviskLevel", true, BlueprintScope.Both)]

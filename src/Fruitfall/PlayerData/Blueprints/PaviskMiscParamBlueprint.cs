@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The links of the settings screens, one row per member.</summary>
 [BlueprintReader("PaviskMiscParam", true, BlueprintScope.Both)]

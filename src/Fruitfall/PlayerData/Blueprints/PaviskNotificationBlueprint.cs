@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>Local notifications and when they may show.</summary>
 [BlueprintReader("PaviskNotification", true, BlueprintScope.Both)]

@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>Texts of local notifications.</summary>
 [BlueprintReader("PaviskNotificationData", true, BlueprintScope.Both)]

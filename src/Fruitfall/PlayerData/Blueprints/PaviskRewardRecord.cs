@@ -1,7 +1,7 @@
 using System.Numerics;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>One reward of a day's pack.</summary>
 [CsvHeaderKey("RewardId")]

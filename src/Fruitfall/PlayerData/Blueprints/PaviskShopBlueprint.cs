@@ -1,6 +1,7 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>How each item is obtained and what it costs.</summary>
 [BlueprintReader("PaviskShop", true, BlueprintScope.Both)]

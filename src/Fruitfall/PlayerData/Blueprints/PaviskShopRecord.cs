@@ -1,4 +1,5 @@
-namespace Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>The price of one item.</summary>
 public class PaviskShopRecord

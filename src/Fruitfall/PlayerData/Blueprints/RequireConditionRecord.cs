@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Blueprints;
 
 /// <summary>One requirement of a tutorial step: a condition id and the text handed to it.</summary>
 public class RequireConditionRecord

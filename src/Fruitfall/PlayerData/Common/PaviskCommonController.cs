@@ -1,4 +1,5 @@
-namespace Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
+namespace Fruitfall.PlayerData.Common;
 
 /// <summary>Holds the common record; it has no operations of its own.</summary>
 public class PaviskCommonController : IPaviskControllerData

@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Common;
 
 /// <summary>Flags shared by the template's screens.</summary>
 public class PaviskCommonData : ILocalData, IPaviskLocalData

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Connectivity;
 
 /// <summary>Whether the network is reachable, and the day test of the daily reward.</summary>
 public interface IInternetService

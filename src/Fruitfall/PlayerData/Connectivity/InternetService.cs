@@ -3,7 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Connectivity;
 
 /// <summary>
 /// Polls the device's reachability every 2 seconds of unscaled time for the life of the application and keeps the

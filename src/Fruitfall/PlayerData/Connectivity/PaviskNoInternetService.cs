@@ -2,10 +2,12 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Features;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Connectivity;
 
 /// <summary>
 /// The template's automatic no-internet popup: from the configured session on, once the application has run long

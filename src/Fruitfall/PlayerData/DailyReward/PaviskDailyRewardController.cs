@@ -2,8 +2,12 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Logging;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Connectivity;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.DailyReward;
 
 /// <summary>
 /// Owns the daily reward cycle: one day per row of the daily reward table, unlocked at most once every 24 hours by a

@@ -1,7 +1,8 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.DailyReward;
 
 /// <summary>The daily reward cycle: one status per day, day 1 first, and when the last day unlocked.</summary>
 public class PaviskDailyRewardData : ILocalData, IPaviskLocalData

@@ -1,13 +1,16 @@
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Features;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
 using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.DailyReward;
 
 /// <summary>
 /// Offers the daily reward popup by itself: each time a trigger screen shows, it lets the cycle advance, then queues

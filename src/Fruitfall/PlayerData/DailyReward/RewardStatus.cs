@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.DailyReward;
 
 /// <summary>The state of one day of the daily reward cycle.</summary>
 public enum RewardStatus

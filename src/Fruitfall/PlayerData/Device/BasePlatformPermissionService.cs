@@ -1,7 +1,7 @@
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>The base of the platforms' permission services; they ask for nothing yet.</summary>
 public abstract class BasePlatformPermissionService

@@ -1,9 +1,10 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Signals;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>
 /// Turns the links that open the game (the start-up one and any that arrive later) into

@@ -3,7 +3,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>
 /// The device stand-ins (haptics, reachability, links, review, notifications, permissions) as one project service.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fruitfall.Framework.Logging;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>Logs the notifications asked for; none is scheduled.</summary>
 public sealed class DummyNotificationService : INotificationService

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>A hook run each time a presenter of <see cref="ScreenPresenter"/>'s short class name is shown.</summary>
 public interface IPaviskScreenShow

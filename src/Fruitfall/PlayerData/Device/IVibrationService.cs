@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Device;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>Haptic feedback that follows the player's vibration setting.</summary>
 public interface IVibrationService

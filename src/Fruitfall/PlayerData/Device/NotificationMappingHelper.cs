@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Fruitfall.Framework.Localization;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>Fills the braced placeholders of a notification's text: a mapped text, else the game's name.</summary>
 public sealed partial class NotificationMappingHelper

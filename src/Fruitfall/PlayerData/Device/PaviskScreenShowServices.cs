@@ -2,7 +2,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>Runs the registered screen-show hooks, in registration order, for the presenter shown.</summary>
 public sealed class PaviskScreenShowServices : IInitializable, IDisposable

@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Device;
+using Fruitfall.PlayerData.Settings;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary><see cref="IVibrationService"/> over the device's haptics (on the desktop: recorded and logged).</summary>
 public sealed class PaviskVibrationService : IVibrationService

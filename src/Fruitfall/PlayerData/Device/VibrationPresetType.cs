@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Device;
 
 /// <summary>The device's haptic presets by name; <see cref="None"/> plays nothing.</summary>
 public enum VibrationPresetType

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>The daily reward's settings.</summary>
 /// <remarks>Without a custom screen trigger, the popup is offered on the home screens.</remarks>

@@ -1,7 +1,7 @@
 using Fruitfall.Framework.Extension;
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>The racing event's settings.</summary>
 [JsonObject(MemberSerialization.OptIn)]

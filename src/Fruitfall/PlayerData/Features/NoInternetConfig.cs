@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>When the automatic no-internet popup may open.</summary>
 [JsonObject(MemberSerialization.OptIn)]

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>Which locked daily-reward days may be taken early for a rewarded ad.</summary>
 public enum PreReceiveDailyRewardStrategy

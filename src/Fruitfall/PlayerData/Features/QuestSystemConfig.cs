@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>The quest views' settings.</summary>
 [JsonObject(MemberSerialization.OptIn)]

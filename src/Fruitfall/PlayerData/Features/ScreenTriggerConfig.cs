@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>
 /// The screen list shared by the popups that open by themselves on a screen show. What an unset

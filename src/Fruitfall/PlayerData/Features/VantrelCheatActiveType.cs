@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Features;
 
 /// <summary>The gesture that opens the developer panel.</summary>
 public enum VantrelCheatActiveType

@@ -4,7 +4,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Tweens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Feedback;
 
 /// <summary>
 /// Swaps a watch-ad button and a free-offer object with scale animations and shows a no-thanks button after a

@@ -2,10 +2,11 @@ using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Device;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.Utilities;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Feedback;
 
 /// <summary>
 /// The first time a presenter is shown, every button of its view (inactive ones too) gets the same feedback: a

@@ -11,7 +11,7 @@ using Fruitfall.Framework.Pool;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Feedback;
 
 /// <summary>
 /// Plays the flying icons of a reward: a handful of pooled copies of an icon burst inside a start rectangle, each is

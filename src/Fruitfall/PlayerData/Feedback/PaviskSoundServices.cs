@@ -1,6 +1,6 @@
 using Fruitfall.Framework.Audio;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Feedback;
 
 /// <summary>The template's sound keys, played once through the shared audio service.</summary>
 public class PaviskSoundServices

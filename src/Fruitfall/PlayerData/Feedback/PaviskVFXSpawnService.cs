@@ -1,6 +1,6 @@
 using Fruitfall.Framework.Assets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Feedback;
 
 /// <summary>The names of the encouragement and combo effects.</summary>
 public sealed class PaviskVFXSpawnService

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.DI;
-using Fruitfall.Framework.DI;
+using Fruitfall.PlayerData.Device;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The local-notification hook and its text helper.</summary>
 public static class NotificationServiceInstaller

@@ -1,7 +1,7 @@
 using Fruitfall.Ads;
 using Fruitfall.Engine.DI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The analytics handler and the ad facade.</summary>
 public static class PaviskAdsInstaller

@@ -2,7 +2,7 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.TemplateScreens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The daily reward's view helpers: they come with the daily reward popup.</summary>
 public static class PaviskDailyRewardInstaller

@@ -2,9 +2,12 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.DI;
+using Fruitfall.PlayerData.AdsInput;
+using Fruitfall.PlayerData.DailyReward;
+using Fruitfall.PlayerData.Feedback;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>
 /// The template's composition root: every template service of the project scope, in a fixed order, and the

@@ -2,8 +2,9 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>Registers the live records, their controllers and the user-data loader.</summary>
 public static class PaviskLocalDataInstaller

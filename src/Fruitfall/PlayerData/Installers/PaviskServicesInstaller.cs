@@ -1,11 +1,16 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
-using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.PlayerData.AdsInput;
+using Fruitfall.PlayerData.Connectivity;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Feedback;
+using Fruitfall.PlayerData.Rewards;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The template's application services.</summary>
 public static class PaviskServicesInstaller

@@ -1,8 +1,9 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.StateMachine;
+using Fruitfall.PlayerData.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>Declares the template's signals in the project scope, so every scope below can fire and hear them.</summary>
 public static class PaviskSignalInstaller

@@ -2,7 +2,7 @@ using Fruitfall.Analytics;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The ad networks, analytics core, remote configuration and their settings.</summary>
 public static class PaviskThirdPartyInstaller

@@ -1,8 +1,9 @@
 using Fruitfall.Engine.DI;
-using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>System permission requests and their two signals.</summary>
 public static class PermissionServiceInstaller

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.DI;
-using Fruitfall.Framework.DI;
+using Fruitfall.PlayerData.StoreRating;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The store rating service and its handler.</summary>
 public static class StoreRatingServiceInstaller

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.DI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Installers;
 
 /// <summary>The developer tools' view: it registers nothing.</summary>
 public static class VantrelCheatInstaller

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Inventory;
 
 /// <summary>The player's balance of one currency, with its cap and everything ever earned.</summary>
 public class PaviskCurrencyData

@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Inventory;
 
 /// <summary>The player's currencies, items and the chosen item of each category.</summary>
 public class PaviskInventoryData : ILocalData, IPaviskLocalData

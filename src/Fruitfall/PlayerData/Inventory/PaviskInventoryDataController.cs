@@ -3,11 +3,15 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.Tables;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Feedback;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.Tables.Loading;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Inventory;
 
 /// <summary>
 /// The one way to read and change the player's currencies, items and chosen items. Keeps the item entries in step

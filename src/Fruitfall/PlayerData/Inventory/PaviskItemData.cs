@@ -1,6 +1,7 @@
+using Fruitfall.PlayerData.Blueprints;
 using Newtonsoft.Json;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Inventory;
 
 /// <summary>
 /// The player's entry for one item: its status and, for an item that unlocks by ads, the ads still to watch. The

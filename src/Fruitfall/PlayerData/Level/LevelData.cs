@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Level;
 
 /// <summary>The player's results on one level.</summary>
 public class LevelData

@@ -1,8 +1,12 @@
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.PlayerData.Signals;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Level;
 
 /// <summary>Reads and changes the level record; a selected or lost level starts a save of all records.</summary>
 public class PaviskLevelDataController : IPaviskControllerData

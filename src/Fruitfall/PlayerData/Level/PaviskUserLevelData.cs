@@ -1,6 +1,8 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Level;
 
 /// <summary>The player's current level, one entry per level asked for, and the unlocked features.</summary>
 public class PaviskUserLevelData : ILocalData, IPaviskLocalData

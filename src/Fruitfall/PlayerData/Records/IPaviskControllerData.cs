@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Records;
 
 /// <summary>Carried by every player-data controller: the composition root registers each one it finds.</summary>
 public interface IPaviskControllerData

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Records;
 
 /// <summary>A stored record that names the controller holding its live instance.</summary>
 public interface IPaviskLocalData

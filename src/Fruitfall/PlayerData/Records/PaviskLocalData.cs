@@ -1,6 +1,6 @@
 using Fruitfall.Framework.UserData;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Records;
 
 /// <summary>
 /// The base of the game's stored records: the record names its controller, which must hold it in a field declared

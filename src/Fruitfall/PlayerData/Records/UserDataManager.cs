@@ -6,7 +6,7 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Records;
 
 /// <summary>
 /// Binds the stored records onto the live ones at boot. The container holds one live instance of each record class

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>Grants one special reward id that is neither a currency nor an item.</summary>
 public interface IPaviskRewardExecutor

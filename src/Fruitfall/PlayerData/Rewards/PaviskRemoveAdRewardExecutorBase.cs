@@ -1,7 +1,7 @@
 using Fruitfall.Ads;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>The "remove_ads" reward: removes ads for good, whatever the amount.</summary>
 public class PaviskRemoveAdRewardExecutorBase : PaviskRewardExecutorBase

@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>The repeating rewards of each pack, by reward id.</summary>
 public class PaviskRewardData : ILocalData, IPaviskLocalData

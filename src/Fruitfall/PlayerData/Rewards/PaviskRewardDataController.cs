@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>
 /// Records the repeating rewards of packs and tells which are due: an entry is due once as many calendar days as

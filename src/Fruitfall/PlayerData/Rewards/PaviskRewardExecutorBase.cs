@@ -1,6 +1,6 @@
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>The base of every special reward; each concrete subclass is found and registered at start-up.</summary>
 public abstract class PaviskRewardExecutorBase : IPaviskRewardExecutor

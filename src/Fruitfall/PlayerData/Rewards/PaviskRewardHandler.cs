@@ -2,8 +2,9 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.UI;
+using Fruitfall.PlayerData.Inventory;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>
 /// Grants rewards by id: a special id goes to its executor, any other to the inventory's generic grant (a currency

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Rewards;
 
 /// <summary>A reward a pack grants again every <see cref="Repeat"/> days.</summary>
 public class PaviskRewardItemData

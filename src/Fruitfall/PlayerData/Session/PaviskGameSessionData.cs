@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Session;
 
 /// <summary>The number of runs of the app, and when it was first started.</summary>
 public class PaviskGameSessionData : ILocalData, IPaviskLocalData

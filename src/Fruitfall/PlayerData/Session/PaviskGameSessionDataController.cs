@@ -1,8 +1,9 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Session;
 
 /// <summary>
 /// Counts the runs of the app: each time the stored records are bound, once per run, <see cref="OpenTime"/> grows by

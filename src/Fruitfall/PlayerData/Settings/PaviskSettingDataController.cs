@@ -1,6 +1,7 @@
 using Fruitfall.Framework.Config;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Settings;
 
 /// <summary>
 /// Switches the player's sound, music and vibration. Sound and music are the framework's stored volumes, which the

@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Settings;
 
 /// <summary>The player's switches besides the volumes, which live in the framework's sound record.</summary>
 public class PaviskUserSettingData : ILocalData, IPaviskLocalData

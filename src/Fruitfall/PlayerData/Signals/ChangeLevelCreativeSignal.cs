@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>The developer tools moved the player to another level.</summary>
 public sealed class ChangeLevelCreativeSignal

@@ -1,4 +1,5 @@
-namespace Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Tutorial;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>The highlighted button of a tutorial step was clicked.</summary>
 public sealed class FTUEButtonClickSignal : IHaveStepId

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>Asks the tutorial to start a step when its requirements hold.</summary>
 public sealed class FTUETriggerSignal

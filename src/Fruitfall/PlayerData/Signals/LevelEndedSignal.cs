@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A level ended, won or lost, after the given seconds.</summary>
 public sealed class LevelEndedSignal

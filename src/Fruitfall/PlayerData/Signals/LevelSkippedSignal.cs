@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A level was skipped.</summary>
 public sealed class LevelSkippedSignal

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>The game was opened through a link.</summary>
 public sealed class OnDeepLinkActiveSignal

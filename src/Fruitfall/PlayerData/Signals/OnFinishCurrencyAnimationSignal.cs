@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A change of a currency has been applied and its flying icons (if any) have landed.</summary>
 public sealed class OnFinishCurrencyAnimationSignal

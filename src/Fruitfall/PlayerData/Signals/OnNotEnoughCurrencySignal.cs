@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A spend was refused because the balance would have gone below zero; nothing changed.</summary>
 public sealed class OnNotEnoughCurrencySignal

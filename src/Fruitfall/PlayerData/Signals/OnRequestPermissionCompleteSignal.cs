@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A system permission request was answered.</summary>
 public sealed class OnRequestPermissionCompleteSignal

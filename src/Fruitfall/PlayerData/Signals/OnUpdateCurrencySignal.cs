@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A currency's stored balance changed (or a gain was cut to nothing by the cap).</summary>
 public sealed class OnUpdateCurrencySignal

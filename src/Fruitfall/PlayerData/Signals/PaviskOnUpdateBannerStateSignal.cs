@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>The banner was shown or hidden.</summary>
 public sealed class PaviskOnUpdateBannerStateSignal

@@ -1,6 +1,6 @@
 using Fruitfall.Analytics;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A fetch of the remote configuration has been activated; its values can be read now.</summary>
 public sealed class RemoteConfigFetchedSucceededSignal

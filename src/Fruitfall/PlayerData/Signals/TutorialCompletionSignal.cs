@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Signals;
 
 /// <summary>A tutorial finished, well or not.</summary>
 public sealed class TutorialCompletionSignal

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Hosting;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>
 /// Runs the store's in-app review flow with a fresh ticket each time; when the ticket cannot be had or the flow

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Device;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>The review client over the desktop's review stand-in: every request gives a ticket, every flow is dismissed at once.</summary>
 public sealed class DesktopReviewClient : IReviewClient

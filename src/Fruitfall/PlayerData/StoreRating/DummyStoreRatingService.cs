@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Logging;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>A rating service that only logs; no installer registers it.</summary>
 public sealed class DummyStoreRatingService : IStoreRatingService

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>
 /// The store's in-app review client as the rating service uses it: a ticket is asked for, then the review flow is

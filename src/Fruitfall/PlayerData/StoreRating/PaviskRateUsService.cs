@@ -2,10 +2,12 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Features;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>
 /// The template's automatic rate-us popup: at most once per run, on a qualifying screen show, once the game has run

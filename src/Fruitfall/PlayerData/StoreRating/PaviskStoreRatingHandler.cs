@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Tasks;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.StoreRating;
 
 /// <summary>Starts the store rating and remembers, in the stored settings, that it was offered, so nothing asks again.</summary>
 public class PaviskStoreRatingHandler

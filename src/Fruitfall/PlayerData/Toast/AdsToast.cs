@@ -1,7 +1,7 @@
 using Fruitfall.Ads;
 using Fruitfall.Framework.Logging;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Toast;
 
 /// <summary>The ad facade's message, shown as a toast at the centre; it is also logged, as a missing ad is worth a look.</summary>
 public sealed class AdsToast : IAdsToast

@@ -5,7 +5,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Toast;
 
 /// <summary>
 /// A short message that slides to a fixed height over its anchor and vanishes. A new toast stops the one showing.

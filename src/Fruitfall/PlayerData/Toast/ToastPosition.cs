@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Toast;
 
 /// <summary>Where a toast shows.</summary>
 public enum ToastPosition

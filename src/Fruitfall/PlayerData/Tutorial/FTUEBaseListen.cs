@@ -1,7 +1,9 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>
 /// A source of tutorial triggers. Every concrete listener is registered by its interfaces, so the container starts it

@@ -1,7 +1,8 @@
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Blueprints;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>
 /// Asks for the steps of a screen when it shows: every row with its trigger switched on whose screen location is the

@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>
 /// A requirement a tutorial step can name in its table row: <see cref="Id"/> is what the row's "RequireId" says,

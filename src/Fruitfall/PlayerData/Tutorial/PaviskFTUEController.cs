@@ -1,8 +1,11 @@
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.UI.Highlight;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>
 /// Holds the one active tutorial step and shows it: the step's highlight through the overlay, with hands on its

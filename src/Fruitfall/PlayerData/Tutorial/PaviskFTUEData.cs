@@ -1,6 +1,7 @@
 using Fruitfall.Framework.UserData;
+using Fruitfall.PlayerData.Records;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>The tutorial steps the player has finished.</summary>
 public class PaviskFTUEData : ILocalData, IPaviskLocalData

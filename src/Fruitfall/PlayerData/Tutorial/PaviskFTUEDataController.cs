@@ -1,4 +1,6 @@
-namespace Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Records;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>The finished tutorial steps: completing a step also completes every step it lists as previous.</summary>
 public class PaviskFTUEDataController : IPaviskControllerData

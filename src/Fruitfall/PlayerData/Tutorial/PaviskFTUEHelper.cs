@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>A place for the game's tutorial helpers; registered with the tutorial and empty so far.</summary>
 public class PaviskFTUEHelper

@@ -2,7 +2,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>Registers the tutorial in the project scope, right after the highlight overlay.</summary>
 public static class PaviskFTUEInstaller

@@ -2,8 +2,10 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Signals;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.PlayerData.Tutorial;
 
 /// <summary>
 /// The tutorial's rules: which step may start when something asks for it, and what finishing a step does (record it,

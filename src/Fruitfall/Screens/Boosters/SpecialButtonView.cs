@@ -1,16 +1,18 @@
 using System.Globalization;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Boosters;
-using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Items.Signals;
+using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Screens.Boosters;
 

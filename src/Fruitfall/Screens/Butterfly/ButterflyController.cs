@@ -1,9 +1,9 @@
 using System.Numerics;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
-using Fruitfall.Engine.Tasks;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.InRun;
 using Fruitfall.UI.Screens;
 

@@ -1,5 +1,5 @@
 using Fruitfall.Engine.Hosting;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Rewards;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Screens.Common;

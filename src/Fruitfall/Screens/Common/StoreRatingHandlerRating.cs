@@ -1,4 +1,4 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.StoreRating;
 
 namespace Fruitfall.Screens.Common;
 

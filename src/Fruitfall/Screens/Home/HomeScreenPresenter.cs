@@ -1,11 +1,12 @@
 using System.Globalization;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.PlayerData;
-using Fruitfall.TemplateScreens.Home;
-using Fruitfall.Engine.Tasks;
+using Fruitfall.PlayerData.DailyReward;
 using Fruitfall.Screens.Pause;
+using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 

@@ -3,8 +3,8 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Gameplay;
-using Fruitfall.UI.Screens;
 using Fruitfall.TemplateScreens.Home;
+using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Screens.Home;

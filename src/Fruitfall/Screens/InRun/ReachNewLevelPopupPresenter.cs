@@ -7,7 +7,7 @@ using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Level;
 using Fruitfall.Tables.Game;
 using Fruitfall.UI.Screens;
 

@@ -5,7 +5,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Screens.InRun;

@@ -7,7 +7,8 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.InRun;

@@ -8,9 +8,9 @@ using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
-using Fruitfall.PlayerData;
-using Fruitfall.Tables;
+using Fruitfall.PlayerData.Records;
 using Fruitfall.Tables.Game;
+using Fruitfall.Tables.Loading;
 using Fruitfall.TemplateScreens.Loading;
 using Fruitfall.UI.Screens;
 

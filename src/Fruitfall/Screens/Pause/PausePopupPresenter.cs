@@ -2,7 +2,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.Screens.Common;
 using Fruitfall.UI.Screens;
 

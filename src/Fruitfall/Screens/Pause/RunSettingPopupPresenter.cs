@@ -1,7 +1,6 @@
-using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.Pause;

@@ -1,6 +1,4 @@
-using Fruitfall.Engine.Tasks;
 using System.Numerics;
-using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Screens.Common;
 using Fruitfall.UI.Screens;

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.Screens.Common;
 using Fruitfall.UI.Screens;
 

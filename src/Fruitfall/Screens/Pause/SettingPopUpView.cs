@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Tasks;
 using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;

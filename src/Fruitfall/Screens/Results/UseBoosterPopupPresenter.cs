@@ -8,7 +8,7 @@ using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 using Fruitfall.UI.Screens;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Screens.Common;

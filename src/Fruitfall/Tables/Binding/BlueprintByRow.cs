@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>
 /// A keyed table filled row by row: a dictionary from the key column's value to one record per key row, in file

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>A cell could not be looked up, converted or stored in its member.</summary>
 public sealed class BlueprintCellException : Exception

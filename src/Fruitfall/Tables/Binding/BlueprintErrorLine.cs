@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>Carries the file line at which a table read failed on the error itself, so the error keeps its type.</summary>
 internal static class BlueprintErrorLine

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>
 /// Binds the rows of one owner (a table class or a sub-table type) to records of one type: plain members from the

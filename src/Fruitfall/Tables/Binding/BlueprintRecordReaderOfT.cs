@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>The binder of one record type, whose results come back typed.</summary>
 public sealed class BlueprintRecordReader<TRecord> : BlueprintRecordReader

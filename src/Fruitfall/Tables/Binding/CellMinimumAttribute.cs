@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>
 /// The least value a number member may take from its cell (with <see cref="Exclusive"/>, the value must lie above

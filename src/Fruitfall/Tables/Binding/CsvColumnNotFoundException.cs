@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>A column was asked for by a name that the header row does not hold.</summary>
 public sealed class CsvColumnNotFoundException : Exception

@@ -1,6 +1,6 @@
 using CsvHelper;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>
 /// Walks the rows of one table text: the first row is the header, every later row is handed out through

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>
 /// The current row of a table file, with the header that names its columns. One object serves every row of a read:

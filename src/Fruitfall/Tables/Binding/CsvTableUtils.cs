@@ -4,7 +4,7 @@ using CsvHelper;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Tables.Converters;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>The shared reader options, the converter cache of the process and the cell look-ups of the table library.</summary>
 public static class CsvTableUtils

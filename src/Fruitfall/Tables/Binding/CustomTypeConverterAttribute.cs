@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>Gives a record type a converter of whole rows; the binder then hands every row to it and does nothing else.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct, Inherited = false, AllowMultiple = false)]

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>A record member has no column of its name in the table file.</summary>
 public sealed class FieldDontExistInBlueprint : Exception

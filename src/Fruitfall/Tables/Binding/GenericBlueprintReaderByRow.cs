@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>The base of keyed tables: one record per key row of the table file, looked up by key.</summary>
 public abstract class GenericBlueprintReaderByRow<TKey, TRecord> : BlueprintByRow<TKey, TRecord>, IGenericBlueprintReader

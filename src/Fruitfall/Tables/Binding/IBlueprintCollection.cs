@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>A sub-table: takes the rows that follow its record's key row.</summary>
 public interface IBlueprintCollection

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>Turns a whole row into a record, in place of the column binding.</summary>
 public interface ICustomTypeConverter

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>A table that is filled from the text of one comma-separated file.</summary>
 public interface IGenericBlueprintReader

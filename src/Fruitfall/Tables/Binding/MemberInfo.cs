@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Binding;
 
 /// <summary>One public field or property of a record type, as the binder reads and writes it.</summary>
 public sealed class MemberInfo

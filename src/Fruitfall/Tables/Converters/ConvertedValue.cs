@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Converters;
 
 /// <summary>Element conversion shared by the collection converters: always through the process's one cache.</summary>

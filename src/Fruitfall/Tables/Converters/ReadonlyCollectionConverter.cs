@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using Fruitfall.Tables.Binding;
 
 namespace Fruitfall.Tables.Converters;
 

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>One ability slot of a character level: which ability, with its parameters as JSON text.</summary>

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>An ability kind, its description template and its presentation per character.</summary>

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>One level of a booster: its description, price in shards and parameters.</summary>

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>A booster: a special item dropped into the run, or a special move when it has no item.</summary>

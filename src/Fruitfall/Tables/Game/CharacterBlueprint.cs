@@ -1,3 +1,5 @@
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The characters, each one block of rows: its key row, then rows for further abilities and levels.</summary>

@@ -1,3 +1,5 @@
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The levels of the level mode; their number bounds the current level.</summary>

@@ -1,3 +1,5 @@
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The combo steps, keyed 1, 2, … without gaps.</summary>

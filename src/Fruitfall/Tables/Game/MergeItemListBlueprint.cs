@@ -1,3 +1,5 @@
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The merge ladder: size, score and drop weight of every item level.</summary>

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>One rung of the merge ladder. A value type: a look-up hands out a copy.</summary>

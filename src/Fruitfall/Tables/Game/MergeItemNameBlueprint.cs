@@ -1,3 +1,5 @@
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The items' display names per skin: one block of rows per skin.</summary>

@@ -1,3 +1,4 @@
+using Fruitfall.Tables.Binding;
 namespace Fruitfall.Tables.Game;
 
 /// <summary>The item names of one skin.</summary>

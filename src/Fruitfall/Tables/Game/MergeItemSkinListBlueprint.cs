@@ -1,5 +1,7 @@
 using System.Globalization;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tables.Game;
 

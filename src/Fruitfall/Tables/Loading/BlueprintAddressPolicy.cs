@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Which addresses the table loader may fetch: secure addresses only, and archives only from the configured hosts.

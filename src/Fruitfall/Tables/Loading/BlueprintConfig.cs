@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fruitfall.Framework.Config;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Where the tables come from: the packaged files, or an archive named by a table-info service. Archive mode is on

@@ -1,6 +1,6 @@
 using Fruitfall.Framework.Logging;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>Downloads the table archive into a file, reporting progress as it goes.</summary>
 public class BlueprintDownloader

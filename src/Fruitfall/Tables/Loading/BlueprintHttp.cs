@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>The table loader's one HTTP client. Redirects are not followed: a redirect could lead off the allowed hosts.</summary>
 internal static class BlueprintHttp

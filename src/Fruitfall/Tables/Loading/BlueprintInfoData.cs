@@ -1,6 +1,6 @@
 using Fruitfall.Framework.UserData;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>Which archive the data folder holds: its download address and its MD5 as upper-case hexadecimal digits.</summary>
 public sealed class BlueprintInfoData : ILocalData

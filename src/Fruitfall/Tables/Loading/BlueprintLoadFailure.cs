@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>A table that did not load completely: its text was missing, or its read stopped at an error.</summary>
 public sealed class BlueprintLoadFailure

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Marks a table class for the loader: its file name (without folder and extension), whether it is always read from

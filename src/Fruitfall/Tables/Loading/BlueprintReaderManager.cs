@@ -5,8 +5,9 @@ using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
+using Fruitfall.Tables.Binding;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Reads every table once at start-up: finds each table's text (a packaged file, or an entry of the downloaded

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>Which side of the game reads a table. Tables of the server side are never loaded by the client.</summary>
 public enum BlueprintScope

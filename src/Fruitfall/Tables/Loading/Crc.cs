@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>The zip format's CRC-32 (polynomial 0xEDB88320), to check an archive entry against the checksum it declares.</summary>
 internal static class Crc

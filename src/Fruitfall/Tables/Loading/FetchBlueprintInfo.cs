@@ -2,7 +2,7 @@ using Fruitfall.Framework.UserData;
 using Newtonsoft.Json.Linq;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>Asks the table-info service which archive belongs to the configured table version.</summary>
 public class FetchBlueprintInfo

@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>A signal that reports how far a step has come, from 0 to 1.</summary>
 public interface IProgressPercent

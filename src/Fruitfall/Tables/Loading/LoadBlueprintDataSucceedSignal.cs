@@ -1,4 +1,4 @@
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Fired once on the main thread when every table task has ended, whether or not each table loaded. Code that drops

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Logging;
 
-namespace Fruitfall.Tables;
+namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Copies a table archive shipped with the build into the data folder, for builds that carry one. Nothing calls it

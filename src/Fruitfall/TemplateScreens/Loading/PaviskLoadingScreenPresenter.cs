@@ -13,8 +13,8 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
-using Fruitfall.Tables;
+using Fruitfall.PlayerData.Records;
+using Fruitfall.Tables.Loading;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.TemplateScreens.Loading;

@@ -1,10 +1,9 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.UI.Screens;
 
 // The framework's scene-object helpers are one partial class; this part belongs to the screen flow.
-namespace Fruitfall.Framework.Extension;
+namespace Fruitfall.UI.Screens;
 
 public static partial class ExtensionMethod
 {

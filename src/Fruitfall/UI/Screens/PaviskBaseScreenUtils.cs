@@ -1,7 +1,7 @@
 using Fruitfall.Analytics;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Feedback;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Screens;

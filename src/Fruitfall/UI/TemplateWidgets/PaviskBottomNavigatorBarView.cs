@@ -8,6 +8,8 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.UI.TemplateWidgets;

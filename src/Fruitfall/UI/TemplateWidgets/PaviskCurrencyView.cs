@@ -5,7 +5,8 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.UI.TemplateWidgets;
 

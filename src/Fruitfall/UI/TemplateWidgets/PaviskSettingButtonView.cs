@@ -4,7 +4,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.UI.TemplateWidgets;

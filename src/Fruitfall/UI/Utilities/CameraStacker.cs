@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using EngineLog = Fruitfall.Engine.Logging.Log;

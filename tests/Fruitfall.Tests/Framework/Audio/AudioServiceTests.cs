@@ -3,7 +3,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.Pool;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Records;
 using Fruitfall.Tests.Framework.DI;
 
 namespace Fruitfall.Tests.Framework.Audio;

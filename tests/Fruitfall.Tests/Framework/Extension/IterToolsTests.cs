@@ -1,5 +1,5 @@
 using Shortest = Fruitfall.Framework.Extension.IterTools;
-using Strict = Tarnix.Extensions.IterTools;
+using Strict = Fruitfall.Framework.Extension.Tarnix.Extensions.IterTools;
 
 namespace Fruitfall.Tests.Framework.Extension;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Engine.Time;
 using Fruitfall.Framework.Extension;
 
 namespace Fruitfall.Tests.Framework.Extension;

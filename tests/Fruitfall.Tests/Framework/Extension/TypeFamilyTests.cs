@@ -1,7 +1,7 @@
 using System.Reflection;
+using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
-using Fruitfall.Engine.Rendering;
 
 namespace Fruitfall.Tests.Framework.Extension;
 
@@ -67,7 +67,7 @@ public class TypeFamilyTests
     public void AFamilyListsItsConcreteMembersByFullName(Type baseType, Type[] expected)
     {
         Assert.Equal(expected, baseType.GetDerivedTypes(Tests));
-        Assert.Equal(expected, global::Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(baseType, Tests));
+        Assert.Equal(expected, global::Fruitfall.Framework.Extension.Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(baseType, Tests));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TypeFamilyTests
     public void ScansWithoutAModuleLookAtTheGamesOwnTypesOnly()
     {
         Assert.Equal([typeof(LogService)], typeof(ILogService).GetDerivedTypes());
-        Assert.Equal([typeof(LogService)], global::Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(typeof(ILogService)));
+        Assert.Equal([typeof(LogService)], global::Fruitfall.Framework.Extension.Tarnix.Extensions.ReflectionExtensions.GetDerivedTypes(typeof(ILogService)));
         Assert.Equal([typeof(LogService)], ReflectionUtils.GetAllDerivedTypes<ILogService>());
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fruitfall.Gameplay.Abilities;
-using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;

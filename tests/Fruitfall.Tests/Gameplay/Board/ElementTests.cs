@@ -2,7 +2,6 @@ using System.Numerics;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Signals;
 using Fruitfall.Tables.Game;
 using Fruitfall.Testing.Board;
 

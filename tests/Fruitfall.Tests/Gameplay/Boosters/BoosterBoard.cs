@@ -2,7 +2,6 @@ using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
-using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Tables.Game;
 using Fruitfall.Testing.Board;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Time;
-using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Testing;
 using Xunit.Abstractions;

@@ -1,7 +1,7 @@
 using Fruitfall.Gameplay.Abilities;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Tests.Gameplay.Boosters;
 

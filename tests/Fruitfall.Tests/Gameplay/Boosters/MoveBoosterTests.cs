@@ -45,7 +45,7 @@ public class MoveBoosterTests
         Assert.Single(completed);
         Assert.Equal(1, board.Played("sfx_booster_shuffle"));
         // A push every 0.2 s for three seconds, each one felt.
-        var haptics = ((Fruitfall.PlayerData.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.IVibrationService>()).Haptics;
+        var haptics = ((Fruitfall.PlayerData.Device.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.Device.IVibrationService>()).Haptics;
         Assert.InRange(haptics.History.Count(h => h.Preset == Fruitfall.Engine.Device.HapticPreset.MediumImpact), 14, 15);
     }
 
@@ -103,7 +103,7 @@ public class MoveBoosterTests
         Assert.False(board.Bed.Manager.IgnoreDead);
         board.StepSeconds(0.1f);
         Assert.Single(completed);
-        var haptics = ((Fruitfall.PlayerData.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.IVibrationService>()).Haptics;
+        var haptics = ((Fruitfall.PlayerData.Device.PaviskVibrationService)board.Bed.Resolve<Fruitfall.PlayerData.Device.IVibrationService>()).Haptics;
         // Each push of a wave is felt; merges of shaken fruits are felt otherwise.
         int Pushes() => haptics.History.Count(h => h.Preset == Fruitfall.Engine.Device.HapticPreset.MediumImpact);
         var pushes = Pushes();

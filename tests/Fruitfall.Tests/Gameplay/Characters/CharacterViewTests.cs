@@ -22,7 +22,7 @@ public class CharacterViewTests
         Assert.True(first.IsDestroyed);
         Assert.Single(spawnPoint.Children, child => child.GameObject.Name == CharacterAnimationHelper.BaseCharacterKey);
         var figure = helper.CurrentAnimationState!.GameObject;
-        Assert.Equal(board.Bed.Resolve<Fruitfall.PlayerData.PaviskInventoryDataController>().GetCurrentItemSelected("Character"), figure.Name);
+        Assert.Equal(board.Bed.Resolve<Fruitfall.PlayerData.Inventory.PaviskInventoryDataController>().GetCurrentItemSelected("Character"), figure.Name);
     }
 
     [Fact]

@@ -4,6 +4,10 @@ using Fruitfall.Engine.Time;
 using Fruitfall.Gameplay.Hooks;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Tests.Gameplay.Boosters;
 
 namespace Fruitfall.Tests.Gameplay.Hooks;

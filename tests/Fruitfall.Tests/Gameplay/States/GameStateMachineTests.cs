@@ -92,7 +92,7 @@ public sealed class GameStateMachineTests : IDisposable
 
         // The first loss's tutorial step looks for the gacha tab on the home screen, which this home screen lacks;
         // it is skipped, and holds nothing after.
-        var tutorial = _game.Resolve<Fruitfall.PlayerData.PaviskFTUEController>();
+        var tutorial = _game.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEController>();
         _game.StepUntil(() => !tutorial.ThereIsFTUEActive, 15, "The end of the tutorial step");
 
         // Play: a new run of the mode, live again.

@@ -1,7 +1,7 @@
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.UI;
-using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.AdsInput;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Tests.PlayerData.AdsInput;
 

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Device;
-using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Connectivity;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
 using Fruitfall.Tests.UI.Screens;
 

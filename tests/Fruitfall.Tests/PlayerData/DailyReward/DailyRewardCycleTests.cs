@@ -1,5 +1,7 @@
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.DailyReward;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Tests.PlayerData.DailyReward;
 

@@ -1,5 +1,9 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.DailyReward;
+using Fruitfall.PlayerData.Features;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Screens;

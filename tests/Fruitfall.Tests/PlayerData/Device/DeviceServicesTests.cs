@@ -1,6 +1,9 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Logging;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Settings;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.PlayerData.Device;

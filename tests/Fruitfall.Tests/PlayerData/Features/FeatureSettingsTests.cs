@@ -1,5 +1,7 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Features;
 
 namespace Fruitfall.Tests.PlayerData.Features;
 

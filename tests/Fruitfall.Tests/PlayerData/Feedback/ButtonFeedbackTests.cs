@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Utilities;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Pool;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Feedback;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.PlayerData.Feedback;

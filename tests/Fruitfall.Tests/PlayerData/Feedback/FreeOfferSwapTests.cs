@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Feedback;
 
 namespace Fruitfall.Tests.PlayerData.Feedback;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.Testing;
-
 using Fruitfall.UI.TemplateWidgets;
 using Xunit.Abstractions;
 

@@ -1,4 +1,5 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Rewards;
 
 namespace Fruitfall.Tests.PlayerData.Rewards;
 

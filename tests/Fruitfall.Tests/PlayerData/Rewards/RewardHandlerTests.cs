@@ -1,7 +1,9 @@
 using Fruitfall.Ads;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Rewards;
+using Fruitfall.PlayerData.Signals;
 
 namespace Fruitfall.Tests.PlayerData.Rewards;
 

@@ -1,4 +1,5 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.DailyReward;
+using Fruitfall.PlayerData.Rewards;
 
 namespace Fruitfall.Tests.PlayerData.Rewards;
 

@@ -1,8 +1,8 @@
 using Fruitfall.Engine.Device;
-using Fruitfall.Framework.DI;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.StoreRating;
 using Fruitfall.TemplateScreens;
-
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Fruitfall.Gameplay.Keys;
-using Fruitfall.PlayerData;
-using Fruitfall.Tests.Tables;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.UI.Highlight;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
 

@@ -1,5 +1,5 @@
 using Fruitfall.Framework.DI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Tutorial;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
 

@@ -3,9 +3,12 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.UserData;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.Tests.UI.TemplateWidgets;
+using Fruitfall.UI.Highlight;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
 

@@ -1,7 +1,8 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Signals;
+using Fruitfall.UI.Highlight;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
 

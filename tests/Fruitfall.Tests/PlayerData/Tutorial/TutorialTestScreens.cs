@@ -4,8 +4,8 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
 using Fruitfall.Tests.UI.Screens;
+using Fruitfall.UI.Highlight;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;

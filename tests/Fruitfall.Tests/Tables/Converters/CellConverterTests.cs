@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Numerics;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 using Fruitfall.Tables.Converters;
 
 namespace Fruitfall.Tests.Tables.Converters;

@@ -1,4 +1,4 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Tests.Tables.Game;

@@ -1,8 +1,9 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Fruitfall.Tables;
-using Fruitfall.Testing;
+using Fruitfall.Tables.Binding;
 using Fruitfall.Tables.Game;
+using Fruitfall.Tables.Loading;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 using Newtonsoft.Json.Linq;
 

@@ -1,4 +1,5 @@
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Tests.Tables.Game;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Blueprints;
+using Fruitfall.PlayerData.Inventory;
 
 namespace Fruitfall.Tests.Tables.Game;
 

@@ -1,4 +1,5 @@
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tests.Tables.Loading;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tests.Tables.Loading;
 

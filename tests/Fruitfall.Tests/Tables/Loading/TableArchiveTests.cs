@@ -5,7 +5,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.UserData;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tests.Tables.Loading;
 

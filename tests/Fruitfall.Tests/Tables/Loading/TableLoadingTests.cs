@@ -1,6 +1,7 @@
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Binding;
+using Fruitfall.Tables.Loading;
 
 namespace Fruitfall.Tests.Tables.Loading;
 

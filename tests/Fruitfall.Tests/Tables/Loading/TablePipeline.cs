@@ -6,7 +6,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
-using Fruitfall.Tables;
+using Fruitfall.Tables.Loading;
 using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.Items;
 
 namespace Fruitfall.Tests.UI.Items;
 

@@ -1,4 +1,3 @@
-using Fruitfall.Testing;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
@@ -9,7 +8,8 @@ using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Feedback;
+using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;

@@ -1,7 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 using Fruitfall.Testing;
-using Fruitfall.UI.Screens;
 using Fruitfall.UI.Screens.Notification;
 using Xunit.Abstractions;
 

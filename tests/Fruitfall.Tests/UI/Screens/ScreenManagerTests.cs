@@ -1,8 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
-using Fruitfall.Engine.UI;
-using Fruitfall.Framework.Extension;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.UI.Screens;

@@ -2,9 +2,10 @@ using System.Numerics;
 using Fruitfall.Ads;
 using Fruitfall.Engine.Device;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
-using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Signals;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Feedback;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Signals;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 

@@ -1,6 +1,6 @@
-using Fruitfall.Testing;
-using Fruitfall.Analytics;
 using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Device;
+using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 

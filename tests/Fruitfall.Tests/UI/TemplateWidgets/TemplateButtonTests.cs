@@ -1,11 +1,9 @@
 using System.Numerics;
 using Fruitfall.Ads;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Engine.Scenes;
-using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Config;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Settings;
 using Fruitfall.Tests.Ads;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;

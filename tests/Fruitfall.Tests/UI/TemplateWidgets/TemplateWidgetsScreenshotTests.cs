@@ -4,7 +4,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;

@@ -1,5 +1,4 @@
 using Fruitfall.Engine.Physics;
-using Fruitfall.Gameplay.Items;
 
 namespace Fruitfall.Gameplay.Items.Signals;
 

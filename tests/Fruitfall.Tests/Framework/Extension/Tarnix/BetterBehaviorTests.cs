@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
-using Tarnix.Extensions;
+using Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 namespace Fruitfall.Tests.Framework.Extension.Tarnix;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tarnix.Extensions;
+using Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 namespace Fruitfall.Tests.Framework.Extension.Tarnix;
 

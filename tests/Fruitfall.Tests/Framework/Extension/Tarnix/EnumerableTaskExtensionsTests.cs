@@ -1,5 +1,5 @@
 using Fruitfall.Engine.Hosting;
-using Tarnix.Extensions;
+using Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 namespace Fruitfall.Tests.Framework.Extension.Tarnix;
 

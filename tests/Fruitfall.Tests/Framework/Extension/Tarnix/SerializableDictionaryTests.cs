@@ -1,5 +1,5 @@
+using Fruitfall.Framework.Extension.Tarnix.Utilities;
 using Newtonsoft.Json;
-using Tarnix.Utilities;
 
 namespace Fruitfall.Tests.Framework.Extension.Tarnix;
 

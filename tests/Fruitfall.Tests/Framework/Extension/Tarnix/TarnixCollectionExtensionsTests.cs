@@ -1,8 +1,7 @@
-using Tarnix.Extensions;
-using TarnixCollections = Tarnix.Extensions.CollectionExtensions;
-using TarnixDictionaries = Tarnix.Extensions.DictionaryExtensions;
-using TarnixEnumerables = Tarnix.Extensions.EnumerableExtensions;
-using TarnixTuples = Tarnix.Extensions.TupleExtensions;
+using Fruitfall.Framework.Extension.Tarnix.Extensions;
+using TarnixDictionaries = Fruitfall.Framework.Extension.Tarnix.Extensions.DictionaryExtensions;
+using TarnixEnumerables = Fruitfall.Framework.Extension.Tarnix.Extensions.EnumerableExtensions;
+using TarnixTuples = Fruitfall.Framework.Extension.Tarnix.Extensions.TupleExtensions;
 
 namespace Fruitfall.Tests.Framework.Extension.Tarnix;
 

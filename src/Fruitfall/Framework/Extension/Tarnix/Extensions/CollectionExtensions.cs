@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Random picks from lists.</summary>
 /// <remarks>

@@ -1,8 +1,8 @@
 using System.Runtime.Serialization;
+using Fruitfall.Framework.Extension.Tarnix.Extensions;
 using Newtonsoft.Json;
-using Tarnix.Extensions;
 
-namespace Tarnix.Utilities;
+namespace Fruitfall.Framework.Extension.Tarnix.Utilities;
 
 /// <summary>
 /// A dictionary that a configuration asset can hold: it is stored as one array of key-value objects,
@@ -21,7 +21,7 @@ public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>
 
     /// <summary>Builds the stored array from the dictionary, in its enumeration order.</summary>
     public void OnBeforeSerialize() =>
-        _keyValuePairs = DictionaryExtensions.Select(this, static (key, value) => new KeyValuePair(key, value)).ToArray();
+        _keyValuePairs = Tarnix.Extensions.DictionaryExtensions.Select(this, static (key, value) => new KeyValuePair(key, value)).ToArray();
 
     /// <summary>Empties the dictionary and adds every stored pair, in array order.</summary>
     public void OnAfterDeserialize()

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// Marks an interface object that a tutorial highlight path may name. While raised it draws and takes touches above

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// The pointing hand, drawn once: a white glove with a dark outline and a blue cuff, its index finger pointing down,

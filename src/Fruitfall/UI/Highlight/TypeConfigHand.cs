@@ -1,4 +1,4 @@
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>How the overlay puts its hands on the targets of a highlight.</summary>
 public enum TypeConfigHand

@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Loops that run an awaitable action for every element, one after another or all at once.</summary>
 /// <remarks>Continuations resume where the awaited tasks complete: on the main thread for the frame loop's waits.</remarks>

@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Awaitable loops over sequences of pairs.</summary>
 public static class TupleTaskExtensions

@@ -9,7 +9,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
 using EngineLog = Fruitfall.Engine.Logging.Log;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// The tutorial's highlight overlay: it dims every screen, raises the targets named by a path above the dimming so

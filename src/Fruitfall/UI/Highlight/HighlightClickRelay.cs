@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// Listens to pointer clicks on a highlighted button beside the button's own handler, which still runs first. Its

@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Dictionary lookups with a default, adds through a factory, and a selection over pairs.</summary>
 public static class DictionaryExtensions

@@ -3,7 +3,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// The overlay's layout: a dark veil over every screen, a "Tap to continue" button low on the screen for steps whose

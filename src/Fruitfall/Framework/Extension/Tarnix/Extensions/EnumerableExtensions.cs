@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Iteration, random order and splitting of sequences; <see cref="Shuffle{T}"/> and <see cref="Sample{T}"/> are lazy.</summary>
 /// <remarks>

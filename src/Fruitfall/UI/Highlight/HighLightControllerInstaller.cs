@@ -3,7 +3,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>Registers the highlight overlay of the tutorial in the project scope.</summary>
 public static class HighLightControllerInstaller

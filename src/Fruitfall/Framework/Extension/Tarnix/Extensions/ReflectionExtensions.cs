@@ -1,7 +1,7 @@
 using System.Reflection;
 using FrameworkReflection = Fruitfall.Framework.Extension.ReflectionExtensions;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>The extension library's family lookup; the same rule as the framework's.</summary>
 public static class ReflectionExtensions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Vector variations.</summary>
 public static class VectorExtensions

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>
 /// A component base whose work can end with it: a token from <see cref="GetCancellationTokenOnDisable"/> is cancelled

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.PlayerData;
+namespace Fruitfall.UI.Highlight;
 
 /// <summary>
 /// A pointing hand of the highlight overlay: <see cref="RotateHand"/> turns toward the side the hand points to and

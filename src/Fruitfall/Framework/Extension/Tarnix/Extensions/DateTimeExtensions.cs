@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Starts of calendar periods: week, month and year.</summary>
 public static class DateTimeExtensions

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Fruitfall.Engine.UI;
-using Fruitfall.PlayerData;
+using Fruitfall.Tests.PlayerData.Tutorial;
+using Fruitfall.UI.Highlight;
 using Fruitfall.UI.Screens;
 
-namespace Fruitfall.Tests.PlayerData.Tutorial;
+namespace Fruitfall.Tests.UI.Highlight;
 
 public class HighlightOverlayTests
 {

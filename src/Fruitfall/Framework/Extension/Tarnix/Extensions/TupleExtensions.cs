@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Operations over sequences of pairs.</summary>
 public static class TupleExtensions

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Rendering;
 
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Colour variations.</summary>
 public static class ColorExtensions

@@ -1,4 +1,4 @@
-namespace Tarnix.Extensions;
+namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Text tests.</summary>
 public static class StringExtensions
