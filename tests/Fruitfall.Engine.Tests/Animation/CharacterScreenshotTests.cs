@@ -2,7 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Animation;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Animation;

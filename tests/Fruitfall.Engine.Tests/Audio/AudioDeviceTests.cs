@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Audio;

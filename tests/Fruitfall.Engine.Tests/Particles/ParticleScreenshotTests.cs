@@ -3,7 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Particles;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Particles;

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.Tasks;
 

@@ -1,4 +1,4 @@
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.Testing;
 

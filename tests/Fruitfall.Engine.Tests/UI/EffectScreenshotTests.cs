@@ -4,7 +4,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;

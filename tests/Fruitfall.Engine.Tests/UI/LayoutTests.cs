@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.UI;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.UI;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.UI;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.UI;
 

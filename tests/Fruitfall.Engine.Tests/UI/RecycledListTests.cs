@@ -1,6 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.UI;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.UI;
 

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
-using Fruitfall.Testing;
+using Fruitfall.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;

@@ -1,5 +1,6 @@
 using Fruitfall.Ads.BreakAds;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Testing;
 
 namespace Fruitfall.Tests.App;

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Testing;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.PlayerData.Blueprints;

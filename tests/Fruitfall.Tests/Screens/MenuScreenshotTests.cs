@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;

@@ -4,6 +4,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;

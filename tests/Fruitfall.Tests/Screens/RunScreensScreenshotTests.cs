@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Keys;

@@ -1,4 +1,5 @@
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.UI;
 using Fruitfall.TemplateScreens.Consent;
 using Fruitfall.Testing;

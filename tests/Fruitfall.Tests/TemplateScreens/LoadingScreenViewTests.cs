@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Testing;
 using Fruitfall.Screens.Loading;
 using Fruitfall.Testing;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Colliders;
 using Fruitfall.Testing;

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Effects;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData.Inventory;

@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Engine.UI;
 using Fruitfall.Testing;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Tables.Binding;
 using Fruitfall.Tables.Game;
 using Fruitfall.Tables.Loading;

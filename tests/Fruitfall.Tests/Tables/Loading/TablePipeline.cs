@@ -2,6 +2,7 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;

@@ -4,6 +4,7 @@ using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;

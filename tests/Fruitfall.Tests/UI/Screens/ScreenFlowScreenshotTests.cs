@@ -1,4 +1,5 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
 using Fruitfall.Testing;
 using Fruitfall.UI.Screens.Notification;

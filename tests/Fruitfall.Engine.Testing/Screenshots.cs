@@ -2,7 +2,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Xunit;
 
-namespace Fruitfall.Testing;
+namespace Fruitfall.Engine.Testing;
 
 /// <summary>What every screenshot test needs: the hidden window, or a skip where none can be had, and a file to write.</summary>
 public static class Screenshots

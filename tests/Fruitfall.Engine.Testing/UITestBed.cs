@@ -3,7 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 
-namespace Fruitfall.Testing;
+namespace Fruitfall.Engine.Testing;
 
 /// <summary>A headless host with one canvas loaded whose unit is one pixel.</summary>
 public sealed class UITestBed : IDisposable

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Fruitfall.Testing;
+namespace Fruitfall.Engine.Testing;
 
 /// <summary>
 /// Runs frames while work on worker threads (table parsing, file reads) goes on in real time: frames alone would
