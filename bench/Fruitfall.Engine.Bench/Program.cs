@@ -34,8 +34,7 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-Log.Use(new RecordingLogSink());
-using var host = new HeadlessHost(seed: 1);
+using var host = new HeadlessHost(seed: 1, logSink: new RecordingLogSink());
 host.Scenes.Register("Bench", _ => { });
 var scene = host.Scenes.LoadScene("Bench");
 host.Step();

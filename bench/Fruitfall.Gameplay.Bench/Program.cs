@@ -20,7 +20,6 @@ const int Rounds = 30;
 const int StepsPerRound = 100;
 var warmUp = TimeSpan.FromSeconds(2);
 
-Log.Use(new RecordingLogSink());
 using var bed = new BoardTestBed(seed: 11);
 bed.StartRun();
 // Small and middle fruit, as a run's pile is below the deadline.

@@ -7,6 +7,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.States;
 
@@ -33,16 +34,9 @@ public static class GameApp
         // game writes over this one's saves, and a folder that cannot take a save stops the start, not the quit.
         if (!DataFolderLock.TryTake(dataFolder, out var folderLock, out var problem)) return Refuse(options, problem!);
         using var heldFolder = folderLock!;
+        // The host's log writes here from its first line; lines before the host exists are written to it directly.
         using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", Name + ".log"), new ConsoleLogSink());
-        var previousSink = Log.Use(fileLog);
-        try
-        {
-            return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
-        }
-        finally
-        {
-            Log.Use(previousSink);
-        }
+        return options.Headless ? RunHeadless(options, dataFolder, fileLog) : RunWindow(options, dataFolder, fileLog);
     }
 
     /// <summary>
@@ -50,18 +44,20 @@ public static class GameApp
     /// which passes on to the loading scene; that one loads the tables and the player's records and opens the main
     /// scene. The scope's pause and quit watcher saves all user data when the application pauses or quits.
     /// </summary>
-    /// <summary>Registrations made before the game's own ones at the next boot (fake outside services in tests).</summary>
-    internal static Action<ContainerBuilder>? BeforeRegistrations { get; set; }
-
-    public static ProjectScope Boot(GameHost host, string dataFolder)
+    /// <param name="before">Registrations made before the game's own ones (fake outside services in tests).</param>
+    /// <param name="packaged">The packaged tables and configurations; the output folder's when none are given.</param>
+    public static ProjectScope Boot(GameHost host, string dataFolder, Action<ContainerBuilder>? before = null, PackagedResources? packaged = null)
     {
+        ArgumentNullException.ThrowIfNull(host);
+        // Everything the boot builds finds this host, whatever other hosts run in the process.
+        using var current = host.Enter();
         // Made at boot so that a run without an audio device says so once, at start.
         var audio = AudioSystem.For(host);
-        var store = KeyValueStore.InFolder(dataFolder);
+        var store = KeyValueStore.InFolder(dataFolder, host.Log);
         var catalog = new AssetCatalog(host);
         BoardArt.Register(catalog, audio.Library);
         FlowSounds.Register(catalog, audio.Library);
-        var scope = GameLifetimeScope.Create(host, store, catalog, BeforeRegistrations);
+        var scope = GameLifetimeScope.Create(host, store, catalog, before, packaged);
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
@@ -70,30 +66,34 @@ public static class GameApp
     /// <summary>Ends the project scope after the quit handlers ran: its services let go of what they hold.</summary>
     public static void Shutdown(ProjectScope scope)
     {
+        ArgumentNullException.ThrowIfNull(scope);
         if (scope.IsDestroyed) return;
-        GameObject.DestroyImmediate(scope.GameObject);
-        Log.Info("Project scope ended.");
+        var log = scope.Container.Resolve<ILogService>();
+        using (scope.Host.Enter()) GameObject.DestroyImmediate(scope.GameObject);
+        log.Log("Project scope ended.");
     }
 
     private static int Refuse(HostOptions options, DataFolderProblem problem)
     {
-        Log.Error(problem.Message);
+        // No host yet, and the data folder cannot take the log file: the console says it.
+        var console = new ConsoleLogSink();
+        console.Write(LogSeverity.Error, problem.Message);
         var exitCode = problem.IsInUse ? ExitDataFolderInUse : ExitDataFolderUnusable;
-        if (!options.Headless) ShowInWindow(options, problem.Message);
+        if (!options.Headless) ShowInWindow(options, problem.Message, console);
         return exitCode;
     }
 
     /// <summary>Shows a start-up problem in the window until the player closes it (or for --frames N frames).</summary>
-    private static void ShowInWindow(HostOptions options, string message)
+    private static void ShowInWindow(HostOptions options, string message, ILogSink log)
     {
         if (!RaylibWindow.TryOpen(540, 960, Title, hidden: false, out var reason))
         {
-            Log.Warning(reason);
+            log.Write(LogSeverity.Warning, reason);
             return;
         }
         try
         {
-            using var host = new WindowHost(SystemClock.Instance, new RandomSource());
+            using var host = new WindowHost(SystemClock.Instance, new RandomSource(), log);
             host.Scenes.Register(DataFolderProblemScene.Name, scene => DataFolderProblemScene.Build(scene, message));
             host.Scenes.LoadScene(DataFolderProblemScene.Name);
             if (options.ScreenshotPath != null && options.Frames is { } frames)
@@ -111,30 +111,31 @@ public static class GameApp
         }
     }
 
-    private static int RunHeadless(HostOptions options, string dataFolder)
+    private static int RunHeadless(HostOptions options, string dataFolder, ILogSink log)
     {
-        using var host = new HeadlessHost(options.Seed ?? 0);
+        using var host = new HeadlessHost(options.Seed ?? 0, logSink: log);
         host.GetFeature(_ => options);
         var scope = Boot(host, dataFolder);
+        var logService = scope.Container.Resolve<ILogService>();
         host.Step(options.Frames ?? 1);
         host.Quit();
         Shutdown(scope);
-        Log.Info("Ran " + host.Time.FrameCount + " frames headless.");
+        logService.Log("Ran " + host.Time.FrameCount + " frames headless.");
         return 0;
     }
 
-    private static int RunWindow(HostOptions options, string dataFolder)
+    private static int RunWindow(HostOptions options, string dataFolder, ILogSink log)
     {
         if (!RaylibWindow.TryOpen(540, 960, Title, hidden: false, out var reason))
         {
-            Log.Warning(reason);
+            log.Write(LogSeverity.Warning, reason);
             return 1;
         }
         AudioDevice.TryOpen();
         try
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
-            using var host = new WindowHost(SystemClock.Instance, random);
+            using var host = new WindowHost(SystemClock.Instance, random, log);
             // The device services read the start-up deep link from it.
             host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);

@@ -25,7 +25,9 @@ public static class GameLifetimeScope
 {
     /// <summary>Builds the project scope on a host, with the stored settings and the asset catalogue it stands on.</summary>
     /// <param name="before">Registrations that come before the game's own, such as fakes of outside services.</param>
-    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog, Action<ContainerBuilder>? before = null)
+    /// <param name="packaged">The packaged tables and configurations; the output folder's when none are given.</param>
+    public static ProjectScope Create(GameHost host, KeyValueStore store, AssetCatalog catalog, Action<ContainerBuilder>? before = null,
+        PackagedResources? packaged = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(store);
@@ -36,7 +38,7 @@ public static class GameLifetimeScope
         return ProjectScope.Create(host, (builder, root) =>
         {
             before?.Invoke(builder);
-            Configure(builder, root, host, store, catalog);
+            Configure(builder, root, host, store, catalog, packaged);
         });
     }
 
@@ -46,13 +48,16 @@ public static class GameLifetimeScope
     /// tutorial, the input event system, the game's project services, the leaderboard with its high-score store,
     /// the analytics customisation, and last the sixteen gameplay signals.
     /// </summary>
-    public static void Configure(ContainerBuilder builder, Transform rootTransform, GameHost host, KeyValueStore store, AssetCatalog catalog)
+    public static void Configure(ContainerBuilder builder, Transform rootTransform, GameHost host, KeyValueStore store, AssetCatalog catalog,
+        PackagedResources? packaged = null)
     {
-        CorvaneInstaller.RegisterCorvane(builder, rootTransform);
+        var loader = new PackagedResourceLoader(packaged ?? PackagedResources.Default);
+        CorvaneInstaller.RegisterCorvane(builder, rootTransform, loader);
         builder.RegisterInstance<GameHost>(host);
         builder.RegisterInstance(store);
         builder.RegisterInstance(catalog);
-        builder.RegisterInstance<IResourceLoader>(PackagedResourceLoader.Shared);
+        builder.RegisterInstance<IResourceLoader>(loader);
+        builder.RegisterInstance(loader.Packaged);
         PaviskInstaller.RegisterPavisk(builder, rootTransform);
         HighLightControllerInstaller.RegisterHighlightController(builder, HighlightOverlayTemplate.Template);
         PaviskFTUEInstaller.RegisterFTUESystem(builder);

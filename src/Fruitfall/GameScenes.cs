@@ -34,7 +34,7 @@ public static class GameScenes
 
     private static void BuildLoadingScene(Scene scene)
     {
-        SceneDirector.CurrentSceneName = LoadingScene;
+        SceneDirector.SetSceneName(scene.Manager.Host, LoadingScene);
         AddCamera(scene);
         var canvas = RootUICanvas.Create(scene);
         var view = LoadingSceneView.Build();

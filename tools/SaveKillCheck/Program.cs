@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
@@ -11,8 +12,9 @@ if (args.Length != 1)
     Console.Error.WriteLine("usage: SaveKillCheck DATA_FOLDER");
     return 2;
 }
-Log.Use(new SilentLogSink());
-var services = new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(args[0]));
+// A host only for its log, which this tool keeps quiet: the checker reads the standard output.
+using var host = new HeadlessHost(logSink: new SilentLogSink());
+var services = new HandleLocalUserDataServices(new LogService(host), KeyValueStore.InFolder(args[0], host.Log));
 var records = await services.Load(StressTypes.All);
 var generation = 0;
 foreach (var record in records) generation = Math.Max(generation, ((StressRecord)record).Generation);

@@ -48,7 +48,7 @@ public sealed class CharacterAnimator : Component
         if (track >= _tracks.Length) Array.Resize(ref _tracks, track + 1);
         _animations.TryGetValue(name, out var animation);
         if (animation == null && _reported.Add("animation:" + name))
-            Log.Warning(Name + " has no animation \"" + name + "\"; it completes at once.");
+            Host.Log.Warning(Name + " has no animation \"" + name + "\"; it completes at once.");
         if (animation != null) Bind(animation);
         if (_tracks[track] != null) _tracks[track]!.IsReplaced = true;
         var entry = new AnimationTrack(track, animation, name, loop);
@@ -153,7 +153,7 @@ public sealed class CharacterAnimator : Component
             var transform = Transform.Find(path);
             if (transform == null)
             {
-                if (_reported.Add("part:" + path)) Log.Warning(Name + " has no part \"" + path + "\" for animation \"" + animation.Name + "\".");
+                if (_reported.Add("part:" + path)) Host.Log.Warning(Name + " has no part \"" + path + "\" for animation \"" + animation.Name + "\".");
                 _parts[path] = null;
                 continue;
             }

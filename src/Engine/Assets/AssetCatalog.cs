@@ -85,7 +85,7 @@ public sealed class AssetCatalog : IDisposable
             // The same key asked as another type: a separate failed handle, the shared load is left alone.
             var mismatch = new AssetHandle<T>(key);
             mismatch.Complete(null, new InvalidOperationException("The asset " + key + " is loaded as " + existing.Handle.AssetType.Name + ", not " + typeof(T).Name + "."));
-            Log.Error("[Assets] " + mismatch.Error!.Message);
+            _host.Log.Error("[Assets] " + mismatch.Error!.Message);
             return mismatch;
         }
         var handle = new AssetHandle<T>(key);
@@ -112,7 +112,7 @@ public sealed class AssetCatalog : IDisposable
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            Log.Warning("[Assets] Cannot release " + key + ": it is not loading or loaded.");
+            _host.Log.Warning("[Assets] Cannot release " + key + ": it is not loading or loaded.");
             return false;
         }
         entry.References--;
@@ -179,19 +179,19 @@ public sealed class AssetCatalog : IDisposable
         {
             if (handle.AssetType == typeof(Sprite) && key != NoneTextureKey)
             {
-                Log.Warning("[Assets] Sprite " + key + " not found; showing " + NoneTextureKey + ".");
+                _host.Log.Warning("[Assets] Sprite " + key + " not found; showing " + NoneTextureKey + ".");
                 handle.Complete(FallbackSprite(), null);
                 return;
             }
             var missing = new KeyNotFoundException("No asset is registered under the key " + key + ".");
-            Log.Error("[Assets] " + missing.Message);
+            _host.Log.Error("[Assets] " + missing.Message);
             handle.Complete(null, missing);
             return;
         }
         if (!handle.AssetType.IsAssignableFrom(registration.Type))
         {
             var wrong = new InvalidOperationException("The asset " + key + " is a " + registration.Type.Name + ", not a " + handle.AssetType.Name + ".");
-            Log.Error("[Assets] " + wrong.Message);
+            _host.Log.Error("[Assets] " + wrong.Message);
             handle.Complete(null, wrong);
             return;
         }
@@ -203,7 +203,7 @@ public sealed class AssetCatalog : IDisposable
         catch (Exception e)
         {
             var error = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e;
-            Log.Error("[Assets] The asset " + key + " could not be made: " + error.Message);
+            _host.Log.Error("[Assets] The asset " + key + " could not be made: " + error.Message);
             handle.Complete(null, error);
         }
     }

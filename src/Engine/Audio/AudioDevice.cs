@@ -1,23 +1,20 @@
-using Fruitfall.Engine.Logging;
 using Raylib_cs;
 
 namespace Fruitfall.Engine.Audio;
 
 /// <summary>
 /// The process's one audio output. Only the window host path opens it; headless runs never do and play silently.
-/// Either way the game is told once, as a warning, when sounds will be silent.
+/// Either way each host's log says so once, as a warning, when its sounds will be silent (see <see cref="AudioSystem.For"/>).
 /// </summary>
 public static class AudioDevice
 {
-    /// <summary>The warning logged once when there is no audio output.</summary>
+    /// <summary>The warning a host logs once when there is no audio output.</summary>
     public const string SilentWarning = "No audio device: sounds are silent.";
-
-    private static int _warned;
 
     /// <summary>True while the device is open.</summary>
     public static bool IsOpen { get; private set; }
 
-    /// <summary>Opens the device; without one it logs <see cref="SilentWarning"/> once and returns false.</summary>
+    /// <summary>Opens the device; returns false without one (the hosts then play silently and say so).</summary>
     public static bool TryOpen()
     {
         if (IsOpen) return true;
@@ -32,7 +29,6 @@ public static class AudioDevice
         {
             IsOpen = false;
         }
-        if (!IsOpen) WarnSilent();
         return IsOpen;
     }
 
@@ -46,13 +42,4 @@ public static class AudioDevice
     }
 
     internal static event Action? Closing;
-
-    /// <summary>Logs <see cref="SilentWarning"/> unless it was logged already in this process.</summary>
-    internal static void WarnSilent()
-    {
-        if (Interlocked.Exchange(ref _warned, 1) == 0) Log.Warning(SilentWarning);
-    }
-
-    /// <summary>Lets the next silent start warn again (tests that check the warning).</summary>
-    internal static void ResetWarning() => Interlocked.Exchange(ref _warned, 0);
 }

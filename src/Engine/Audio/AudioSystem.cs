@@ -19,6 +19,7 @@ public sealed class AudioSystem
     private AudioSystem(GameHost host, ISoundPlayer player)
     {
         Host = host;
+        Library = new SoundLibrary(host.Log);
         Player = player;
         host.Loop.Add(FramePhase.LateTick, Update);
         host.Application.Quitting += StopAll;
@@ -31,7 +32,7 @@ public sealed class AudioSystem
     public ISoundPlayer Player { get; }
 
     /// <summary>The host's sound keys and their recipes.</summary>
-    public SoundLibrary Library { get; } = new();
+    public SoundLibrary Library { get; }
 
     /// <summary>Global volume of the <see cref="AudioChannel.Sound"/> channel, 0 to 1.</summary>
     public float SoundVolume
@@ -77,7 +78,7 @@ public sealed class AudioSystem
 
     /// <summary>
     /// The host's audio system, created on first use with the audio device's player when the device is open;
-    /// otherwise with a silent one, and the "no audio device" warning is logged once for the process.
+    /// otherwise with a silent one, and the host's log gets the "no audio device" warning (once: the system is made once).
     /// </summary>
     public static AudioSystem For(GameHost host)
     {
@@ -88,7 +89,7 @@ public sealed class AudioSystem
         if (AudioDevice.IsOpen) player = new RaylibSoundPlayer();
         else
         {
-            AudioDevice.WarnSilent();
+            host.Log.Warning(AudioDevice.SilentWarning);
             player = new SilentSoundPlayer();
         }
         return Install(host, player);

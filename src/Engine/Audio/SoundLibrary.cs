@@ -11,6 +11,13 @@ public sealed class SoundLibrary
     private readonly Dictionary<string, SoundRecipe> _recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HostLog? _log;
+
+    /// <param name="log">Where a key without a recipe is reported; the current host's log when none is given.</param>
+    public SoundLibrary(HostLog? log = null)
+    {
+        _log = log;
+    }
 
     /// <summary>Every key with a recipe.</summary>
     public IReadOnlyCollection<string> Keys => _recipes.Keys;
@@ -32,7 +39,12 @@ public sealed class SoundLibrary
         if (_clips.TryGetValue(key, out var clip)) return clip;
         if (!_recipes.TryGetValue(key, out var recipe))
         {
-            if (_reportedMissing.Add(key)) Log.Warning("Sound \"" + key + "\" has no recipe; it plays silence.");
+            if (_reportedMissing.Add(key))
+            {
+                var warning = "Sound \"" + key + "\" has no recipe; it plays silence.";
+                if (_log != null) _log.Warning(warning);
+                else Log.Warning(warning);
+            }
             return SoundClip.Silence;
         }
         clip = SoundSynthesizer.Render(recipe);

@@ -171,7 +171,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
             catch (Exception e)
             {
                 // One failing service must not keep the others of the scope from releasing what they hold.
-                Log.Exception("Disposing " + entry.Disposable.GetType().Name, e);
+                LogException("Disposing " + entry.Disposable.GetType().Name, e);
             }
         }
         foreach (var go in objects)
@@ -212,7 +212,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
                 }
                 catch (Exception e)
                 {
-                    Log.Exception("Start of " + startable.GetType().Name, e);
+                    LogException("Start of " + startable.GetType().Name, e);
                 }
             }
             if (Host == null) return;
@@ -391,7 +391,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
             }
             catch (Exception e)
             {
-                Log.Exception("Tick of " + entries[i].GetType().Name, e);
+                LogException("Tick of " + entries[i].GetType().Name, e);
             }
         }
     }
@@ -407,7 +407,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
             }
             catch (Exception e)
             {
-                Log.Exception("LateTick of " + entries[i].GetType().Name, e);
+                LogException("LateTick of " + entries[i].GetType().Name, e);
             }
         }
     }
@@ -423,9 +423,16 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
             }
             catch (Exception e)
             {
-                Log.Exception("FixedTick of " + entries[i].GetType().Name, e);
+                LogException("FixedTick of " + entries[i].GetType().Name, e);
             }
         }
+    }
+
+    // A scope without a host logs where its caller's host logs.
+    private void LogException(string context, Exception exception)
+    {
+        if (Host != null) Host.Log.Exception(context, exception);
+        else Log.Exception(context, exception);
     }
 
     private readonly record struct Tracked(int Distance, int Index, long Sequence, IDisposable Disposable);

@@ -8,6 +8,14 @@ namespace Fruitfall.Engine.Hosting;
 /// </summary>
 public sealed class ApplicationLifecycle
 {
+    private readonly HostLog _log;
+
+    /// <param name="log">Where failing handlers are logged.</param>
+    internal ApplicationLifecycle(HostLog log)
+    {
+        _log = log;
+    }
+
     public bool IsPaused { get; private set; }
 
     public bool IsFocused { get; private set; } = true;
@@ -61,12 +69,12 @@ public sealed class ApplicationLifecycle
             }
             catch (Exception e)
             {
-                Log.Exception("Application quit handler", e);
+                _log.Exception("Application quit handler", e);
             }
         }
     }
 
-    private static void Raise(Action<bool>? handlers, bool value, string what)
+    private void Raise(Action<bool>? handlers, bool value, string what)
     {
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList())
@@ -77,7 +85,7 @@ public sealed class ApplicationLifecycle
             }
             catch (Exception e)
             {
-                Log.Exception("Application " + what + " handler", e);
+                _log.Exception("Application " + what + " handler", e);
             }
         }
     }

@@ -10,9 +10,12 @@ namespace Fruitfall.Engine.Hosting;
 public sealed class FrameLoop
 {
     private readonly HandlerList<Action>[] _phases;
+    private readonly HostLog _log;
 
-    public FrameLoop()
+    /// <param name="log">Where failing hooks are logged.</param>
+    internal FrameLoop(HostLog log)
     {
+        _log = log;
         _phases = new HandlerList<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phases.Length; i++) _phases[i] = new HandlerList<Action>();
     }
@@ -39,7 +42,7 @@ public sealed class FrameLoop
             }
             catch (Exception e)
             {
-                Log.Exception(phase + " hook", e);
+                _log.Exception(phase + " hook", e);
             }
         }
     }

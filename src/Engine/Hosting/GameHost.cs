@@ -16,31 +16,62 @@ namespace Fruitfall.Engine.Hosting;
 /// update (components, then ticks); frame tasks (scene loads, R3 frames and timers, due waits, posted
 /// continuations); late update; draw; end of frame (queued destroys, end-of-frame hooks and waits).
 /// </summary>
+/// <remarks>
+/// Nothing here is shared between hosts: many hosts may run at once, each on its own thread (test classes run in
+/// parallel). The engine's static handles (<see cref="Current"/>, the static log, R3's default providers) forward to
+/// the host that is current where they are called.
+/// </remarks>
 public abstract class GameHost : IDisposable
 {
-    private static GameHost? _current;
+    // The host whose frame (or boot, see Enter) runs on this thread now.
+    [ThreadStatic]
+    private static GameHost? _running;
+
+    // The host this flow of work made current last (by creating it, or MakeCurrent); it follows awaits and the tasks
+    // the flow starts, so a test's own code and its worker threads find their host outside the frames too.
+    private static readonly AsyncLocal<GameHost?> Ambient = new();
+
     private readonly MainThreadContext _context = new();
     private readonly Stopwatch _realtime = Stopwatch.StartNew();
     private readonly Dictionary<Type, object> _features = new();
+    private readonly Action<Exception> _onContinuationError;
     private bool _disposed;
     private bool _everFocused;
 
-    protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight)
+    static GameHost()
+    {
+        // Operators given no provider follow the host that is current where they subscribe.
+        ObservableSystem.DefaultFrameProvider = CurrentHostFrameProvider.Instance;
+        ObservableSystem.DefaultTimeProvider = CurrentHostTimeProvider.Instance;
+    }
+
+    protected GameHost(IClock clock, IRandomSource random, int screenWidth, int screenHeight, ILogSink? logSink = null)
     {
         Clock = clock;
         Random = random;
+        Log = new HostLog(logSink);
+        _onContinuationError = e => Log.Exception("Continuation", e);
         Time = new GameTime();
         Screen = new ScreenInfo(screenWidth, screenHeight);
+        Loop = new FrameLoop(Log);
+        Application = new ApplicationLifecycle(Log);
         Scenes = new SceneManager(this);
         Tasks = new FrameScheduler(Time, _context);
-        FrameProvider = new LoopFrameProvider();
-        ScaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: false);
-        UnscaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: true);
+        FrameProvider = new LoopFrameProvider(Log);
+        ScaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: false, Log);
+        UnscaledTimeProvider = new GameTimeProvider(Time, clock, unscaled: true, Log);
         MakeCurrent();
     }
 
-    /// <summary>The host that ran or was created last; static handles of the engine use it.</summary>
-    public static GameHost? Current => _current;
+    /// <summary>
+    /// The host whose frame runs on this thread now; outside a frame, the one this flow of work created (or made
+    /// current) last and has not disposed. Null where there is none. Static handles of the engine use it; code that
+    /// has a component or a scene reaches its own host through it instead.
+    /// </summary>
+    public static GameHost? Current => _running ?? Ambient.Value;
+
+    /// <summary>The host's log: its engine lines and the game's go to its sink.</summary>
+    public HostLog Log { get; }
 
     public GameTime Time { get; }
 
@@ -56,9 +87,9 @@ public abstract class GameHost : IDisposable
 
     public FrameScheduler Tasks { get; }
 
-    public FrameLoop Loop { get; } = new();
+    public FrameLoop Loop { get; }
 
-    public ApplicationLifecycle Application { get; } = new();
+    public ApplicationLifecycle Application { get; }
 
     /// <summary>R3 frames advanced once per frame.</summary>
     public LoopFrameProvider FrameProvider { get; }
@@ -93,21 +124,73 @@ public abstract class GameHost : IDisposable
     /// </summary>
     public T GetFeature<T>(Func<GameHost, T> create) where T : class
     {
-        if (_features.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        lock (_features)
+        {
+            if (_features.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        }
         var feature = create(this);
-        _features[typeof(T)] = feature;
+        lock (_features)
+        {
+            // A feature whose creation made the same feature (or another thread's) wins: there is one per host.
+            if (_features.TryGetValue(typeof(T), out var made)) return (T)made;
+            _features[typeof(T)] = feature;
+        }
         return feature;
     }
 
     /// <summary>The host's service of type <typeparamref name="T"/>, or null before its first use.</summary>
-    public T? TryGetFeature<T>() where T : class => _features.TryGetValue(typeof(T), out var f) ? (T)f : null;
-
-    /// <summary>Makes this host the one engine-wide handles and R3's defaults use.</summary>
-    public void MakeCurrent()
+    public T? TryGetFeature<T>() where T : class
     {
-        _current = this;
-        ObservableSystem.DefaultFrameProvider = FrameProvider;
-        ObservableSystem.DefaultTimeProvider = ScaledTimeProvider;
+        lock (_features) return _features.TryGetValue(typeof(T), out var f) ? (T)f : null;
+    }
+
+    /// <summary>Sets the host's service of type <typeparamref name="T"/>, replacing any; null removes it.</summary>
+    public void SetFeature<T>(T? feature) where T : class
+    {
+        lock (_features)
+        {
+            if (feature == null) _features.Remove(typeof(T));
+            else _features[typeof(T)] = feature;
+        }
+    }
+
+    /// <summary>Removes the host's service of type <typeparamref name="T"/> when it is <paramref name="feature"/>.</summary>
+    public void ClearFeature<T>(T feature) where T : class
+    {
+        lock (_features)
+        {
+            if (_features.TryGetValue(typeof(T), out var current) && ReferenceEquals(current, feature)) _features.Remove(typeof(T));
+        }
+    }
+
+    /// <summary>
+    /// Makes this host the one that static handles use outside its frames, in the calling flow of work (and the awaits
+    /// and tasks it starts). A new host already is.
+    /// </summary>
+    public void MakeCurrent() => Ambient.Value = this;
+
+    /// <summary>
+    /// Makes this host current on this thread until the returned scope is disposed, as it is during its frames: boot
+    /// the game, build scenes and scopes inside one so that static handles reach this host even when other hosts run.
+    /// </summary>
+    public HostScope Enter()
+    {
+        var previous = _running;
+        _running = this;
+        return new HostScope(previous);
+    }
+
+    /// <summary>Puts back the host that was current on the thread before <see cref="Enter"/>.</summary>
+    public readonly struct HostScope : IDisposable
+    {
+        private readonly GameHost? _previous;
+
+        internal HostScope(GameHost? previous)
+        {
+            _previous = previous;
+        }
+
+        public void Dispose() => _running = _previous;
     }
 
     /// <summary>Runs one frame that advances real time by <paramref name="unscaledDelta"/> seconds.</summary>
@@ -118,7 +201,8 @@ public abstract class GameHost : IDisposable
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_context);
         _context.BindToCurrentThread();
-        if (_current != this) MakeCurrent();
+        var previousRunning = _running;
+        _running = this;
         InFrame = true;
         try
         {
@@ -151,7 +235,7 @@ public abstract class GameHost : IDisposable
             ScaledTimeProvider.Run();
             UnscaledTimeProvider.Run();
             Tasks.RunFramePhase();
-            _context.Pump(e => Log.Exception("Continuation", e));
+            _context.Pump(_onContinuationError);
 
             Scenes.Runner.RunLateUpdate();
             Loop.Run(FramePhase.LateTick);
@@ -172,6 +256,7 @@ public abstract class GameHost : IDisposable
         finally
         {
             InFrame = false;
+            _running = previousRunning;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
@@ -236,13 +321,13 @@ public abstract class GameHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(_context);
         try
         {
-            Scenes.UnloadAll();
+            using (Enter()) Scenes.UnloadAll();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
-        if (_current == this) _current = null;
+        if (Ambient.Value == this) Ambient.Value = null;
         GC.SuppressFinalize(this);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Time;
 
@@ -13,8 +14,9 @@ public sealed class HeadlessHost : GameHost
 {
     private readonly WorldRenderPass _pass = new();
 
-    public HeadlessHost(int seed = 0, int screenWidth = 540, int screenHeight = 960, ManualClock? clock = null)
-        : base(clock ?? new ManualClock(), new RandomSource(seed), screenWidth, screenHeight)
+    /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
+    public HeadlessHost(int seed = 0, int screenWidth = 540, int screenHeight = 960, ManualClock? clock = null, ILogSink? logSink = null)
+        : base(clock ?? new ManualClock(), new RandomSource(seed), screenWidth, screenHeight, logSink)
     {
         ManualClock = (ManualClock)Clock;
     }

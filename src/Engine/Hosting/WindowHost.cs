@@ -33,8 +33,9 @@ public sealed class WindowHost : GameHost
     private string? _pendingScreenshot;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
-    public WindowHost(IClock? clock = null, IRandomSource? random = null)
-        : base(clock ?? SystemClock.Instance, random ?? new RandomSource(), (int)RaylibWindow.Size.X, (int)RaylibWindow.Size.Y)
+    /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
+    public WindowHost(IClock? clock = null, IRandomSource? random = null, ILogSink? logSink = null)
+        : base(clock ?? SystemClock.Instance, random ?? new RandomSource(), (int)RaylibWindow.Size.X, (int)RaylibWindow.Size.Y, logSink)
     {
         if (!RaylibWindow.IsOpen) throw new InvalidOperationException("Open the window with RaylibWindow.TryOpen before creating a WindowHost.");
         _backend = new RaylibRenderBackend(RaylibWindow.Size);

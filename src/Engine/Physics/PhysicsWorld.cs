@@ -370,7 +370,7 @@ public sealed class PhysicsWorld : IDisposable
             }
             catch (Exception e)
             {
-                Log.Exception("Collision handler of " + component, e);
+                component.Host.Log.Exception("Collision handler of " + component, e);
             }
         }
     }

@@ -15,8 +15,12 @@ public sealed class GameTimeProvider : TimeProvider
     private readonly object _gate = new();
     private readonly List<LoopTimer> _timers = new();
 
-    public GameTimeProvider(GameTime time, IClock clock, bool unscaled)
+    private readonly HostLog _log;
+
+    /// <param name="log">Where failing timer callbacks are logged.</param>
+    public GameTimeProvider(GameTime time, IClock clock, bool unscaled, HostLog log)
     {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _time = time;
         _clock = clock;
         _unscaled = unscaled;
@@ -93,7 +97,7 @@ public sealed class GameTimeProvider : TimeProvider
             }
             catch (Exception e)
             {
-                Log.Exception("Timer callback", e);
+                owner._log.Exception("Timer callback", e);
             }
         }
 

@@ -9,7 +9,14 @@ public sealed class LoopFrameProvider : FrameProvider
     private readonly object _gate = new();
     private readonly List<IFrameRunnerWorkItem> _items = new();
     private readonly List<IFrameRunnerWorkItem> _added = new();
+    private readonly HostLog _log;
     private long _frameCount;
+
+    /// <param name="log">Where failing work items are logged.</param>
+    public LoopFrameProvider(HostLog log)
+    {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+    }
 
     public override long GetFrameCount() => Interlocked.Read(ref _frameCount);
 
@@ -47,7 +54,7 @@ public sealed class LoopFrameProvider : FrameProvider
             }
             catch (Exception e)
             {
-                Log.Exception("Frame work item", e);
+                _log.Exception("Frame work item", e);
                 keep = false;
             }
             if (keep) _items[write++] = item;

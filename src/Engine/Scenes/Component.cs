@@ -156,7 +156,9 @@ public abstract class Component
         catch (Exception e)
         {
             // One failing component must not stop the frame for every other one.
-            Log.Exception(callback + " of " + this, e);
+            var log = GameObject.Scene?.Manager.Host.Log;
+            if (log != null) log.Exception(callback + " of " + this, e);
+            else Log.Exception(callback + " of " + this, e);
         }
     }
 

@@ -222,12 +222,15 @@ public sealed class GameObject
 
     /// <summary>Makes a copy of an object and its children with their components; see <see cref="Component.OnCloned"/>.</summary>
     /// <param name="original">The object to copy (a template kept detached, or any live object).</param>
-    /// <param name="parent">Where to put the copy; with null it becomes a root of the active scene (detached without a host).</param>
+    /// <param name="parent">
+    /// Where to put the copy; with null it becomes a root of the active scene of the original's host (of the current
+    /// host for a detached original; detached without a host).
+    /// </param>
     public static GameObject Instantiate(GameObject original, Transform? parent = null)
     {
         var copy = ObjectCloner.Clone(original);
         if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
-        else GameHost.Current?.Scenes.ActiveScene?.Add(copy);
+        else (original.Scene?.Manager ?? GameHost.Current?.Scenes)?.ActiveScene?.Add(copy);
         return copy;
     }
 

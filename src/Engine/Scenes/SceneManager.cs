@@ -158,7 +158,7 @@ public sealed class SceneManager
             }
             catch (Exception e)
             {
-                Log.Exception("Loading scene " + operation.SceneName, e);
+                Host.Log.Exception("Loading scene " + operation.SceneName, e);
                 operation.Fail(e);
             }
         }

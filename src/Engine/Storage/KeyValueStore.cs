@@ -14,6 +14,7 @@ public sealed class KeyValueStore
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly StoreFiles _files;
+    private readonly HostLog? _log;
     private bool _dirty;
 
     /// <summary>What a settings file that could not be read is kept as, after its own name; later ones add "-2", "-3", ...</summary>
@@ -24,14 +25,16 @@ public sealed class KeyValueStore
     /// kept aside under a backup name of its own and the store starts empty; when no backup can be made, the store
     /// refuses to save (see <see cref="SaveRefusal"/>), so the file is never replaced.
     /// </summary>
-    public KeyValueStore(string filePath)
-        : this(filePath, StoreFiles.Real)
+    /// <param name="log">Where problems with the file are logged; the current host's log when none is given.</param>
+    public KeyValueStore(string filePath, HostLog? log = null)
+        : this(filePath, StoreFiles.Real, log)
     {
     }
 
-    internal KeyValueStore(string filePath, StoreFiles files)
+    internal KeyValueStore(string filePath, StoreFiles files, HostLog? log = null)
     {
         _files = files;
+        _log = log;
         FilePath = Path.GetFullPath(filePath);
         AtomicFile.DeleteLeftovers(FilePath);
         Load();
@@ -44,7 +47,8 @@ public sealed class KeyValueStore
     public string? SaveRefusal { get; private set; }
 
     /// <summary>Opens the store file "settings.json" in a data folder.</summary>
-    public static KeyValueStore InFolder(string dataFolder) => new(Path.Combine(dataFolder, "settings.json"));
+    /// <param name="log">Where problems with the file are logged; the current host's log when none is given.</param>
+    public static KeyValueStore InFolder(string dataFolder, HostLog? log = null) => new(Path.Combine(dataFolder, "settings.json"), log);
 
     public bool Has(string key)
     {
@@ -174,7 +178,7 @@ public sealed class KeyValueStore
                 _files.WriteNew(backup, contents);
                 if (_files.ReadAllBytes(backup).AsSpan().SequenceEqual(contents))
                 {
-                    Log.Error(start + "; starting empty. The file was kept as " + backup + ".");
+                    LogError(start + "; starting empty. The file was kept as " + backup + ".");
                     return;
                 }
                 failure = "the copy " + backup + " does not match the file";
@@ -189,7 +193,13 @@ public sealed class KeyValueStore
         }
         SaveRefusal = "Nothing is saved this session: the stored settings " + FilePath + " could not be kept aside (" + failure +
             "), so they are left as they are.";
-        Log.Error(start + "; starting empty. " + SaveRefusal);
+        LogError(start + "; starting empty. " + SaveRefusal);
+    }
+
+    private void LogError(string message)
+    {
+        if (_log != null) _log.Error(message);
+        else Log.Error(message);
     }
 
     /// <summary>The first backup name not taken: "settings.json.corrupt", then "settings.json.corrupt-2" and on.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Analytics;
 
@@ -35,7 +35,7 @@ public static class RemoteConfigHelpers
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (bool.TryParse(entry.DefaultText, out var value)) return value;
-        Log.Error("Can not parse bool value from remote config key: " + entry.key);
+        LogService.Current.Error("Can not parse bool value from remote config key: " + entry.key);
         return false;
     }
 
@@ -43,7 +43,7 @@ public static class RemoteConfigHelpers
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (int.TryParse(entry.DefaultText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        Log.Error("Can not parse int value from remote config key: " + entry.key);
+        LogService.Current.Error("Can not parse int value from remote config key: " + entry.key);
         return 0;
     }
 
@@ -51,7 +51,7 @@ public static class RemoteConfigHelpers
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (float.TryParse(entry.DefaultText, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
-        Log.Error("Can not parse float value from remote config key: " + entry.key);
+        LogService.Current.Error("Can not parse float value from remote config key: " + entry.key);
         return 0f;
     }
 

@@ -1,5 +1,5 @@
 using System.Runtime.Serialization;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Analytics;
@@ -70,7 +70,7 @@ public sealed class RemoteConfigSetting
     public RemoteConfig? GetRemoteConfig(string key)
     {
         var found = Find(mAdsRemoteConfigs, key) ?? Find(mMiscRemoteConfigs, key) ?? Find(mGameRemoteConfigs, key);
-        if (found == null) Log.Error("RemoteConfigSetting.GetRemoteConfig: Cannot find remote config with key: " + key);
+        if (found == null) LogService.Current.Error("RemoteConfigSetting.GetRemoteConfig: Cannot find remote config with key: " + key);
         return found;
     }
 

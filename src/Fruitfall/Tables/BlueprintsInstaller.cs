@@ -3,10 +3,10 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Tables.Binding;
 using Fruitfall.Tables.Loading;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Tables;
 
@@ -42,7 +42,7 @@ public static class BlueprintsInstaller
         if (config == null)
         {
             // Without it the tables still come from the packaged files, which every build carries.
-            EngineLog.Error("The kit configuration holds no BlueprintConfig; the tables are read from the packaged files.");
+            resolver.Resolve<ILogService>().Error("The kit configuration holds no BlueprintConfig; the tables are read from the packaged files.");
             config = new BlueprintConfig();
         }
         if (resolver.TryResolve(typeof(KeyValueStore), out var store) && store is KeyValueStore settings)

@@ -118,7 +118,7 @@ public sealed class CharacterAnimatorTests : IDisposable
     public void UnknownAnimationsAndPartsWarnOnceAndNothingWaitsForever()
     {
         var log = new RecordingLogSink();
-        var previous = Log.Use(log);
+        var previous = _host.Log.Use(log);
         try
         {
             var (animator, _) = Puppet();
@@ -137,7 +137,7 @@ public sealed class CharacterAnimatorTests : IDisposable
         }
         finally
         {
-            Log.Use(previous);
+            _host.Log.Use(previous);
         }
     }
 

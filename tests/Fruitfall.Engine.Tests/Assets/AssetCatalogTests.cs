@@ -6,22 +6,14 @@ using Fruitfall.Engine.Scenes;
 
 namespace Fruitfall.Engine.Tests.Assets;
 
-public sealed class AssetCatalogTests : IDisposable
+public sealed class AssetCatalogTests
 {
     private readonly RecordingLogSink _log = new();
-    private readonly ILogSink _previous;
-
-    public AssetCatalogTests()
-    {
-        _previous = Log.Use(_log);
-    }
-
-    public void Dispose() => Log.Use(_previous);
 
     [Fact]
     public void LoadsOfOneKeyShareOneHandleAndOneFactoryCallUntilEveryLoadIsReleased()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(logSink: _log);
         using var catalog = new AssetCatalog(host);
         var made = 0;
         catalog.Register("fruit_cherry", () =>
@@ -54,7 +46,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void ASyncLoadFinishesTheLoadInFlight()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(logSink: _log);
         using var catalog = new AssetCatalog(host);
         var made = 0;
         catalog.Register("font_title", () =>
@@ -75,7 +67,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void AMissingSpriteFallsBackToNoneTextureWithAWarningAndOtherMissingKeysFail()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(logSink: _log);
         using var catalog = new AssetCatalog(host);
 
         var sprite = catalog.Load<Sprite>("icon_unknown");
@@ -93,7 +85,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void AKeyAskedAsTheWrongTypeOrAFailingFactoryFailsWithAMessage()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(logSink: _log);
         using var catalog = new AssetCatalog(host);
         catalog.Register("bg_home", () => Texture.Solid(Color.Blue));
         catalog.Register("broken", new Func<Texture>(() => throw new InvalidDataException("bad pixels")));
@@ -112,7 +104,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public async Task TemplatesInstantiateByKeyAndScenesLoadByKey()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(logSink: _log);
         using var catalog = new AssetCatalog(host);
         catalog.RegisterScene("1.MainScene", scene => scene.CreateObject("Board"));
         catalog.RegisterTemplate("Fruit", () => new GameObject("Fruit"));

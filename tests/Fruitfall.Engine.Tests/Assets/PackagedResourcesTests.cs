@@ -5,34 +5,33 @@ namespace Fruitfall.Engine.Tests.Assets;
 public sealed class PackagedResourcesTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fruitfall-packaged-" + Guid.NewGuid().ToString("N"));
-    private readonly string _previousRoot = PackagedResources.Root;
+    private readonly PackagedResources _packaged;
 
     public PackagedResourcesTests()
     {
         Directory.CreateDirectory(Path.Combine(_root, "GameConfigs"));
         File.WriteAllText(Path.Combine(_root, "GameConfigs", "ZRKConfig.json"), "{}");
         File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
-        PackagedResources.Root = _root;
+        _packaged = new PackagedResources(_root);
     }
 
     public void Dispose()
     {
-        PackagedResources.Root = _previousRoot;
         Directory.Delete(_root, recursive: true);
     }
 
     [Fact]
     public void APackagedFileIsReadByItsRelativePath()
     {
-        Assert.Equal("{}", PackagedResources.ReadAllText("GameConfigs/ZRKConfig.json"));
-        Assert.Equal("{}", PackagedResources.ReadAllText("GameConfigs\\ZRKConfig.json"));
-        Assert.True(PackagedResources.Exists("GameConfigs/ZRKConfig.json"));
+        Assert.Equal("{}", _packaged.ReadAllText("GameConfigs/ZRKConfig.json"));
+        Assert.Equal("{}", _packaged.ReadAllText("GameConfigs\\ZRKConfig.json"));
+        Assert.True(_packaged.Exists("GameConfigs/ZRKConfig.json"));
     }
 
     [Fact]
     public void AMissingFileSaysItsPathIsNotFound()
     {
-        var error = Assert.Throws<FileNotFoundException>(() => PackagedResources.ReadAllText("BlueprintData/Missing.csv"));
+        var error = Assert.Throws<FileNotFoundException>(() => _packaged.ReadAllText("BlueprintData/Missing.csv"));
         Assert.Equal("BlueprintData/Missing.csv not found", error.Message);
     }
 
@@ -46,6 +45,6 @@ public sealed class PackagedResourcesTests : IDisposable
     [InlineData("")]
     public void PathsOutsideThePackagedFoldersAreRefused(string path)
     {
-        Assert.Throws<ArgumentException>(() => PackagedResources.ReadAllText(path));
+        Assert.Throws<ArgumentException>(() => _packaged.ReadAllText(path));
     }
 }

@@ -10,30 +10,21 @@ namespace Fruitfall.Engine.Tests.Audio;
 public sealed class AudioDeviceTests(ITestOutputHelper output)
 {
     [Fact]
-    public void HeadlessRunsPlaySilentlyWithOneWarningAndNoError()
+    public void HeadlessRunsPlaySilentlyWithOneWarningEachAndNoError()
     {
         var log = new RecordingLogSink();
-        var previous = Log.Use(log);
-        AudioDevice.ResetWarning();
-        try
+        for (var run = 0; run < 2; run++)
         {
-            for (var run = 0; run < 2; run++)
-            {
-                using var host = new HeadlessHost();
-                var audio = AudioSystem.For(host);
-                audio.Library.Register("click_button", StockSounds.Click);
-                Assert.False(audio.Player.IsAudible);
-                var voice = audio.PlayOneShot("click_button");
-                Assert.True(audio.Player.IsPlaying(voice));
-                host.StepSeconds(0.5);
-                Assert.False(audio.Player.IsPlaying(voice));
-            }
-            Assert.Equal([(LogSeverity.Warning, AudioDevice.SilentWarning)], log.Lines);
+            using var host = new HeadlessHost(logSink: log);
+            var audio = AudioSystem.For(host);
+            audio.Library.Register("click_button", StockSounds.Click);
+            Assert.False(audio.Player.IsAudible);
+            var voice = audio.PlayOneShot("click_button");
+            Assert.True(audio.Player.IsPlaying(voice));
+            host.StepSeconds(0.5);
+            Assert.False(audio.Player.IsPlaying(voice));
         }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal([(LogSeverity.Warning, AudioDevice.SilentWarning), (LogSeverity.Warning, AudioDevice.SilentWarning)], log.Lines);
     }
 
     [SkippableFact]
@@ -42,45 +33,36 @@ public sealed class AudioDeviceTests(ITestOutputHelper output)
         var display = Screenshots.Display();
         var nullDevice = UseNullSoundCardWhereThereIsNone();
         var log = new RecordingLogSink();
-        var previous = Log.Use(log);
-        AudioDevice.ResetWarning();
-        try
+        var (opened, audible, playedFor) = display.Run(() =>
         {
-            var (opened, audible, playedFor) = display.Run(() =>
+            var isOpen = AudioDevice.TryOpen();
+            try
             {
-                var isOpen = AudioDevice.TryOpen();
-                try
+                using var host = new WindowHost(logSink: log);
+                var audio = AudioSystem.For(host);
+                audio.Library.Register("click_button", StockSounds.Click);
+                var voice = audio.PlayOneShot("click_button");
+                var frames = 0;
+                while (audio.Player.IsPlaying(voice) && frames < 120)
                 {
-                    using var host = new WindowHost();
-                    var audio = AudioSystem.For(host);
-                    audio.Library.Register("click_button", StockSounds.Click);
-                    var voice = audio.PlayOneShot("click_button");
-                    var frames = 0;
-                    while (audio.Player.IsPlaying(voice) && frames < 120)
-                    {
-                        host.RunFrame(1.0 / 60.0);
-                        Thread.Sleep(5);
-                        frames++;
-                    }
-                    return (isOpen, audio.Player.IsAudible, frames);
+                    host.RunFrame(1.0 / 60.0);
+                    Thread.Sleep(5);
+                    frames++;
                 }
-                finally
-                {
-                    AudioDevice.Close();
-                }
-            });
-            output.WriteLine((opened ? "Audio device opened; the click played for " + playedFor + " frames." : "No audio device here: " + AudioDevice.SilentWarning)
-                             + (nullDevice ? " (a discarding sound card stood in for the missing one)" : ""));
-            Assert.Equal(opened, audible);
-            Assert.InRange(playedFor, 1, 119);
-            Assert.Empty(log.Messages(LogSeverity.Error));
-            Assert.Empty(log.Messages(LogSeverity.Exception));
-            Assert.Equal(opened ? 0 : 1, log.Messages(LogSeverity.Warning).Count);
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+                return (isOpen, audio.Player.IsAudible, frames);
+            }
+            finally
+            {
+                AudioDevice.Close();
+            }
+        });
+        output.WriteLine((opened ? "Audio device opened; the click played for " + playedFor + " frames." : "No audio device here: " + AudioDevice.SilentWarning)
+                         + (nullDevice ? " (a discarding sound card stood in for the missing one)" : ""));
+        Assert.Equal(opened, audible);
+        Assert.InRange(playedFor, 1, 119);
+        Assert.Empty(log.Messages(LogSeverity.Error));
+        Assert.Empty(log.Messages(LogSeverity.Exception));
+        Assert.Equal(opened ? 0 : 1, log.Messages(LogSeverity.Warning).Count);
     }
 
     /// <summary>

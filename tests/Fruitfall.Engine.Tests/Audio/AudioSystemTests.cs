@@ -176,7 +176,7 @@ public sealed class AudioSystemTests : IDisposable
     public void KeysPlayTheirRecipeAndAMissingKeyPlaysSilenceWithOneWarning()
     {
         var log = new RecordingLogSink();
-        var previous = Log.Use(log);
+        var previous = _host.Log.Use(log);
         try
         {
             _audio.Library.Register("click_button", StockSounds.Click);
@@ -192,7 +192,7 @@ public sealed class AudioSystemTests : IDisposable
         }
         finally
         {
-            Log.Use(previous);
+            _host.Log.Use(previous);
         }
     }
 

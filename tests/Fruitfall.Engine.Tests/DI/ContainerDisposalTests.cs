@@ -1,4 +1,5 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 
 namespace Fruitfall.Engine.Tests.DI;
@@ -62,26 +63,20 @@ public class ContainerDisposalTests
     public void AFailingDisposeIsLoggedAndTheOthersAreStillDisposed()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            var journal = new Journal();
-            var builder = new ContainerBuilder();
-            builder.RegisterInstance(journal);
-            builder.Register<Throws>(Lifetime.Singleton);
-            builder.Register<A>(Lifetime.Singleton);
-            var scope = builder.Build();
-            scope.Resolve<Throws>();
-            scope.Resolve<A>();
+        // A scope without a host logs to the host current where it ends.
+        using var host = new HeadlessHost(logSink: sink);
+        var journal = new Journal();
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(journal);
+        builder.Register<Throws>(Lifetime.Singleton);
+        builder.Register<A>(Lifetime.Singleton);
+        var scope = builder.Build();
+        scope.Resolve<Throws>();
+        scope.Resolve<A>();
 
-            scope.Dispose();
+        scope.Dispose();
 
-            Assert.Equal(["dispose A"], journal.Lines);
-            Assert.Single(sink.Messages(LogSeverity.Exception), m => m.StartsWith("Disposing Throws"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(["dispose A"], journal.Lines);
+        Assert.Single(sink.Messages(LogSeverity.Exception), m => m.StartsWith("Disposing Throws"));
     }
 }

@@ -122,28 +122,20 @@ public class ContainerEntryPointTests
     public void AFailingEntryPointIsLoggedAndTheNextStillRunsEveryFrame()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            using var host = new HeadlessHost();
-            var builder = new ContainerBuilder();
-            builder.RegisterInstance(new Journal());
-            builder.Register<Failing>(Lifetime.Singleton).AsImplementedInterfaces();
-            builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
-            using var project = builder.Build(host);
+        using var host = new HeadlessHost(logSink: sink);
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(new Journal());
+        builder.Register<Failing>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
+        using var project = builder.Build(host);
 
-            host.Step(2);
+        host.Step(2);
 
-            Assert.Equal(2, project.Resolve<ProjectSingleton>().Ticks);
-            var errors = sink.Messages(LogSeverity.Exception);
-            Assert.Equal(3, errors.Count);
-            Assert.StartsWith("Start of Failing", errors[0]);
-            Assert.StartsWith("Tick of Failing", errors[2]);
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(2, project.Resolve<ProjectSingleton>().Ticks);
+        var errors = sink.Messages(LogSeverity.Exception);
+        Assert.Equal(3, errors.Count);
+        Assert.StartsWith("Start of Failing", errors[0]);
+        Assert.StartsWith("Tick of Failing", errors[2]);
     }
 
     [Fact]

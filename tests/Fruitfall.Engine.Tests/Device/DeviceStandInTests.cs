@@ -9,19 +9,20 @@ namespace Fruitfall.Engine.Tests.Device;
 public sealed class DeviceStandInTests : IDisposable
 {
     private readonly RecordingLogSink _log = new();
-    private readonly ILogSink _previous;
+    // The stand-ins have no host of their own: they log to the host current where they are called, this one.
+    private readonly HeadlessHost _host;
     private readonly ManualClock _clock = new();
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-device-" + Guid.NewGuid().ToString("N"));
 
     public DeviceStandInTests()
     {
-        _previous = Log.Use(_log);
+        _host = new HeadlessHost(logSink: _log);
         Directory.CreateDirectory(_folder);
     }
 
     public void Dispose()
     {
-        Log.Use(_previous);
+        _host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

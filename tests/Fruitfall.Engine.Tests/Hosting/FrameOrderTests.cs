@@ -101,21 +101,13 @@ public class FrameOrderTests
     public void AHookThatThrowsIsLoggedAndTheFrameGoesOn()
     {
         var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
-        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
-        try
-        {
-            using var host = new HeadlessHost();
-            var ticks = 0;
-            host.Loop.Add(FramePhase.Tick, () => throw new InvalidOperationException("boom"));
-            host.Loop.Add(FramePhase.Tick, () => ticks++);
-            host.Step(2);
-            Assert.Equal(2, ticks);
-            Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception).Count(m => m.Contains("boom")));
-        }
-        finally
-        {
-            Fruitfall.Engine.Logging.Log.Use(previous);
-        }
+        using var host = new HeadlessHost(logSink: sink);
+        var ticks = 0;
+        host.Loop.Add(FramePhase.Tick, () => throw new InvalidOperationException("boom"));
+        host.Loop.Add(FramePhase.Tick, () => ticks++);
+        host.Step(2);
+        Assert.Equal(2, ticks);
+        Assert.Equal(2, sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception).Count(m => m.Contains("boom")));
     }
 
     [Fact]

@@ -93,23 +93,17 @@ public sealed class CollisionCallbackTests
     [Fact]
     public void AFailingHandlerIsLoggedAndTheOthersStillHear()
     {
-        var previous = Log.Use(new RecordingLogSink());
-        try
-        {
-            using var scene = new PhysicsScene();
-            scene.AddContainer(4f, 4f);
-            var ball = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f);
-            ball.GameObject.AddComponent<Throwing>();
-            var log = ball.GameObject.AddComponent<ContactLog>();
-            scene.StepFixed(20);
-            Assert.Contains(log.Reports, r => r.Kind == "enter");
-            var lines = ((RecordingLogSink)Log.Sink).Lines;
-            Assert.True(lines.Any(l => l.Level == LogSeverity.Exception && l.Message.Contains("Collision handler of Ball")), string.Join("\n", lines));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        var sink = new RecordingLogSink();
+        using var scene = new PhysicsScene();
+        scene.Host.Log.Use(sink);
+        scene.AddContainer(4f, 4f);
+        var ball = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f);
+        ball.GameObject.AddComponent<Throwing>();
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.StepFixed(20);
+        Assert.Contains(log.Reports, r => r.Kind == "enter");
+        var lines = sink.Lines;
+        Assert.True(lines.Any(l => l.Level == LogSeverity.Exception && l.Message.Contains("Collision handler of Ball")), string.Join("\n", lines));
     }
 
     [Fact]

@@ -71,18 +71,10 @@ public sealed class KeyValueStoreTests : IDisposable
         var path = Path.Combine(_folder, "settings.json");
         File.WriteAllText(path, "{ not json");
         var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
-        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
-        try
-        {
-            var store = KeyValueStore.InFolder(_folder);
-            Assert.Empty(store.Keys);
-            Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Error));
-        }
-        finally
-        {
-            Fruitfall.Engine.Logging.Log.Use(previous);
-        }
+        var store = KeyValueStore.InFolder(_folder, new Fruitfall.Engine.Logging.HostLog(sink));
+        Assert.Empty(store.Keys);
+        Assert.Equal("{ not json", File.ReadAllText(path + ".corrupt"));
+        Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Error));
     }
 
     [Theory]
@@ -93,27 +85,20 @@ public sealed class KeyValueStoreTests : IDisposable
         Directory.CreateDirectory(_folder);
         var path = Path.Combine(_folder, "settings.json");
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            File.WriteAllText(path, damaged);
-            var first = KeyValueStore.InFolder(_folder);
-            first.SetString("coins", "5");
-            first.Save();
-            File.WriteAllText(path, "[\"second\"]");
+        var log = new HostLog(sink);
+        File.WriteAllText(path, damaged);
+        var first = KeyValueStore.InFolder(_folder, log);
+        first.SetString("coins", "5");
+        first.Save();
+        File.WriteAllText(path, "[\"second\"]");
 
-            var second = KeyValueStore.InFolder(_folder);
+        var second = KeyValueStore.InFolder(_folder, log);
 
-            Assert.Empty(second.Keys);
-            Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
-            Assert.Equal("[\"second\"]", File.ReadAllText(path + ".corrupt-2"));
-            Assert.Equal(2, sink.Messages(LogSeverity.Error).Count);
-            Assert.EndsWith("The file was kept as " + path + ".corrupt-2.", sink.Messages(LogSeverity.Error)[1]);
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Empty(second.Keys);
+        Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
+        Assert.Equal("[\"second\"]", File.ReadAllText(path + ".corrupt-2"));
+        Assert.Equal(2, sink.Messages(LogSeverity.Error).Count);
+        Assert.EndsWith("The file was kept as " + path + ".corrupt-2.", sink.Messages(LogSeverity.Error)[1]);
     }
 
     [Theory]
@@ -129,27 +114,19 @@ public sealed class KeyValueStoreTests : IDisposable
         var path = Path.Combine(_folder, "settings.json");
         File.WriteAllText(path, "{ \"LD-Progress\": \"level 40");
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            var store = new KeyValueStore(path, files);
-            store.SetString("LD-Progress", "level 1");
+        var store = new KeyValueStore(path, files, new HostLog(sink));
+        store.SetString("LD-Progress", "level 1");
 
-            var refused = Assert.Throws<IOException>(store.Save);
+        var refused = Assert.Throws<IOException>(store.Save);
 
-            Assert.Equal(["LD-Progress"], store.Keys);
-            Assert.Equal("{ \"LD-Progress\": \"level 40", File.ReadAllText(path));
-            Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
-            Assert.StartsWith("Nothing is saved this session", refused.Message);
-            var error = Assert.Single(sink.Messages(LogSeverity.Error));
-            Assert.DoesNotContain("was kept as", error);
-            Assert.Contains("Nothing is saved this session", error);
-            Assert.Equal(refused.Message, store.SaveRefusal);
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(["LD-Progress"], store.Keys);
+        Assert.Equal("{ \"LD-Progress\": \"level 40", File.ReadAllText(path));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
+        Assert.StartsWith("Nothing is saved this session", refused.Message);
+        var error = Assert.Single(sink.Messages(LogSeverity.Error));
+        Assert.DoesNotContain("was kept as", error);
+        Assert.Contains("Nothing is saved this session", error);
+        Assert.Equal(refused.Message, store.SaveRefusal);
     }
 
     /// <summary>File operations that fail the way a missing permission or a full disk does.</summary>

@@ -165,17 +165,11 @@ public class FrameSchedulerTests
     public void ForgetLogsAFailureButNotACancellation()
     {
         var sink = new Fruitfall.Engine.Logging.RecordingLogSink();
-        var previous = Fruitfall.Engine.Logging.Log.Use(sink);
-        try
-        {
-            Task.FromException(new InvalidOperationException("lost")).Forget();
-            Task.FromCanceled(new CancellationToken(true)).Forget();
-            Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception), m => m.Contains("lost"));
-        }
-        finally
-        {
-            Fruitfall.Engine.Logging.Log.Use(previous);
-        }
+        // A forgotten task has no host of its own: its failure goes to the host current where it ends.
+        using var host = new HeadlessHost(logSink: sink);
+        Task.FromException(new InvalidOperationException("lost")).Forget();
+        Task.FromCanceled(new CancellationToken(true)).Forget();
+        Assert.Single(sink.Messages(Fruitfall.Engine.Logging.LogSeverity.Exception), m => m.Contains("lost"));
     }
 
     /// <summary>Starts an async method inside a frame, as game code would, so its awaits capture the host's context.</summary>

@@ -3,6 +3,7 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
@@ -36,6 +37,8 @@ public sealed class BoardTestBed : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-board-" + Guid.NewGuid().ToString("N"));
         Host = host ?? new HeadlessHost(seed);
+        Log = new RecordingLogSink();
+        Host.Log.Use(Log);
         // Work started from the test continues on the frame loop, on this thread, as work the game starts does; not
         // on a test framework's context, nor on the thread pool.
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
@@ -92,6 +95,9 @@ public sealed class BoardTestBed : IDisposable
     public string Folder { get; }
 
     public GameHost Host { get; }
+
+    /// <summary>The host's log from the bed's start.</summary>
+    public RecordingLogSink Log { get; }
 
     /// <summary>Seconds of every frame the bed runs.</summary>
     public double FrameDelta { get; set; } = 1.0 / 60.0;

@@ -107,7 +107,7 @@ public sealed class AdSettingsTests
     [Fact]
     public void TheShippedSettingsMapEveryPlacementTheGameUsesAndKeepTheirKeysOutOfText()
     {
-        var config = PackagedResourceLoader.Shared.Load<ThirdPartiesConfig>(ThirdPartiesConfig.ResourcePath);
+        var config = new PackagedResourceLoader().Load<ThirdPartiesConfig>(ThirdPartiesConfig.ResourcePath);
         var settings = config.AdSettings;
         var appLovin = settings.AppLovin!;
 

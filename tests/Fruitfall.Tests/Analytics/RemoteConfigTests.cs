@@ -1,5 +1,6 @@
 using Fruitfall.Analytics;
 using Fruitfall.Analytics.Firebase;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
@@ -10,17 +11,28 @@ namespace Fruitfall.Tests.Analytics;
 
 public sealed class RemoteConfigTests : IDisposable
 {
-    private readonly LogCapture _log = new();
+    // The host current where no game is booted: the static helpers log to it.
+    private readonly HeadlessHost _host = new();
+    private readonly LogCapture _log;
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private GameScopeFixture? _game;
     private int _fetchSignals;
+
+    public RemoteConfigTests()
+    {
+        _log = new LogCapture(_host);
+    }
 
     public void Dispose()
     {
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         _game?.Dispose();
         _log.Dispose();
+        _host.Dispose();
     }
+
+    // The booted game's lines once there is one, else those of the static helpers.
+    private IReadOnlyList<string> Messages(LogSeverity level) => (_game?.Log ?? _log).Messages(level);
 
     public static TheoryData<bool, string?, string, string, string> Reads => new()
     {
@@ -86,8 +98,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(1, _fetchSignals);
         Assert.Equal(1, sdk.Fetches);
         Assert.False(asyncRead);
-        Assert.Contains("vantlog: FirebaseRemoteConfig Fetch completed successfully!", _log.Messages(LogSeverity.Info));
-        Assert.Contains(_log.Messages(LogSeverity.Info), m => m.StartsWith("vantlog: FirebaseRemoteConfig Remote data loaded and ready (last fetch time ", StringComparison.Ordinal));
+        Assert.Contains("vantlog: FirebaseRemoteConfig Fetch completed successfully!", Messages(LogSeverity.Info));
+        Assert.Contains(Messages(LogSeverity.Info), m => m.StartsWith("vantlog: FirebaseRemoteConfig Remote data loaded and ready (last fetch time ", StringComparison.Ordinal));
     }
 
     public static TheoryData<DependencyStatus, LastFetchStatus, FetchFailureReason, string?> Failures => new()
@@ -115,7 +127,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(4, remote.GetRemoteConfigIntValue("n", 4));
         Assert.False(called);
         Assert.True(sdk.Fetches <= 1);
-        var all = _log.Messages(LogSeverity.Info).Concat(_log.Messages(LogSeverity.Error)).ToList();
+        var all = Messages(LogSeverity.Info).Concat(Messages(LogSeverity.Error)).ToList();
         if (line != null) Assert.Contains(all, m => m.StartsWith(line, StringComparison.Ordinal));
     }
 
@@ -142,7 +154,7 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.False(remote.IsConfigFetchedSucceed);
         Assert.Equal(15, RemoteConfigHelpers.GetIntRemoteValue(remote, setting, "interstitial_ad_interval"));
-        var errors = _log.Messages(LogSeverity.Error);
+        var errors = Messages(LogSeverity.Error);
         Assert.True(errors.Any(m => m.Contains(LocalRemoteConfigBackend.OverrideFileName) && m.Contains("line 3")), string.Join("\n", errors));
     }
 
@@ -166,18 +178,18 @@ public sealed class RemoteConfigTests : IDisposable
 
         var dummy = new DummyRemoteConfig();
         Assert.Equal(0, RemoteConfigHelpers.GetIntRemoteValue(dummy, setting, "bad_int"));
-        Assert.Contains("Can not parse int value from remote config key: bad_int", _log.Messages(LogSeverity.Error));
+        Assert.Contains("Can not parse int value from remote config key: bad_int", Messages(LogSeverity.Error));
         Assert.Null(setting.GetRemoteConfig("nowhere"));
-        Assert.Contains("RemoteConfigSetting.GetRemoteConfig: Cannot find remote config with key: nowhere", _log.Messages(LogSeverity.Error));
+        Assert.Contains("RemoteConfigSetting.GetRemoteConfig: Cannot find remote config with key: nowhere", Messages(LogSeverity.Error));
     }
 
     [Fact]
     public void TheShippedSettingDeclaresEveryKeyTheGameReadsWithAReadableDefault()
     {
-        var setting = PackagedResourceLoader.Shared.Load<RemoteConfigSetting>(RemoteConfigSetting.ResourcePath);
+        var setting = new PackagedResourceLoader().Load<RemoteConfigSetting>(RemoteConfigSetting.ResourcePath);
         foreach (var key in new[] { "default_character", "default_item_skin", "default_background", "enable_home_banner", "game_mode_unlock_scores" })
             Assert.NotNull(setting.GetRemoteConfig(key));
-        Assert.Empty(_log.Messages(LogSeverity.Error));
+        Assert.Empty(Messages(LogSeverity.Error));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
@@ -21,22 +22,15 @@ internal sealed class BootedGame : IDisposable
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
 
-    public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1)
+    /// <param name="packaged">The packaged tables and configurations to boot on; the output folder's when none are given.</param>
+    public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1, PackagedResources? packaged = null)
     {
         Folder = folder;
-        Log = new LogCapture();
         Host = new HeadlessHost(seed);
+        Log = new LogCapture(Host);
         // The test's own awaits continue inside the host's frames, as the game's do.
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
-        GameApp.BeforeRegistrations = before;
-        try
-        {
-            Scope = GameApp.Boot(Host, folder);
-        }
-        finally
-        {
-            GameApp.BeforeRegistrations = null;
-        }
+        Scope = GameApp.Boot(Host, folder, before, packaged);
     }
 
     public string Folder { get; }

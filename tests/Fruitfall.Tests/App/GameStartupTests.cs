@@ -164,30 +164,21 @@ public sealed class GameStartupTests : IDisposable
         var lines = File.ReadAllLines(fruits);
         lines[2] = "not,a,fruit,row";
         File.WriteAllLines(fruits, lines);
-        var previousRoot = Engine.Assets.PackagedResources.Root;
-        Engine.Assets.PackagedResources.Root = packaged;
-        try
+        using var game = new BootedGame(Path.Combine(_folder, "data"), packaged: new Engine.Assets.PackagedResources(packaged));
+        LoadingScenePresenter? presenter = null;
+        game.StepUntil(() =>
         {
-            using var game = new BootedGame(Path.Combine(_folder, "data"));
-            LoadingScenePresenter? presenter = null;
-            game.StepUntil(() =>
-            {
-                presenter ??= game.Host.Scenes.FindObjectOfType<LoadingSceneScope>() is { IsBuilt: true } scope
-                    ? (LoadingScenePresenter)scope.Container!.Resolve(typeof(LoadingScenePresenter)) : null;
-                return presenter?.IsStopped == true;
-            }, 20, "The stop on the loading screen");
-            game.StepSeconds(1);
+            presenter ??= game.Host.Scenes.FindObjectOfType<LoadingSceneScope>() is { IsBuilt: true } scope
+                ? (LoadingScenePresenter)scope.Container!.Resolve(typeof(LoadingScenePresenter)) : null;
+            return presenter?.IsStopped == true;
+        }, 20, "The stop on the loading screen");
+        game.StepSeconds(1);
 
-            Assert.Null(game.MainScene);
-            var view = game.Host.Scenes.FindObjectOfType<LoadingSceneView>()!;
-            Assert.True(view.ProblemText.GameObject.ActiveSelf);
-            Assert.Equal(LoadingScenePresenter.MergeTableMissingMessage, view.ProblemText.Text);
-            Assert.Contains(game.Log.Messages(LogSeverity.Error), m => m.Contains("MergeItemList") && m.Contains(":3:"));
-        }
-        finally
-        {
-            Engine.Assets.PackagedResources.Root = previousRoot;
-        }
+        Assert.Null(game.MainScene);
+        var view = game.Host.Scenes.FindObjectOfType<LoadingSceneView>()!;
+        Assert.True(view.ProblemText.GameObject.ActiveSelf);
+        Assert.Equal(LoadingScenePresenter.MergeTableMissingMessage, view.ProblemText.Text);
+        Assert.Contains(game.Log.Messages(LogSeverity.Error), m => m.Contains("MergeItemList") && m.Contains(":3:"));
     }
 
     [Fact]

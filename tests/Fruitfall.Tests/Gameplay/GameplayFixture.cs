@@ -28,6 +28,7 @@ internal sealed class GameplayFixture : IDisposable
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "fruitfall-gameplay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Host = new HeadlessHost();
+        Log = new LogCapture(Host);
         Player = new RecordingSoundPlayer();
         var audio = AudioSystem.Install(Host, Player);
         Store = KeyValueStore.InFolder(Folder);
@@ -49,6 +50,9 @@ internal sealed class GameplayFixture : IDisposable
     public string Folder { get; }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The host's log from the fixture's start.</summary>
+    public LogCapture Log { get; }
 
     public RecordingSoundPlayer Player { get; }
 

@@ -10,8 +10,8 @@ public class RemoteSettingsTests
     [Fact]
     public void WithoutAFetchTheWaitEndsAndEverySettingTakesItsDefault()
     {
-        using var log = new LogCapture();
         using var game = new GameplayFixture(isFetched: false);
+        var log = game.Log;
         var settings = game.Resolve<RemoteConfigHelper>();
         var inventory = game.Resolve<PaviskInventoryDataController>();
 
@@ -64,8 +64,8 @@ public class RemoteSettingsTests
     [InlineData("lite:1:2", "lite:1:2")]
     public void AnUnreadableLiteCooldownMeansNoRestriction(string remote, string expected)
     {
-        using var log = new LogCapture();
         using var game = new GameplayFixture(new Dictionary<string, string> { [RemoteConfigHelper.RestrictDropItemKey] = remote });
+        var log = game.Log;
 
         Assert.Equal(expected, game.Resolve<RemoteConfigHelper>().RestrictDropItem);
         Assert.Equal(expected.Length == 0, log.Messages(LogSeverity.Warning).Any(m => m.Contains("Failed to parse restrict drop duration", StringComparison.Ordinal)));

@@ -199,7 +199,7 @@ public sealed class InventoryDataControllerTests : IDisposable
     public void AnItemWithoutAShopRowIsLoggedAndStillUsable()
     {
         _scope.Fill<PaviskItemBlueprint>(PlayerDataScope.Items + "\nbg_b,Background B,,bg_b,Background,False");
-        using var log = new LogCapture();
+        using var log = new LogCapture(_scope.Game.Host);
 
         var entry = Inventory.GetItemData("bg_b");
 

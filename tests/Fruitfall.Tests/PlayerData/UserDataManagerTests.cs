@@ -123,7 +123,7 @@ public sealed class UserDataManagerTests : IDisposable
         _scope.Resolve<PaviskLevelDataController>().LoseCurrentLevel(12);
 
         _scope.Run(_scope.UserData.SaveAll());
-        var next = new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(Path.GetDirectoryName(_scope.Game.Store.FilePath)!));
+        var next = new HandleLocalUserDataServices(new LogService(_scope.Game.Host), KeyValueStore.InFolder(Path.GetDirectoryName(_scope.Game.Store.FilePath)!, _scope.Game.Host.Log));
         var inventory = _scope.Run(next.Load<PaviskInventoryData>());
         var level = _scope.Run(next.Load<PaviskUserLevelData>());
 

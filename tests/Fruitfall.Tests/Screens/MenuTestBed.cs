@@ -29,30 +29,22 @@ namespace Fruitfall.Tests.Screens;
 internal sealed class MenuTestBed : IDisposable
 {
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
-    private readonly ILogSink _previousLog;
     private bool _isQuit;
 
     public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-menus-" + Guid.NewGuid().ToString("N"));
         Log = new RecordingLogSink();
-        _previousLog = Engine.Logging.Log.Use(Log);
         Host = host ?? new HeadlessHost(seed);
+        Host.Log.Use(Log);
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
-        GameApp.BeforeRegistrations = remote == null ? null : builder => builder.Register(resolver =>
+        Action<ContainerBuilder>? before = remote == null ? null : builder => builder.Register(resolver =>
         {
             var config = new InMemoryRemoteConfig((GameHost)resolver.Resolve(typeof(GameHost)));
             config.CompleteFetch(remote);
             return config;
         }, Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
-        try
-        {
-            Scope = GameApp.Boot(Host, Folder);
-        }
-        finally
-        {
-            GameApp.BeforeRegistrations = null;
-        }
+        Scope = GameApp.Boot(Host, Folder, before);
         StepUntil(() => MainScene != null && Machine.CurrentState != null && Active is IBaseGamePlayScreenPresenter, 60 * 30, realTime: true);
         if (Active is not IBaseGamePlayScreenPresenter) throw new InvalidOperationException("The game did not reach its first run: " + string.Join(" | ", Warnings()));
         // The play state's next tick finds its screen on top and lets the run go on.
@@ -183,7 +175,6 @@ internal sealed class MenuTestBed : IDisposable
             GameApp.Shutdown(Scope);
         }
         Host.Dispose();
-        Engine.Logging.Log.Use(_previousLog);
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }

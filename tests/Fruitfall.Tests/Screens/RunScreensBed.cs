@@ -23,7 +23,6 @@ internal sealed class RunScreensBed : IDisposable
 {
     public RunScreensBed(GameHost? host = null, int openTime = 2, Action<ContainerBuilder>? scene = null, IReadOnlyDictionary<string, string>? remote = null)
     {
-        Log = new Fruitfall.Tests.Framework.DI.LogCapture();
         Board = new BoardTestBed(host: host, remote: remote, project: builder => builder.Register<ScriptedAds>(Lifetime.Singleton).As(typeof(PaviskAdServiceWrapper)).AsSelf(),
             scene: builder =>
         {
@@ -40,7 +39,8 @@ internal sealed class RunScreensBed : IDisposable
 
     public BoardTestBed Board { get; }
 
-    public Fruitfall.Tests.Framework.DI.LogCapture Log { get; }
+    /// <summary>The host's log from the bed's start.</summary>
+    public Engine.Logging.RecordingLogSink Log => Board.Log;
 
     public RootUICanvas Canvas { get; }
 
@@ -105,6 +105,5 @@ internal sealed class RunScreensBed : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(null);
         Board.Dispose();
-        Log.Dispose();
     }
 }

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Logging;
 using R3;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Framework.App;
 
@@ -33,7 +33,7 @@ public sealed class DetectRotateOrientation : Component
     {
         _isAlive = true;
         _state.Value = CurrentOrientation;
-        EngineLog.Info("Start Detect Orientation");
+        LogService.Of(this).Log("Start Detect Orientation");
     }
 
     // Game time, not real time: the looking rests while the time scale is 0.
@@ -45,7 +45,7 @@ public sealed class DetectRotateOrientation : Component
         var now = CurrentOrientation;
         if (_state.Value == now) return;
         _state.Value = now;
-        EngineLog.Info("Change Device Orientation = " + now + " Screen Orientation = " + now);
+        LogService.Of(this).Log("Change Device Orientation = " + now + " Screen Orientation = " + now);
     }
 
     protected override void OnDestroy()

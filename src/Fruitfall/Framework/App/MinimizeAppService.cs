@@ -1,9 +1,9 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Time;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Framework.App;
 
@@ -90,15 +90,16 @@ public sealed class MinimizeAppService : Component
         catch (Exception e)
         {
             // A failing subscriber must not keep the player's data from being saved.
-            EngineLog.Exception(typeof(TSignal).Name + " subscriber", e);
+            LogService.Of(this).Log(typeof(TSignal).Name + " subscriber: " + e, LogLevel.EXCEPTION);
         }
     }
 
     private void SaveAllUserData(bool waitForIt)
     {
+        var log = LogService.Of(this);
         if (_handleUserDataServices == null)
         {
-            EngineLog.Warning("User data was not saved: the user-data store was not handed to " + nameof(MinimizeAppService) + " yet.");
+            log.Warning("User data was not saved: the user-data store was not handed to " + nameof(MinimizeAppService) + " yet.");
             return;
         }
         Task task;
@@ -108,28 +109,28 @@ public sealed class MinimizeAppService : Component
         }
         catch (Exception e)
         {
-            ReportFailure(e);
+            ReportFailure(e, log);
             return;
         }
         if (waitForIt && !task.IsCompleted)
         {
             try
             {
-                if (!task.Wait(QuitSaveTimeout)) EngineLog.Error("Saving user data did not finish within " + QuitSaveTimeout.TotalSeconds + " s of quitting.");
+                if (!task.Wait(QuitSaveTimeout)) log.Error("Saving user data did not finish within " + QuitSaveTimeout.TotalSeconds + " s of quitting.");
             }
             catch (AggregateException)
             {
                 // Reported below.
             }
         }
-        if (task.IsCompleted) Report(task);
-        else task.ContinueWith(static t => Report(t), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        if (task.IsCompleted) Report(task, log);
+        else task.ContinueWith(static (t, state) => Report(t, (ILogService)state!), log, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    private static void Report(Task task)
+    private static void Report(Task task, ILogService log)
     {
-        if (task.IsFaulted) ReportFailure(task.Exception!.InnerExceptions.Count == 1 ? task.Exception.InnerException! : task.Exception);
+        if (task.IsFaulted) ReportFailure(task.Exception!.InnerExceptions.Count == 1 ? task.Exception.InnerException! : task.Exception, log);
     }
 
-    private static void ReportFailure(Exception e) => EngineLog.Error("Saving user data failed: " + e.Message);
+    private static void ReportFailure(Exception e, ILogService log) => log.Error("Saving user data failed: " + e.Message);
 }

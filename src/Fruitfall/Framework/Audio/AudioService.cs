@@ -41,11 +41,14 @@ public class AudioService : IAudioService, IInitializable, IDisposable
         _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _audio = AudioSystem.For(host);
-        Instance = this;
+        host.SetFeature(this);
     }
 
-    /// <summary>The service constructed last, for callers the container does not build.</summary>
-    public static AudioService? Instance { get; private set; }
+    /// <summary>The service constructed last on the current host (see <see cref="GameHost.Current"/>), for callers the container does not build.</summary>
+    public static AudioService? Instance => GameHost.Current is { } host ? Of(host) : null;
+
+    /// <summary>The service constructed last on a host and not disposed yet, or null.</summary>
+    public static AudioService? Of(GameHost host) => host.TryGetFeature<AudioService>();
 
     /// <summary>The source of the music playing now, or null.</summary>
     public SoundSource? MusicSource { get; private set; }
@@ -102,7 +105,7 @@ public class AudioService : IAudioService, IInitializable, IDisposable
     {
         _volumeSubscriptions?.Dispose();
         _volumeSubscriptions = null;
-        if (Instance == this) Instance = null;
+        _host.ClearFeature(this);
         GC.SuppressFinalize(this);
     }
 

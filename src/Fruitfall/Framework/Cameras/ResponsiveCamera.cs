@@ -1,10 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Cameras;
 
@@ -68,7 +68,7 @@ public sealed class ResponsiveCamera : Component
         _cam = GameObject.GetComponent<Camera>();
         if (_cam == null)
         {
-            Log.Error("[ResponsiveCamera] " + GameObject.Path() + " has no Camera to fit: add a Camera to the same object.");
+            LogService.Of(this).Error("[ResponsiveCamera] " + GameObject.Path() + " has no Camera to fit: add a Camera to the same object.");
             Enabled = false;
             return;
         }
@@ -126,7 +126,7 @@ public sealed class ResponsiveCamera : Component
         }
         catch (ArgumentException e)
         {
-            Log.Warning("[ResponsiveCamera] The screen's border on " + GameObject.Path() + " cannot be an edge: " + e.Message);
+            LogService.Of(this).Warning("[ResponsiveCamera] The screen's border on " + GameObject.Path() + " cannot be an edge: " + e.Message);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed class ResponsiveCamera : Component
         if (_edgeCollider != null) return true;
         if (!_started || _warnedNoCollider) return false;
         _warnedNoCollider = true;
-        Log.Warning("[ResponsiveCamera] " + GameObject.Path() + " keeps the screen's border but has no EdgeCollider: add an EdgeCollider to the same object.");
+        LogService.Of(this).Warning("[ResponsiveCamera] " + GameObject.Path() + " keeps the screen's border but has no EdgeCollider: add an EdgeCollider to the same object.");
         return false;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Colliders;
 
@@ -64,7 +64,7 @@ public sealed class AdjustSizeBoxCollider3DWithRect : Component
         _boxCollider ??= GameObject.GetComponent<BoxCollider3D>();
         _rect ??= Transform as RectTransform;
         if (_rect == null || _boxCollider == null)
-            Log.Warning("[AdjustSizeBoxCollider3DWithRect] " + GameObject.Path() + " needs a UI rectangle and a BoxCollider3D on the same object"
+            LogService.Of(this).Warning("[AdjustSizeBoxCollider3DWithRect] " + GameObject.Path() + " needs a UI rectangle and a BoxCollider3D on the same object"
                 + " (or set Rect and BoxCollider) to fit the box.");
         Adjust();
     }

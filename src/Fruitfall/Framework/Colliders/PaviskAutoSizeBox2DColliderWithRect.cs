@@ -1,9 +1,9 @@
 using System.Numerics;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Colliders;
 
@@ -27,7 +27,7 @@ public sealed class PaviskAutoSizeBox2DColliderWithRect : Component
         {
             if (_warned) return;
             _warned = true;
-            Log.Warning("[PaviskAutoSizeBox2DColliderWithRect] " + GameObject.Path() + " needs a UI rectangle and a BoxCollider on the same object to size the collider.");
+            LogService.Of(this).Warning("[PaviskAutoSizeBox2DColliderWithRect] " + GameObject.Path() + " needs a UI rectangle and a BoxCollider on the same object to size the collider.");
             return;
         }
         // A rectangle pulled inside out by its anchors has a negative size; the collider takes none.

@@ -1,6 +1,6 @@
 using System.Runtime.Serialization;
+using Fruitfall.Framework.Logging;
 using Newtonsoft.Json;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Framework.Config;
 
@@ -75,7 +75,7 @@ public sealed class ZRKConfig
     public T? GetGameConfig<T>() where T : class, IGameConfig
     {
         if (_typeToGameConfig != null && _typeToGameConfig.TryGetValue(typeof(T), out var config)) return (T)config;
-        EngineLog.Info("Don't find any game config with type = " + typeof(T).Name);
+        LogService.Current.Log("Don't find any game config with type = " + typeof(T).Name);
         return null;
     }
 

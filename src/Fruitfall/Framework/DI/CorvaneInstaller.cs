@@ -28,8 +28,10 @@ public static class CorvaneInstaller
     /// <c>AssetCatalog</c>, the <c>KeyValueStore</c> of the data folder, an <see cref="IResourceLoader"/> and the
     /// player's <see cref="SoundSetting"/>.
     /// </remarks>
-    public static void RegisterCorvane(ContainerBuilder builder, Transform? rootTransform)
+    /// <param name="loader">Where the packaged configurations and tables are read; the output folder when none is given.</param>
+    public static void RegisterCorvane(ContainerBuilder builder, Transform? rootTransform, PackagedResourceLoader? loader = null)
     {
+        loader ??= new PackagedResourceLoader();
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<ContainerWrapper>(Lifetime.Scoped).AsImplementedInterfaces();
         builder.Register<ContainerAdapter>(Lifetime.Scoped).AsImplementedInterfaces();
@@ -39,7 +41,7 @@ public static class CorvaneInstaller
         ApplicationServicesInstaller.RegisterApplicationServices(builder, rootTransform);
         GameQueueActionInstaller.RegisterGameQueueActionService(builder);
         // Loaded during registration, not on first use: the tables and analytics read it while the scope is built.
-        builder.RegisterInstance(PackagedResourceLoader.Shared.Load<ZRKConfig>(ZRKConfig.ResourcePath)).AsSelf();
+        builder.RegisterInstance(loader.Load<ZRKConfig>(ZRKConfig.ResourcePath)).AsSelf();
         builder.Register<GameAssets>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.Register<ObjectPoolManager>(Lifetime.Singleton).AsSelf();
         builder.Register<AudioService>(Lifetime.Singleton).AsImplementedInterfaces();

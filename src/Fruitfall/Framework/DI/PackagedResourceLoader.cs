@@ -23,8 +23,20 @@ public sealed class PackagedResourceLoader : IResourceLoader
         SerializationBinder = ConfigTypes,
     };
 
-    /// <summary>The loader every scope can share; it holds no state of its own.</summary>
-    public static PackagedResourceLoader Shared { get; } = new();
+    /// <summary>A loader of the packaged folders next to the executable.</summary>
+    public PackagedResourceLoader()
+        : this(PackagedResources.Default)
+    {
+    }
+
+    /// <summary>A loader of the given packaged folders (a test's copy of them).</summary>
+    public PackagedResourceLoader(PackagedResources packaged)
+    {
+        Packaged = packaged ?? throw new ArgumentNullException(nameof(packaged));
+    }
+
+    /// <summary>The packaged folders the loader reads.</summary>
+    public PackagedResources Packaged { get; }
 
     /// <summary>A new copy of the asset at <paramref name="path"/>; fails with the path followed by " not found" when there is none.</summary>
     public T Load<T>(string path) where T : class =>
@@ -34,8 +46,8 @@ public sealed class PackagedResourceLoader : IResourceLoader
     {
         ArgumentNullException.ThrowIfNull(type);
         var file = FileOf(path);
-        if (!PackagedResources.Exists(file)) return null;
-        return Read(type, PackagedResources.ReadAllText(file));
+        if (!Packaged.Exists(file)) return null;
+        return Read(type, Packaged.ReadAllText(file));
     }
 
     /// <summary>The code-built template filed under <paramref name="path"/>, or null when none is.</summary>
@@ -54,7 +66,6 @@ public sealed class PackagedResourceLoader : IResourceLoader
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(build);
-        // Scopes of several hosts may be built at once (the tests do): the catalogue is shared by all of them.
         lock (_templates)
         {
             if (_templates.TryGetValue(path, out var filed))

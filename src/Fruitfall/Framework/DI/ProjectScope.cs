@@ -6,20 +6,24 @@ namespace Fruitfall.Framework.DI;
 
 /// <summary>
 /// The root scope of the game. It lives on its own object in the scene that survives loads, so it ends with the
-/// application (when the host unloads every scene) or when that object is destroyed.
+/// application (when the host unloads every scene) or when that object is destroyed. Each host has its own.
 /// </summary>
 public sealed class ProjectScope : Component
 {
-    private static ProjectScope? _current;
+    private GameHost? _owner;
 
     /// <summary>The scope's container; set once <see cref="Create"/> has built it.</summary>
     public ContainerScope Container { get; private set; } = null!;
 
-    /// <summary>The project scope that is alive now, or null.</summary>
-    public static ProjectScope? Current => _current is { IsDestroyed: false, Container.IsDisposed: false } ? _current : null;
+    /// <summary>The project scope of the current host (see <see cref="GameHost.Current"/>) while it is alive, or null.</summary>
+    public static ProjectScope? Current => GameHost.Current is { } host ? For(host) : null;
 
-    /// <summary>The project scope of a host, or null when it has none.</summary>
-    public static ProjectScope? For(GameHost host) => Current is { } current && current.Host == host ? current : null;
+    /// <summary>The project scope of a host while it is alive, or null when it has none.</summary>
+    public static ProjectScope? For(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.TryGetFeature<ProjectScope>() is { IsDestroyed: false, Container.IsDisposed: false } scope ? scope : null;
+    }
 
     /// <summary>
     /// Builds the project scope of a host. <paramref name="configure"/> makes its registrations and gets the scope's
@@ -30,6 +34,7 @@ public sealed class ProjectScope : Component
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(configure);
         if (For(host) != null) throw new InvalidOperationException("This host already has a project scope; create it once, at start-up.");
+        using var current = host.Enter();
         var scene = host.Scenes.PersistentScene;
         var go = new GameObject(nameof(ProjectScope));
         var scope = go.AddComponent<ProjectScope>();
@@ -45,13 +50,14 @@ public sealed class ProjectScope : Component
             GameObject.DestroyImmediate(go);
             throw;
         }
-        _current = scope;
+        scope._owner = host;
+        host.SetFeature(scope);
         return scope;
     }
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _owner?.ClearFeature(this);
         Container?.Dispose();
     }
 }

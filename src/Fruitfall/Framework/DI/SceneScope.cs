@@ -32,7 +32,7 @@ public abstract class SceneScope : Component
 
     protected override void OnDestroy()
     {
-        if (DIExtensions.CurrentSceneContext == this) DIExtensions.CurrentSceneContext = null;
+        DIExtensions.Forget(this);
         Container?.Dispose();
     }
 }

@@ -1,8 +1,8 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Effects;
 
@@ -62,7 +62,7 @@ public sealed class ImageEffectTween : Component
         ArgumentNullException.ThrowIfNull(option);
         var write = FloatPropertySetter.Find(target.GetType(), propertyName);
         if (write == null)
-            Log.Warning("[ImageEffectTween] " + target.GetType().Name + " has no public float property \"" + propertyName
+            LogService.Of(this).Warning("[ImageEffectTween] " + target.GetType().Name + " has no public float property \"" + propertyName
                 + "\" on " + GameObject.Path() + ": the tween runs but changes nothing.");
         var from = option.ValueFrom;
         var tween = Tween.To(

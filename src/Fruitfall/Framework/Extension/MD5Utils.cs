@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Extension;
 
@@ -19,7 +19,7 @@ public static class MD5Utils
         }
         catch (Exception e)
         {
-            Log.Exception("MD5 of " + fileName, e);
+            LogService.Current.Log("MD5 of " + fileName + ": " + e, LogLevel.EXCEPTION);
             return "";
         }
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Time;
+using Fruitfall.Framework.Logging;
 using R3;
 
 namespace Fruitfall.Framework.Extension;
@@ -166,7 +166,7 @@ public static class PaviskExtension
         /// <summary>A handler threw inside a timer tick: log it and stop rolling rather than failing every cycle.</summary>
         public void Fail(Exception error)
         {
-            Log.Exception("Gacha roll", error);
+            LogService.Current.Log("Gacha roll: " + error, LogLevel.EXCEPTION);
             Dispose();
         }
 

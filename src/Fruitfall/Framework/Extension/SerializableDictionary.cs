@@ -1,5 +1,5 @@
 using System.Runtime.Serialization;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 using Newtonsoft.Json;
 
 namespace Fruitfall.Framework.Extension;
@@ -46,7 +46,7 @@ public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>
         if (_keys.Length != _values.Length)
         {
             // The asset is broken; say so instead of guessing which entries belong together.
-            Log.Warning("[SerializableDictionary] " + _keys.Length + " keys but " + _values.Length
+            LogService.Current.Warning("[SerializableDictionary] " + _keys.Length + " keys but " + _values.Length
                 + " values: the entries were not loaded. Give every key exactly one value.");
             return;
         }
@@ -55,7 +55,7 @@ public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>
         {
             if (_keys[i] is null)
             {
-                Log.Warning("[SerializableDictionary] Entry " + i + " has no key and was skipped.");
+                LogService.Current.Warning("[SerializableDictionary] Entry " + i + " has no key and was skipped.");
                 continue;
             }
             this[_keys[i]] = _values[i];

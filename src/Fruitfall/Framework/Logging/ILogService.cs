@@ -2,10 +2,10 @@ using Fruitfall.Engine.Rendering;
 
 namespace Fruitfall.Framework.Logging;
 
-/// <summary>The game's diagnostic log, written to the engine's log.</summary>
+/// <summary>The game's diagnostic log, written to its host's log.</summary>
 public interface ILogService
 {
-    /// <summary>Writes an information, warning or error line; <see cref="LogLevel.EXCEPTION"/> writes nothing.</summary>
+    /// <summary>Writes an information, warning or error line; at <see cref="LogLevel.EXCEPTION"/> the text goes to the exception log.</summary>
     void Log(string logContent, LogLevel logLevel = LogLevel.LOG);
 
     /// <summary>Writes an information line wrapped in a colour tag; white when no colour is given. Alpha is ignored.</summary>

@@ -29,11 +29,14 @@ public sealed class ObjectPoolManager
     {
         _gameAssets = gameAssets ?? throw new ArgumentNullException(nameof(gameAssets));
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        Instance = this;
+        host.SetFeature(this);
     }
 
-    /// <summary>The manager constructed last, for <see cref="ObjectPoolExtensions"/>.</summary>
-    public static ObjectPoolManager? Instance { get; private set; }
+    /// <summary>The manager constructed last on the current host (see <see cref="GameHost.Current"/>), for <see cref="ObjectPoolExtensions"/>.</summary>
+    public static ObjectPoolManager? Instance => GameHost.Current is { } host ? Of(host) : null;
+
+    /// <summary>The manager constructed last on a host, or null.</summary>
+    public static ObjectPoolManager? Of(GameHost host) => host.TryGetFeature<ObjectPoolManager>();
 
     /// <summary>The pool of a template, or null when it has none.</summary>
     public ObjectPool? PoolOf(GameObject prefab) =>

@@ -1,8 +1,8 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Sliders;
 
@@ -68,10 +68,10 @@ public sealed class PaviskChoiceSlider : Component
     {
         if (Slider == null || LayoutGroup == null)
         {
-            Log.Error("[PaviskChoiceSlider] " + GameObject.Path() + " needs its Slider and LayoutGroup set before its first frame.");
+            LogService.Of(this).Error("[PaviskChoiceSlider] " + GameObject.Path() + " needs its Slider and LayoutGroup set before its first frame.");
             return;
         }
-        if (!(Speed > 0f)) Log.Warning("[PaviskChoiceSlider] Speed " + Speed + " on " + GameObject.Path() + " must be above 0 seconds: the slider jumps to its end.");
+        if (!(Speed > 0f)) LogService.Of(this).Warning("[PaviskChoiceSlider] Speed " + Speed + " on " + GameObject.Path() + " must be above 0 seconds: the slider jumps to its end.");
         var slider = Slider;
         _tween = Engine.Tweens.Tween.To(
                 () => slider.Value,

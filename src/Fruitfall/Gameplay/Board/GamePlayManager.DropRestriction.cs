@@ -1,5 +1,5 @@
 using System.Globalization;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Signals;
 
 namespace Fruitfall.Gameplay.Board;
@@ -20,7 +20,7 @@ public sealed partial class GamePlayManager
             var duration = 0f;
             if (parts.Length == 2 && !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out duration))
             {
-                Log.Warning("Failed to parse restrict drop duration.");
+                LogService.Of(_host).Warning("Failed to parse restrict drop duration.");
                 return;
             }
             HandleLiteDropRestriction(duration);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Pool;
 
 namespace Fruitfall.Gameplay.Boosters;
@@ -30,7 +30,7 @@ public static class BoosterEffects
         }
         catch (Exception exception) when (exception is InvalidOperationException or KeyNotFoundException)
         {
-            Log.Warning("No booster effect \"" + key + "\": " + exception.Message);
+            LogService.Of(host).Warning("No booster effect \"" + key + "\": " + exception.Message);
             return;
         }
         await host.Tasks.Delay(seconds);

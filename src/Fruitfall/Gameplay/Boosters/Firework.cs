@@ -35,8 +35,7 @@ public sealed class Firework : Component
     protected override void Awake()
     {
         _body = GetComponent<RigidBody>();
-        if (DIExtensions.CurrentSceneContext == null) return;
-        var container = DIExtensions.GetCurrentContainer();
+        if (!this.TryGetCurrentContainer(out var container)) return;
         if (container.TryResolve<GamePlayManager>(out var gameplayManager)) _gameplayManager = gameplayManager;
         if (container.TryResolve<VFXManager>(out var vfxManager)) _vfxManager = vfxManager;
     }

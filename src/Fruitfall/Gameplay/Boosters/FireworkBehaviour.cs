@@ -1,9 +1,9 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Audio;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
@@ -117,7 +117,7 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
         var marker = _host.Scenes.FindObjectOfType<FireworkSpawnPoint>();
         if (marker == null)
         {
-            Log.Warning("No firework launch point in the scene; the firework does nothing.");
+            LogService.Of(_host).Warning("No firework launch point in the scene; the firework does nothing.");
             return false;
         }
         var world = marker.Transform.Position;

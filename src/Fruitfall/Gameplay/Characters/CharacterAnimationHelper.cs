@@ -1,8 +1,8 @@
 using System.Numerics;
 using Fruitfall.Engine.Animation;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Assets;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.PlayerData.Inventory;
 
@@ -21,9 +21,11 @@ public class CharacterAnimationHelper
     private readonly PaviskInventoryDataController _inventory;
     private readonly GamePlayView _gamePlayView;
     private readonly Action<AnimationTrack> _backToIdle;
+    private readonly ILogService _logService;
 
-    public CharacterAnimationHelper(IGameAssets gameAssets, PaviskInventoryDataController inventory, GamePlayView gamePlayView)
+    public CharacterAnimationHelper(IGameAssets gameAssets, PaviskInventoryDataController inventory, GamePlayView gamePlayView, ILogService logService)
     {
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _gameAssets = gameAssets ?? throw new ArgumentNullException(nameof(gameAssets));
         _inventory = inventory ?? throw new ArgumentNullException(nameof(inventory));
         _gamePlayView = gamePlayView ?? throw new ArgumentNullException(nameof(gamePlayView));
@@ -70,7 +72,7 @@ public class CharacterAnimationHelper
         var characterId = _inventory.GetCurrentItemSelected(Keys.ItemCategory.ItemCharacter);
         if (string.IsNullOrEmpty(characterId))
         {
-            Log.Error("No character is selected; the drop point shows none.");
+            _logService.Error("No character is selected; the drop point shows none.");
             return;
         }
         var figureTemplate = LoadTemplate(characterId);
@@ -78,7 +80,7 @@ public class CharacterAnimationHelper
         var figure = figureTemplate.Instantiate(view.Transform);
         figure.Transform.LocalPosition = Vector2.Zero;
         CurrentAnimationState = figure.GetComponentInChildren<CharacterAnimator>(includeInactive: true);
-        if (CurrentAnimationState == null) Log.Error("Character template \"" + characterId + "\" has no animator; it stands still.");
+        if (CurrentAnimationState == null) _logService.Error("Character template \"" + characterId + "\" has no animator; it stands still.");
         PlayIdleAnimation();
     }
 
@@ -127,7 +129,7 @@ public class CharacterAnimationHelper
     private Template? LoadTemplate(string key)
     {
         var template = _gameAssets.ForceLoadAsset<Template>(key);
-        if (template == null) Log.Error("No character template \"" + key + "\" in the asset catalogue.");
+        if (template == null) _logService.Error("No character template \"" + key + "\" in the asset catalogue.");
         return template;
     }
 }

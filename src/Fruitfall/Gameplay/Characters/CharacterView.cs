@@ -41,8 +41,7 @@ public sealed class CharacterView : Component
 
     protected override void Awake()
     {
-        var container = DIExtensions.CurrentSceneContext != null ? DIExtensions.GetCurrentContainer() : null;
-        _objectPoolManager = (container != null && container.TryResolve<ObjectPoolManager>(out var pools) ? pools : null) ?? ObjectPoolManager.Instance;
+        if (this.TryGetCurrentContainer(out var container) && container.TryResolve<ObjectPoolManager>(out var pools)) _objectPoolManager = pools;
     }
 
     /// <summary>Shows how close the interval ability is: <paramref name="currentCountDown"/> of <paramref name="dropIntervalCount"/> drops.</summary>

@@ -1,8 +1,8 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Signals;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.PlayerData.Device;
 
@@ -16,9 +16,11 @@ public sealed class DeepLinkService : IInitializable, IDisposable
     private readonly SignalBus _signalBus;
     private readonly DeepLinks _deepLinks;
     private readonly Action<string> _onDeepLinkActivated;
+    private readonly ILogService _logService;
 
-    public DeepLinkService(SignalBus signalBus, DeviceServices device)
+    public DeepLinkService(SignalBus signalBus, DeviceServices device, ILogService logService)
     {
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         ArgumentNullException.ThrowIfNull(device);
         _deepLinks = device.DeepLinks;
@@ -36,6 +38,6 @@ public sealed class DeepLinkService : IInitializable, IDisposable
     private void OnDeepLinkActivated(string url)
     {
         _signalBus.Fire(new OnDeepLinkActiveSignal(url));
-        EngineLog.Info("vantlog OnDeepLinkActivated: " + DeepLinks.WithoutQuery(url));
+        _logService.Log("vantlog OnDeepLinkActivated: " + DeepLinks.WithoutQuery(url));
     }
 }

@@ -1,10 +1,10 @@
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
 using Fruitfall.PlayerData.Blueprints;
 using Fruitfall.PlayerData.Inventory;
 using Fruitfall.PlayerData.Records;
 using Fruitfall.PlayerData.Signals;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.PlayerData.Level;
 
@@ -16,10 +16,12 @@ public class PaviskLevelDataController : IPaviskControllerData
     private readonly PaviskInventoryDataController _inventoryDataController;
     private readonly SignalBus _signalBus;
     private readonly IHandleUserDataServices _handleUserDataServices;
+    private readonly ILogService _logService;
 
     public PaviskLevelDataController(PaviskLevelBlueprint levelBlueprint, PaviskUserLevelData levelData, PaviskInventoryDataController inventoryDataController,
-        SignalBus signalBus, IHandleUserDataServices handleUserDataServices)
+        SignalBus signalBus, IHandleUserDataServices handleUserDataServices, ILogService logService)
     {
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _levelBlueprint = levelBlueprint ?? throw new ArgumentNullException(nameof(levelBlueprint));
         _levelData = levelData ?? throw new ArgumentNullException(nameof(levelData));
         _inventoryDataController = inventoryDataController ?? throw new ArgumentNullException(nameof(inventoryDataController));
@@ -104,7 +106,7 @@ public class PaviskLevelDataController : IPaviskControllerData
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             // The records stay in memory and the save at pause or quit writes them again.
-            EngineLog.Error("Saving the player data after a level change failed: " + e.Message);
+            _logService.Error("Saving the player data after a level change failed: " + e.Message);
         }
     }
 }

@@ -3,7 +3,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.PlayerData.Toast;
 
@@ -57,7 +57,7 @@ public sealed class ToastController : Component
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // A toast is a courtesy: failing to show one must not break the caller.
-            EngineLog.Warning("The toast \"" + message + "\" could not be shown: " + e.Message);
+            LogService.Of(this).Warning("The toast \"" + message + "\" could not be shown: " + e.Message);
         }
     }
 

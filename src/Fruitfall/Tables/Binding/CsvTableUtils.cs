@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using CsvHelper;
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Tables.Converters;
 
 namespace Fruitfall.Tables.Binding;
@@ -40,7 +40,7 @@ public static class CsvTableUtils
         }
         catch (Exception e)
         {
-            Log.Error("GetField - " + name + ":" + e.Message);
+            LogService.Current.Error("GetField - " + name + ":" + e.Message);
             return "";
         }
     }

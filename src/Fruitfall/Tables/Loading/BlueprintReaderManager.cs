@@ -24,6 +24,7 @@ public class BlueprintReaderManager
     private readonly FetchBlueprintInfo _fetchBlueprintInfo;
     private readonly BlueprintDownloader _blueprintDownloader;
     private readonly IGenericBlueprintReader[] _blueprints;
+    private readonly PackagedResources _packaged;
     private readonly ReadBlueprintProgressSignal _readBlueprintProgressSignal = new();
     private readonly object _resultGate = new();
     private readonly List<(int Index, BlueprintLoadFailure Failure)> _failures = new();
@@ -37,8 +38,10 @@ public class BlueprintReaderManager
         BlueprintConfig blueprintConfig,
         FetchBlueprintInfo fetchBlueprintInfo,
         BlueprintDownloader blueprintDownloader,
-        IReadOnlyList<IGenericBlueprintReader> blueprints)
+        IReadOnlyList<IGenericBlueprintReader> blueprints,
+        PackagedResources packaged)
     {
+        _packaged = packaged;
         _host = host;
         _signalBus = signalBus;
         _logService = logService;
@@ -282,7 +285,7 @@ public class BlueprintReaderManager
             // A table name is a plain file name: the packaged-file reader refuses anything that leaves its folders.
             if (dataPath.Length == 0 || Path.GetFileName(dataPath) != dataPath)
                 throw new InvalidDataException("The table name '" + dataPath + "' is not a plain file name.");
-            return (PackagedResources.ReadAllText(relative), relative);
+            return (_packaged.ReadAllText(relative), relative);
         }
         catch (Exception e)
         {

@@ -1,6 +1,6 @@
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.UserData;
 using Newtonsoft.Json.Linq;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.Tables.Loading;
 
@@ -12,9 +12,11 @@ public class FetchBlueprintInfo
 
     private readonly IHandleUserDataServices _handleUserDataServices;
     private readonly BlueprintConfig _blueprintConfig;
+    private readonly ILogService _logService;
 
-    public FetchBlueprintInfo(IHandleUserDataServices handleUserDataServices, BlueprintConfig blueprintConfig)
+    public FetchBlueprintInfo(IHandleUserDataServices handleUserDataServices, BlueprintConfig blueprintConfig, ILogService logService)
     {
+        _logService = logService;
         _handleUserDataServices = handleUserDataServices;
         _blueprintConfig = blueprintConfig;
     }
@@ -36,7 +38,7 @@ public class FetchBlueprintInfo
         }
         catch (Exception e)
         {
-            EngineLog.Exception("Table info from " + fetchUri, e);
+            _logService.Log("Table info from " + fetchUri + ": " + e, LogLevel.EXCEPTION);
             return await _handleUserDataServices.Load<BlueprintInfoData>();
         }
     }

@@ -1,4 +1,4 @@
-using Fruitfall.Engine.Logging;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Tables.Loading;
 
@@ -8,11 +8,18 @@ namespace Fruitfall.Tables.Loading;
 /// </summary>
 public class PreProcessBlueprintMobile
 {
+    private readonly ILogService _logService;
+
+    public PreProcessBlueprintMobile(ILogService logService)
+    {
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
+    }
+
     /// <summary>The bytes of a file shipped beside the game, under StreamingAssets.</summary>
     public virtual async Task<byte[]> LoadStreamingAssetMobile(string fileName)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PlainName(fileName));
-        Log.Info("Load blueprint " + path);
+        _logService.Log("Load blueprint " + path);
         return await File.ReadAllBytesAsync(path);
     }
 
@@ -20,7 +27,7 @@ public class PreProcessBlueprintMobile
     public virtual Task MoveBlueprintToDevice(string persistentDataPath, string fileName, byte[] data)
     {
         var path = Path.Combine(persistentDataPath, PlainName(fileName));
-        Log.Info("Move Blueprint To " + path);
+        _logService.Log("Move Blueprint To " + path);
         Directory.CreateDirectory(persistentDataPath);
         File.WriteAllBytes(path, data);
         return Task.CompletedTask;

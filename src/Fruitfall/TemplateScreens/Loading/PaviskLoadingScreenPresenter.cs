@@ -4,7 +4,6 @@ using Fruitfall.Ads.Settings;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Assets;
@@ -147,7 +146,7 @@ public class PaviskLoadingScreenPresenter<TView> : PaviskBaseScreenPresenter<TVi
     /// <summary>Loads the next scene behind the full bar, activates it and announces the change of scene.</summary>
     protected virtual async Task LoadNextScene()
     {
-        SceneDirector.CurrentSceneName = NextSceneName;
+        SceneDirector.SetSceneName(_host, NextSceneName);
         var stopwatch = Stopwatch.StartNew();
         // The loading scene's scope ends with its scene: what follows the activation speaks through the project's.
         var projectBus = ProjectScope.For(_host)?.Container.Resolve(typeof(SignalBus)) as SignalBus ?? SignalBus;
@@ -162,7 +161,7 @@ public class PaviskLoadingScreenPresenter<TView> : PaviskBaseScreenPresenter<TVi
         await load;
         projectBus.Fire<FinishLoadingNewSceneSignal>();
         stopwatch.Stop();
-        Log.Info("Loading Main Scene Time: " + stopwatch.ElapsedMilliseconds + "ms");
+        Logger.Log("Loading Main Scene Time: " + stopwatch.ElapsedMilliseconds + "ms");
         _analyticServices.Track(new CustomEvent("LoadingMainSceneTime", "timeMilis", stopwatch.ElapsedMilliseconds));
         // Nothing is shared across scenes but the pools: the loading scene's assets go with it.
         if (_gameAssets is GameAssets assets)
@@ -245,7 +244,7 @@ public class PaviskLoadingScreenPresenter<TView> : PaviskBaseScreenPresenter<TVi
         BootTask = FinishBoot(pool, preload, appOpen, data);
 
         stopwatch.Stop();
-        Log.Info("Game Loading Time: " + stopwatch.ElapsedMilliseconds + "ms");
+        Logger.Log("Game Loading Time: " + stopwatch.ElapsedMilliseconds + "ms");
         _analyticServices.Track(new CustomEvent("GameLoadingTime", "timeMilis", stopwatch.ElapsedMilliseconds));
     }
 

@@ -5,9 +5,9 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Extension;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Highlight;
 
@@ -199,7 +199,7 @@ public sealed class HighlightController : Component
             if (_highlightObjects.Count > 0) return;
             if (attempt >= MaxSearchAttempts)
             {
-                EngineLog.Error("Highlight object not found");
+                LogService.Of(this).Error("Highlight object not found");
                 return;
             }
             await Host.Tasks.NextFrame();
@@ -263,7 +263,7 @@ public sealed class HighlightController : Component
         if (!PresenterTypesByName().TryGetValue(name, out var type)) return null;
         try
         {
-            return DIExtensions.GetCurrentContainer().Resolve(type) is IScreenPresenter presenter ? presenter.CurrentViewRect : null;
+            return this.GetCurrentContainer().Resolve(type) is IScreenPresenter presenter ? presenter.CurrentViewRect : null;
         }
         catch (Exception)
         {

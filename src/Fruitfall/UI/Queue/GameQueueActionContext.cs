@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Framework.Logging;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.UI.Queue;
@@ -16,9 +17,11 @@ public sealed class GameQueueActionContext
     private readonly GameQueueActionServices _gameQueueActionServices;
     private readonly IScreenManager _screenManager;
     private readonly FrameScheduler _tasks;
+    private readonly ILogService _logService;
 
-    public GameQueueActionContext(GameQueueActionServices gameQueueActionServices, IScreenManager screenManager, GameHost host)
+    public GameQueueActionContext(GameQueueActionServices gameQueueActionServices, IScreenManager screenManager, GameHost host, ILogService logService)
     {
+        _logService = logService;
         _gameQueueActionServices = gameQueueActionServices;
         _screenManager = screenManager;
         _tasks = host.Tasks;
@@ -32,7 +35,7 @@ public sealed class GameQueueActionContext
     /// <summary>Queues <typeparamref name="TPresenter"/> over <paramref name="location"/>, or over the active screen when it is empty.</summary>
     public IGameQueueAction AddScreenToQueueAction<TPresenter>(string actionId = "", string location = "") where TPresenter : class, IScreenPresenter
     {
-        var action = new ShowPopupQueueAction<TPresenter>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
+        var action = new ShowPopupQueueAction<TPresenter>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location), _logService);
         _gameQueueActionServices.Append(action);
         return action;
     }
@@ -46,7 +49,7 @@ public sealed class GameQueueActionContext
     public IGameQueueAction AddScreenToQueueAction<TPresenter, TModel>(TModel model, string actionId = "", string location = "")
         where TPresenter : class, IScreenPresenter<TModel>
     {
-        var action = new ShowPopupQueueAction<TPresenter, TModel>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location));
+        var action = new ShowPopupQueueAction<TPresenter, TModel>(_screenManager, _tasks, ActionIdOf<TPresenter>(actionId), GetCurrentLocation(location), _logService);
         action.SetState(model);
         _gameQueueActionServices.Append(action);
         return action;

@@ -1,15 +1,18 @@
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Framework.Logging;
 using Fruitfall.UI.Screens;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Queue;
 
 /// <summary>Opens a screen or popup and completes once it has left the Opened status (closed, hidden or destroyed).</summary>
 public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenPresenter
 {
-    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location) : base(actionId, location, tasks)
+    private readonly ILogService _logService;
+
+    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location, ILogService logService) : base(actionId, location, tasks)
     {
         ScreenManager = screenManager;
+        _logService = logService ?? throw new ArgumentNullException(nameof(logService));
     }
 
     protected IScreenManager ScreenManager { get; }
@@ -32,12 +35,12 @@ public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenP
         }
         catch (Exception e)
         {
-            EngineLog.Exception("[GameQueueAction] " + ActionId + " could not open its screen", e);
+            _logService.Log("[GameQueueAction] " + ActionId + " could not open its screen" + ": " + e, LogLevel.EXCEPTION);
         }
         if (presenter == null)
         {
             // Dropped rather than left executing: the rest of the location's line must not wait on it.
-            EngineLog.Warning("[GameQueueAction] " + ActionId + " at " + Location + " is dropped: its screen does not exist.");
+            _logService.Warning("[GameQueueAction] " + ActionId + " at " + Location + " is dropped: its screen does not exist.");
             Complete();
             return;
         }
@@ -49,7 +52,8 @@ public class ShowPopupQueueAction<T> : BaseQueueAction where T : class, IScreenP
 /// <summary>Opens a screen or popup with the model held in <see cref="BaseQueueAction.State"/>.</summary>
 public sealed class ShowPopupQueueAction<TPresenter, TModel> : ShowPopupQueueAction<TPresenter> where TPresenter : class, IScreenPresenter<TModel>
 {
-    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location) : base(screenManager, tasks, actionId, location)
+    public ShowPopupQueueAction(IScreenManager screenManager, FrameScheduler tasks, string actionId, string location, ILogService logService)
+        : base(screenManager, tasks, actionId, location, logService)
     {
     }
 

@@ -1,6 +1,6 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Screens;
 
@@ -36,7 +36,7 @@ public abstract class BaseView : Component, IScreenView
         _openCount++;
         UpdateAlpha(1f);
         if (ScreenTransition != null) await ScreenTransition.PlayIntroAnim();
-        Log.Info("open screen view " + Name);
+        LogService.Of(this).Log("open screen view " + Name);
         ViewDidOpen?.Invoke();
     }
 
@@ -51,7 +51,7 @@ public abstract class BaseView : Component, IScreenView
             ScreenTransition?.ShowIntroEnd();
             return;
         }
-        Log.Info("Close screen view " + Name);
+        LogService.Of(this).Log("Close screen view " + Name);
         UpdateAlpha(0f);
         ViewDidClose?.Invoke();
     }
@@ -88,7 +88,7 @@ public abstract class BaseView : Component, IScreenView
         // A view template without a group still needs one to be hidden and shown.
         ViewRoot ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
         ScreenTransition ??= GetComponent<UIScreenTransition>();
-        if (ScreenTransition == null) Log.Error("Can not find UIScreenTransition component in " + Name + " screen");
+        if (ScreenTransition == null) LogService.Of(this).Error("Can not find UIScreenTransition component in " + Name + " screen");
         _viewRect = GameObject.Rect();
         UpdateAlpha(0f);
         AwakeEvent();

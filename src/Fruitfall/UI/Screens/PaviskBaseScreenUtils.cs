@@ -1,14 +1,16 @@
 using Fruitfall.Analytics;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.UI;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
 using Fruitfall.PlayerData.Feedback;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.Screens;
 
 /// <summary>
 /// The click reporting of the template screens and popups: every click plays the click sound and tracks a
-/// <see cref="ButtonClick"/> with the screen's name and the button's name. One object serves the whole application.
+/// <see cref="ButtonClick"/> with the screen's name and the button's name. One object serves the whole application
+/// (one per host, where several run in a process).
 /// </summary>
 public sealed class PaviskBaseScreenUtils
 {
@@ -16,22 +18,29 @@ public sealed class PaviskBaseScreenUtils
     private readonly PaviskSoundServices? _soundServices;
     private readonly ProjectScope? _scope;
 
-    private PaviskBaseScreenUtils()
+    private PaviskBaseScreenUtils(GameHost host)
     {
-        _scope = ProjectScope.Current;
-        var container = DIExtensions.GetCurrentContainer();
-        if (!container.TryResolve(out _analyticService)) EngineLog.Warning("Button clicks are not tracked: no IAnalyticServices is registered.");
-        if (!container.TryResolve(out _soundServices)) EngineLog.Warning("Button clicks make no sound: no PaviskSoundServices is registered.");
+        _scope = ProjectScope.For(host);
+        var container = host.GetCurrentContainer();
+        var log = LogService.Of(host);
+        if (!container.TryResolve(out _analyticService)) log.Warning("Button clicks are not tracked: no IAnalyticServices is registered.");
+        if (!container.TryResolve(out _soundServices)) log.Warning("Button clicks make no sound: no PaviskSoundServices is registered.");
     }
 
-    /// <summary>The single object; empty until the first <see cref="Init"/>.</summary>
-    public static PaviskBaseScreenUtils? Instance { get; private set; }
+    /// <summary>The single object of the current host (see <see cref="GameHost.Current"/>); empty until its first <see cref="Init"/>.</summary>
+    public static PaviskBaseScreenUtils? Instance => GameHost.Current?.TryGetFeature<PaviskBaseScreenUtils>();
 
     /// <summary>Creates <see cref="Instance"/> when there is none, or when the project scope it was made in has ended.</summary>
-    public static void Init()
+    public static void Init() => For(GameHost.Current ?? throw new InvalidOperationException("No game host is current: template screens belong to a host's scope."));
+
+    /// <summary>The host's object, made when it has none or when the project scope it was made in has ended.</summary>
+    private static PaviskBaseScreenUtils For(GameHost host)
     {
-        if (Instance != null && (Instance._scope == null || Instance._scope == ProjectScope.Current)) return;
-        Instance = new PaviskBaseScreenUtils();
+        var existing = host.TryGetFeature<PaviskBaseScreenUtils>();
+        if (existing != null && (existing._scope == null || existing._scope == ProjectScope.For(host))) return existing;
+        var utils = new PaviskBaseScreenUtils(host);
+        host.SetFeature(utils);
+        return utils;
     }
 
     /// <summary>Adds a click listener to each button, in order. The scene part of the screen name is read at each click.</summary>
@@ -41,14 +50,14 @@ public sealed class PaviskBaseScreenUtils
         foreach (var button in buttons)
         {
             var clicked = button;
-            button.OnClick.AddListener(() => OnClickButton(SceneDirector.CurrentSceneName + "/" + screenName, clicked));
+            button.OnClick.AddListener(() => OnClickButton(SceneDirector.SceneNameOf(clicked.Host) + "/" + screenName, clicked));
         }
     }
 
     public void OnClickButton(string screenName, Button button)
     {
-        Init();
-        var utils = Instance!;
+        ArgumentNullException.ThrowIfNull(button);
+        var utils = For(button.Host);
         utils._soundServices?.PlaySoundClick();
         utils._analyticService?.Track(new ButtonClick(screenName, button.Name));
     }
@@ -56,8 +65,7 @@ public sealed class PaviskBaseScreenUtils
     /// <summary>Reports the clicks of every button that is active on the view now; buttons shown later are not reported.</summary>
     internal static void BindView(IScreenView view)
     {
-        Init();
         var buttons = view.ViewRect.GameObject.GetComponentsInChildren<Button>();
-        Instance!.BindOnClickButton(view.GetType().Name, buttons);
+        For(view.ViewRect.Host).BindOnClickButton(view.GetType().Name, buttons);
     }
 }

@@ -186,7 +186,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
     {
         try
         {
-            var presenter = (IScreenPresenter)DIExtensions.GetCurrentContainer().Instantiate(type);
+            var presenter = (IScreenPresenter)_host.GetCurrentContainer().Instantiate(type);
             var info = type.GetCustomAttribute<ScreenInfoAttribute>(inherit: false)
                 ?? throw new InvalidOperationException(type.Name + " has no ScreenInfo or PopupInfo attribute naming its view address.");
             // Filed under the active scene, so the template goes with the scene; loads of one address are shared.

@@ -1,7 +1,7 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Timeline;
 using Fruitfall.Engine.UI;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Screens;
 
@@ -91,13 +91,13 @@ public sealed class UIScreenTransition : Component
     {
         if (player == null)
         {
-            Log.Warning(missing);
+            LogService.Of(this).Warning(missing);
             return;
         }
         player.TimeMode = AnimationTimeMode;
         if (player.Timeline == null)
         {
-            Log.Warning(missing);
+            LogService.Of(this).Warning(missing);
             return;
         }
         player.PlayOnAwake = false;

@@ -3,7 +3,6 @@ using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.UI.Screens;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 
 namespace Fruitfall.UI.TemplateWidgets;
 
@@ -146,7 +145,7 @@ public sealed class PaviskBadgeNotifySystem : IInitializable, IDisposable
         }
         catch (Exception e)
         {
-            EngineLog.Exception("Badge check", e);
+            _logService.Log("Badge check" + ": " + e, LogLevel.EXCEPTION);
         }
     }
 

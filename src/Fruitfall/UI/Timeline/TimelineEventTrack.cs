@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Timeline;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Timeline;
 
@@ -126,7 +126,7 @@ public sealed class TimelineEventBehaviour : ClipBehaviour
         var parameterType = method.GetParameters()[0].ParameterType;
         if (!TryConvert(ArgValue, parameterType, out var argument))
         {
-            EngineLog.Warning("Could not parse argument value " + ArgValue + " for method " + method.Name + ". Ignoring");
+            LogService.Of(invocation.TargetBehaviour).Warning("Could not parse argument value " + ArgValue + " for method " + method.Name + ". Ignoring");
             return;
         }
         method.Invoke(invocation.TargetBehaviour, [argument]);

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Audio;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Utilities;
 
@@ -19,10 +19,10 @@ public abstract class BaseMechSFX : Component
     {
         if (string.IsNullOrEmpty(SfxName))
         {
-            EngineLog.Error(Name + " missing sfx");
+            LogService.Of(this).Error(Name + " missing sfx");
             return;
         }
-        AudioService.Instance?.PlaySound(SfxName);
+        AudioService.Of(Host)?.PlaySound(SfxName);
     }
 
     /// <summary>An editing aid: takes the picked sound's name as the key and forgets the sound.</summary>

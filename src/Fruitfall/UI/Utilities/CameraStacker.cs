@@ -1,19 +1,19 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Utilities;
 
 /// <summary>
 /// Stacks cameras: one base camera and overlay cameras drawn over it, in order of <see cref="OrderInCameraStack"/>.
-/// The base and the list are shared by every stacker for the life of the application.
+/// The base and the list are shared by every stacker of a host for the life of the application.
 /// </summary>
 public sealed class CameraStacker : Component
 {
     private const string NotBase = "Camera stack should be updated by the base camera!";
 
-    private static List<CameraStacker>? _cameraStackers;
-    private static readonly List<CameraStacker> Found = new();
+    private readonly List<CameraStacker> _found = new();
 
     /// <summary>The stacker's camera; the one on the same object unless set.</summary>
     public Camera? CurCamera { get; set; }
@@ -24,24 +24,31 @@ public sealed class CameraStacker : Component
     /// <summary>Place among the overlays.</summary>
     public int OrderInCameraStack { get; set; }
 
-    /// <summary>The registered base stacker, or none.</summary>
-    public static CameraStacker? BaseCamera { get; private set; }
+    /// <summary>The registered base stacker of the current host (see <see cref="GameHost.Current"/>), or none.</summary>
+    public static CameraStacker? BaseCamera => GameHost.Current?.TryGetFeature<Stack>()?.Base;
 
-    /// <summary>The overlay stackers of the base, in stack order.</summary>
-    public static List<CameraStacker> CameraStackers => _cameraStackers ??= new List<CameraStacker>();
+    /// <summary>The overlay stackers of the current host's base, in stack order.</summary>
+    public static List<CameraStacker> CameraStackers => StackOf(GameHost.Current ?? throw new InvalidOperationException("No game host is current: cameras stack per host.")).Overlays;
+
+    // The base and overlays of this stacker's host.
+    private Stack Shared => StackOf(Host);
+
+    private List<CameraStacker> Overlays => Shared.Overlays;
 
     /// <summary>Base only: takes every other live stacker with a camera, in stack order, as the overlays.</summary>
     public void UpdateCameraStack()
     {
         RequireBase();
-        Found.Clear();
+        _found.Clear();
         var scenes = Host.Scenes;
-        scenes.FindObjectsOfType(Found);
-        Found.RemoveAll(s => s == this || !s.GameObject.ActiveInHierarchy || s.CameraOrOwn == null);
-        StableSortByOrder(Found);
-        if (SameAs(Found, CameraStackers)) return;
-        CameraStackers.Clear();
-        CameraStackers.AddRange(Found);
+        scenes.FindObjectsOfType(_found);
+        _found.RemoveAll(s => s == this || !s.GameObject.ActiveInHierarchy || s.CameraOrOwn == null);
+        StableSortByOrder(_found);
+        var overlays = Overlays;
+        if (SameAs(_found, overlays)) return;
+        overlays.Clear();
+        overlays.AddRange(_found);
+        _found.Clear();
         UpdateCameraStackInternal();
     }
 
@@ -50,8 +57,8 @@ public sealed class CameraStacker : Component
     {
         ArgumentNullException.ThrowIfNull(stacker);
         RequireBase();
-        if (CameraStackers.Contains(stacker)) return;
-        CameraStackers.Add(stacker);
+        if (Overlays.Contains(stacker)) return;
+        Overlays.Add(stacker);
         UpdateCameraStackInternal();
     }
 
@@ -62,7 +69,7 @@ public sealed class CameraStacker : Component
         var baseCamera = CameraOrOwn;
         if (baseCamera == null) return;
         var depth = baseCamera.Depth;
-        foreach (var overlay in CameraStackers)
+        foreach (var overlay in Overlays)
         {
             var camera = overlay.CameraOrOwn;
             if (camera == null || camera.IsDestroyed) continue;
@@ -71,33 +78,36 @@ public sealed class CameraStacker : Component
         }
     }
 
-    /// <summary>Forgets the shared base and overlays (a new game on the same process, tests).</summary>
+    /// <summary>Forgets the current host's base and overlays (a new game on the same host, tests).</summary>
     public static void ResetShared()
     {
-        BaseCamera = null;
-        CameraStackers.Clear();
+        if (GameHost.Current?.TryGetFeature<Stack>() is not { } stack) return;
+        stack.Base = null;
+        stack.Overlays.Clear();
     }
 
     protected override void OnEnable()
     {
         CurCamera ??= GetComponent<Camera>();
+        var shared = Shared;
         if (IsBaseCameraStack)
         {
-            if (BaseCamera != null && BaseCamera != this && !BaseCamera.IsDestroyed) EngineLog.Warning("Have 2 camera base on scene");
-            BaseCamera = this;
+            if (shared.Base != null && shared.Base != this && !shared.Base.IsDestroyed) LogService.Of(this).Warning("Have 2 camera base on scene");
+            shared.Base = this;
             UpdateCameraStack();
         }
-        else if (BaseCamera != null && !BaseCamera.IsDestroyed)
+        else if (shared.Base != null && !shared.Base.IsDestroyed)
         {
-            BaseCamera.AddToCameraStack(this);
+            shared.Base.AddToCameraStack(this);
         }
     }
 
     protected override void OnDisable()
     {
-        if (!IsBaseCameraStack || BaseCamera != this) return;
-        BaseCamera = null;
-        CameraStackers.Clear();
+        var shared = Shared;
+        if (!IsBaseCameraStack || shared.Base != this) return;
+        shared.Base = null;
+        shared.Overlays.Clear();
     }
 
     private Camera? CameraOrOwn => CurCamera ??= GetComponent<Camera>();
@@ -129,5 +139,14 @@ public sealed class CameraStacker : Component
         for (var i = 0; i < a.Count; i++)
             if (a[i] != b[i]) return false;
         return true;
+    }
+
+    private static Stack StackOf(GameHost host) => host.GetFeature(static _ => new Stack());
+
+    // The one base and its overlays of a host.
+    private sealed class Stack
+    {
+        public CameraStacker? Base;
+        public readonly List<CameraStacker> Overlays = new();
     }
 }

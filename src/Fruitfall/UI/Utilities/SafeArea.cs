@@ -3,7 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
-using EngineLog = Fruitfall.Engine.Logging.Log;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.UI.Utilities;
 
@@ -61,7 +61,7 @@ public sealed class SafeArea : Component
         _panel = Transform as RectTransform;
         if (_panel == null)
         {
-            EngineLog.Error("Cannot apply safe area - no RectTransform found on " + Name);
+            LogService.Of(this).Error("Cannot apply safe area - no RectTransform found on " + Name);
             GameObject.Destroy(GameObject);
             return;
         }

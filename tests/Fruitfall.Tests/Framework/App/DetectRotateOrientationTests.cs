@@ -12,7 +12,7 @@ public class DetectRotateOrientationTests
     public void AWindowTurnedWideIsNoticedWithinATenthOfASecondOfGameTimeAndLogged()
     {
         using var host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
-        using var log = new LogCapture();
+        using var log = new LogCapture(host);
         host.Scenes.Register("Game", scene => scene.CreateObject("Orientation").AddComponent<DetectRotateOrientation>());
         var detector = host.Scenes.LoadScene("Game").FindObjectOfType<DetectRotateOrientation>()!;
         var seen = new List<DeviceOrientation>();

@@ -39,7 +39,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
         _host.Quit();
 
         Assert.Equal(["pause True", "pause False", "away 90", "quit"], _heard);
-        var stored = await new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(_folder)).Load<SoundSetting>();
+        var stored = await new HandleLocalUserDataServices(new LogService(_host), KeyValueStore.InFolder(_folder, _host.Log)).Load<SoundSetting>();
         Assert.Equal(0.25f, stored.MusicValue.Value);
     }
 
@@ -146,7 +146,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
         var sound = await scope.Container.Resolve<IHandleUserDataServices>().Load<SoundSetting>();
         sound.MusicValue.Value = 0f;
         bus.Subscribe<ApplicationQuitSignal>(() => throw new InvalidOperationException("board not ready"));
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
 
         _host.Quit();
 
@@ -161,7 +161,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
         Directory.CreateDirectory(_folder);
         File.WriteAllText(blocked, "");
         Build(new KeyValueStore(Path.Combine(blocked, "settings.json")));
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
 
         _host.Application.SetPaused(true);
         _host.Quit();
@@ -174,6 +174,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
     private ProjectScope Build(KeyValueStore store) => ProjectScope.Create(_host, (builder, root) =>
     {
         FrameworkScopes.RegisterCore(builder);
+        builder.RegisterInstance<GameHost>(_host);
         builder.Register<LogService>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.RegisterInstance(store);
         builder.Register<HandleLocalUserDataServices>(Lifetime.Singleton).AsImplementedInterfaces();

@@ -14,13 +14,14 @@ public sealed class GameAssetsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly AssetCatalog _catalog;
     private readonly GameAssets _assets;
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private int _made;
 
     public GameAssetsTests()
     {
+        _log = new LogCapture(_host);
         _catalog = new AssetCatalog(_host);
-        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService());
+        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService(_host));
         _catalog.Register("fruit_cherry", () =>
         {
             _made++;

@@ -76,7 +76,7 @@ public sealed class AudioServiceTests : IDisposable
     [Fact]
     public void ALoopAlreadyPlayingWarnsAndGivesTheNewSourceBackUntilAllSoundsStop()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.Host);
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
         _game.Host.Step();
         InFrame.Run(_game.Host, () => _audio.PlaySound("danger_loop", isLoop: true));
@@ -153,7 +153,7 @@ public sealed class AudioServiceTests : IDisposable
     [Fact]
     public void ASoundWithoutAnAssetIsSilentAndTakesNoSource()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.Host);
 
         InFrame.Run(_game.Host, () => _audio.PlaySound("no_such_sound"));
         _game.Host.Step(2);
@@ -182,7 +182,7 @@ public sealed class AudioServiceTests : IDisposable
     {
         _game.Host.Scenes.Register("Board", _ => { });
         _game.Host.Scenes.LoadScene("Board");
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.Host);
         InFrame.Run(_game.Host, () => _audio.PlaySound("merge_pop"));
         _game.Host.StepUntil(() => _game.Player.Played.Any());
         Assert.Same(_game.Host.Scenes.ActiveScene, SourcePool!.GameObject.Scene);

@@ -140,24 +140,17 @@ public class ResponsiveCameraTests
     public void KeepingTheBorderWithoutAnEdgeColliderSaysWhatToAddOnce()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
+        var (host, _, fit) = Build(1080, 2400, edge: true);
+        host.Log.Use(sink);
+        using (host)
         {
-            var (host, _, fit) = Build(1080, 2400, edge: true);
-            using (host)
-            {
-                host.Screen.Resize(1080, 1920);
-                host.Step();
-                fit.AutoAddCameraEdgeCollider = true;
+            host.Screen.Resize(1080, 1920);
+            host.Step();
+            fit.AutoAddCameraEdgeCollider = true;
 
-                Assert.Null(fit.EdgeCollider);
-                Assert.Single(sink.Messages(LogSeverity.Warning), m => m.Contains("Main Camera") && m.Contains("add an EdgeCollider"));
-                AssertNear(new Vector2(-5.625f, 10f), fit.EdgePoints[0]);
-            }
-        }
-        finally
-        {
-            Log.Use(previous);
+            Assert.Null(fit.EdgeCollider);
+            Assert.Single(sink.Messages(LogSeverity.Warning), m => m.Contains("Main Camera") && m.Contains("add an EdgeCollider"));
+            AssertNear(new Vector2(-5.625f, 10f), fit.EdgePoints[0]);
         }
     }
 
@@ -171,20 +164,12 @@ public class ResponsiveCameraTests
     public void WithoutACameraItSaysWhatToAddAndStaysOff()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            using var host = new HeadlessHost();
-            host.Scenes.Register("Test", scene => scene.CreateObject("Lonely").AddComponent<ResponsiveCamera>());
-            var fit = host.Scenes.LoadScene("Test").FindObjectOfType<ResponsiveCamera>()!;
-            host.Step();
+        using var host = new HeadlessHost(logSink: sink);
+        host.Scenes.Register("Test", scene => scene.CreateObject("Lonely").AddComponent<ResponsiveCamera>());
+        var fit = host.Scenes.LoadScene("Test").FindObjectOfType<ResponsiveCamera>()!;
+        host.Step();
 
-            Assert.False(fit.Enabled);
-            Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Lonely") && m.Contains("add a Camera"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.False(fit.Enabled);
+        Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Lonely") && m.Contains("add a Camera"));
     }
 }

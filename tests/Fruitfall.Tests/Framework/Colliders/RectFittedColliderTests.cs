@@ -88,22 +88,15 @@ public class RectFittedColliderTests
     public void AFitterWithoutItsPartsSaysWhatItNeeds()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            using var ui = new UITestBed();
-            ui.Add("Bare", go => go.AddComponent<AdjustSizeBoxCollider3DWithRect>());
-            ui.Add("Bare2D", go => go.AddComponent<PaviskAutoSizeBox2DColliderWithRect>().AutoSizeOnUpdate = true);
-            ui.Host.Step(3);
+        using var ui = new UITestBed();
+        ui.Host.Log.Use(sink);
+        ui.Add("Bare", go => go.AddComponent<AdjustSizeBoxCollider3DWithRect>());
+        ui.Add("Bare2D", go => go.AddComponent<PaviskAutoSizeBox2DColliderWithRect>().AutoSizeOnUpdate = true);
+        ui.Host.Step(3);
 
-            var warnings = sink.Messages(LogSeverity.Warning);
-            Assert.Contains(warnings, m => m.Contains("Bare") && m.Contains("BoxCollider3D"));
-            Assert.Single(warnings, m => m.Contains("Bare2D") && m.Contains("BoxCollider"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        var warnings = sink.Messages(LogSeverity.Warning);
+        Assert.Contains(warnings, m => m.Contains("Bare") && m.Contains("BoxCollider3D"));
+        Assert.Single(warnings, m => m.Contains("Bare2D") && m.Contains("BoxCollider"));
     }
 
     [Theory]

@@ -26,7 +26,9 @@ public class KitConfigurationTests
     {
         var tables = new TableSettings();
         var config = new ZRKConfig([tables, new TrackingSettings()]);
-        using var log = new LogCapture();
+        // The configuration logs to the game of the host it is read on.
+        using var host = new HeadlessHost();
+        using var log = new LogCapture(host);
 
         Assert.Same(tables, config.GetGameConfig<TableSettings>());
         Assert.True(config.HasGameConfig<TrackingSettings>());
@@ -129,7 +131,7 @@ public class KitConfigurationTests
     [Fact]
     public void TheKitConfigurationIsPackagedAndAMissingResourceNamesItsPath()
     {
-        var loader = Fruitfall.Framework.DI.PackagedResourceLoader.Shared;
+        var loader = new Fruitfall.Framework.DI.PackagedResourceLoader();
 
         var config = loader.Load<ZRKConfig>(ZRKConfig.ResourcePath);
 

@@ -115,8 +115,8 @@ public class ContainerAdapterTests
     [Fact]
     public void AnExceptionEndsThePassAndTheNextFrameStartsFromTheFirstService()
     {
-        using var log = new LogCapture();
         using var host = new HeadlessHost();
+        using var log = new LogCapture(host);
         var journal = new Journal();
         var project = FrameworkScopes.Project(b =>
         {

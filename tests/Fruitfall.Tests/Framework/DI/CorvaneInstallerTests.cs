@@ -117,8 +117,8 @@ public sealed class CorvaneInstallerTests
     [Fact]
     public void TheScopeTicksItsServicesOnceAFrameAndEndsCleanly()
     {
-        using var log = new LogCapture();
         using var game = new GameScopeFixture(builder => builder.Register<TickProbe>(Lifetime.Singleton).AsInterfacesAndSelf());
+        var log = game.Log;
         var probe = game.Resolve<TickProbe>();
         var audio = game.Resolve<IAudioService>();
 
@@ -167,8 +167,8 @@ public sealed class CorvaneInstallerTests
     [Fact]
     public void TheKitConfigurationIsThePackagedOneAndItsKeyIsNeverLogged()
     {
-        using var log = new LogCapture();
         using var game = new GameScopeFixture();
+        var log = game.Log;
         game.Host.Step(2);
         game.Host.Quit();
 
@@ -177,6 +177,6 @@ public sealed class CorvaneInstallerTests
         Assert.Matches("^[A-Z]{14}$", config.APIKey);
         Assert.True(Guid.TryParse(config.GameId, out _));
         Assert.DoesNotContain(log.Sink.Lines, l => l.Message.Contains(config.APIKey) || l.Message.Contains(config.GameId));
-        Assert.NotSame(config, PackagedResourceLoader.Shared.Load<ZRKConfig>(ZRKConfig.ResourcePath));
+        Assert.NotSame(config, new PackagedResourceLoader().Load<ZRKConfig>(ZRKConfig.ResourcePath));
     }
 }

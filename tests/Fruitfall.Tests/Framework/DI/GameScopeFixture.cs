@@ -18,6 +18,7 @@ internal sealed class GameScopeFixture : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-scope-" + Guid.NewGuid().ToString("N"));
         Host = host ?? new HeadlessHost();
+        Log = new LogCapture(Host);
         Player = new RecordingSoundPlayer();
         Audio = AudioSystem.Install(Host, Player);
         Store = KeyValueStore.InFolder(Folder);
@@ -36,6 +37,9 @@ internal sealed class GameScopeFixture : IDisposable
     public string Folder { get; }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The host's log from the fixture's start.</summary>
+    public LogCapture Log { get; }
 
     public RecordingSoundPlayer Player { get; }
 

@@ -120,25 +120,18 @@ public class ImageEffectTweenTests
     public void APropertyTheTargetLacksIsLoggedAndLeftAlone()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            using var ui = new UITestBed();
-            var dial = new Dial { Level = 4f };
-            ImageEffectTween tween = null!;
-            ui.Add("Dial", go => tween = go.AddComponent<ImageEffectTween>());
+        using var ui = new UITestBed();
+        ui.Host.Log.Use(sink);
+        var dial = new Dial { Level = 4f };
+        ImageEffectTween tween = null!;
+        ui.Add("Dial", go => tween = go.AddComponent<ImageEffectTween>());
 
-            tween.AddTween(dial, "brightness", new ImageEffectTween.Option(0f, 1f));
-            tween.AddTween(dial, "Name", new ImageEffectTween.Option(0f, 1f)); // not a float
-            ui.Host.Step(3);
+        tween.AddTween(dial, "brightness", new ImageEffectTween.Option(0f, 1f));
+        tween.AddTween(dial, "Name", new ImageEffectTween.Option(0f, 1f)); // not a float
+        ui.Host.Step(3);
 
-            Assert.Equal(4f, dial.Level);
-            Assert.Equal(2, sink.Messages(LogSeverity.Warning).Count(m => m.Contains("Dial") && m.Contains("changes nothing")));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(4f, dial.Level);
+        Assert.Equal(2, sink.Messages(LogSeverity.Warning).Count(m => m.Contains("Dial") && m.Contains("changes nothing")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Extension;
 
@@ -26,15 +27,9 @@ public class MD5UtilsTests
     public void MissingFileGivesEmptyTextAndLogsTheError()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            Assert.Equal("", MD5Utils.GetMD5HashFromFile(Path.Combine(Path.GetTempPath(), "fruitfall-missing-" + Guid.NewGuid())));
-            Assert.Single(sink.Messages(LogSeverity.Exception));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        // The digest logs to the game of the host it runs on.
+        using var host = new HeadlessHost(logSink: sink);
+        Assert.Equal("", MD5Utils.GetMD5HashFromFile(Path.Combine(Path.GetTempPath(), "fruitfall-missing-" + Guid.NewGuid())));
+        Assert.Single(sink.Messages(LogSeverity.Exception));
     }
 }

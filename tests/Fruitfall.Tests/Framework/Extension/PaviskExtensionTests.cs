@@ -142,25 +142,17 @@ public class PaviskExtensionTests
     [Fact]
     public void GachaRollThatThrowsIsLoggedAndStopped()
     {
-        using var host = new HeadlessHost();
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
+        using var host = new HeadlessHost(logSink: sink);
+        var cycles = 0;
+        PaviskExtension.GachaItemWithTimer(new[] { 1 }, null, _ =>
         {
-            var cycles = 0;
-            PaviskExtension.GachaItemWithTimer(new[] { 1 }, null, _ =>
-            {
-                if (++cycles == 2) throw new InvalidOperationException("view gone");
-            }, currentCooldownTime: 5f, currentCycle: 0.1f);
-            host.StepSeconds(1);
+            if (++cycles == 2) throw new InvalidOperationException("view gone");
+        }, currentCooldownTime: 5f, currentCycle: 0.1f);
+        host.StepSeconds(1);
 
-            Assert.Equal(2, cycles);
-            Assert.Contains(sink.Messages(LogSeverity.Exception), m => m.Contains("view gone"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(2, cycles);
+        Assert.Contains(sink.Messages(LogSeverity.Exception), m => m.Contains("view gone"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Extension;
 using Newtonsoft.Json;
@@ -42,35 +43,23 @@ public class SerializableDictionaryTests
     public void ArraysOfDifferentLengthsLoadNothingAndSaySo()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[\"gold\",\"gems\"],\"values\":[5]}")!;
+        // Reading logs to the game of the host it runs on.
+        using var host = new HeadlessHost(logSink: sink);
+        var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[\"gold\",\"gems\"],\"values\":[5]}")!;
 
-            Assert.Empty(rewards);
-            Assert.Contains(sink.Messages(LogSeverity.Warning), m => m.Contains("2 keys but 1 values"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Empty(rewards);
+        Assert.Contains(sink.Messages(LogSeverity.Warning), m => m.Contains("2 keys but 1 values"));
     }
 
     [Fact]
     public void AMissingKeyIsSkippedNotACrash()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[null,\"gems\"],\"values\":[5,2]}")!;
+        // Reading logs to the game of the host it runs on.
+        using var host = new HeadlessHost(logSink: sink);
+        var rewards = JsonConvert.DeserializeObject<StringToIntDictionary>("{\"keys\":[null,\"gems\"],\"values\":[5,2]}")!;
 
-            Assert.Equal(new[] { "gems" }, rewards.Keys);
-            Assert.Single(sink.Messages(LogSeverity.Warning));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Equal(new[] { "gems" }, rewards.Keys);
+        Assert.Single(sink.Messages(LogSeverity.Warning));
     }
 }

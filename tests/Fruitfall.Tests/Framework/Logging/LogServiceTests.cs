@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Logging;
@@ -6,8 +7,12 @@ using LogLevel = Fruitfall.Framework.Logging.LogLevel;
 
 namespace Fruitfall.Tests.Framework.Logging;
 
-public class LogServiceTests
+public sealed class LogServiceTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     [Theory]
     [InlineData(0f, 1f, 0f, 1f, "<color=#00FF00>merged</color>")]
     [InlineData(0.5f, 0.5f, 0.5f, 1f, "<color=#7F7F7F>merged</color>")]
@@ -15,8 +20,8 @@ public class LogServiceTests
     [InlineData(2f, -1f, 1f, 1f, "<color=#FF00FF>merged</color>")]
     public void LogWithColorWrapsTheTextInATruncatedColourTag(float r, float g, float b, float a, string expected)
     {
-        var service = new LogService();
-        using var log = new LogCapture();
+        var service = new LogService(_host);
+        using var log = new LogCapture(_host);
 
         service.LogWithColor("merged", new Color(r, g, b, a));
 
@@ -26,8 +31,8 @@ public class LogServiceTests
     [Fact]
     public void LogWithColorIsWhiteWithoutAColour()
     {
-        var service = new LogService();
-        using var log = new LogCapture();
+        var service = new LogService(_host);
+        using var log = new LogCapture(_host);
 
         service.LogWithColor("Saved all data");
 
@@ -35,30 +40,31 @@ public class LogServiceTests
     }
 
     [Fact]
-    public void EachLevelWritesItsKindOfLineAndExceptionLevelWritesNothing()
+    public void EachLevelWritesItsKindOfLineAndTheExceptionLevelWritesToTheExceptionLog()
     {
-        var service = new LogService();
-        using var log = new LogCapture();
+        var service = new LogService(_host);
+        using var log = new LogCapture(_host);
 
         service.Log("plain");
         service.Log("info", LogLevel.LOG);
         service.Log("careful", LogLevel.WARNING);
         service.Log("broken", LogLevel.ERROR);
-        service.Log("dropped", LogLevel.EXCEPTION);
+        service.Log("lost the board: System.InvalidOperationException", LogLevel.EXCEPTION);
         service.Warning("[GameAssets] warned");
         service.Error("[BlueprintReader] failed");
 
         Assert.Equal(
         [
             (LogSeverity.Info, "plain"), (LogSeverity.Info, "info"), (LogSeverity.Warning, "careful"),
-            (LogSeverity.Error, "broken"), (LogSeverity.Warning, "[GameAssets] warned"), (LogSeverity.Error, "[BlueprintReader] failed"),
+            (LogSeverity.Error, "broken"), (LogSeverity.Exception, "lost the board: System.InvalidOperationException"),
+            (LogSeverity.Warning, "[GameAssets] warned"), (LogSeverity.Error, "[BlueprintReader] failed"),
         ], log.Sink.Lines);
     }
 
     [Fact]
     public void AnUnknownLevelFailsNamingTheParameter()
     {
-        var service = new LogService();
+        var service = new LogService(_host);
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => service.Log("x", 0));
 
@@ -69,8 +75,8 @@ public class LogServiceTests
     [Fact]
     public void TheServiceAnnouncesItselfAndExceptionsKeepTheirTypeAndMessage()
     {
-        using var log = new LogCapture();
-        var service = new LogService();
+        using var log = new LogCapture(_host);
+        var service = new LogService(_host);
 
         service.Exception(new InvalidOperationException("lost the board"));
 

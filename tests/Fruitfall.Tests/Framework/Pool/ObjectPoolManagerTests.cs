@@ -29,7 +29,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     public ObjectPoolManagerTests()
     {
         _catalog = new AssetCatalog(_host);
-        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService());
+        _assets = new GameAssets(_catalog, _host, new Fruitfall.Framework.Logging.LogService(_host));
         _pools = new ObjectPoolManager(_assets, _host);
         _host.Scenes.Register("Board", _ => { });
         _host.Scenes.LoadScene("Board");

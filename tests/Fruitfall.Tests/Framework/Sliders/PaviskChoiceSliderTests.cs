@@ -175,21 +175,14 @@ public class PaviskChoiceSliderTests
     public void ASliderWithoutItsPartsSaysSoAndDoesNotSweep()
     {
         var sink = new RecordingLogSink();
-        var previous = Log.Use(sink);
-        try
-        {
-            using var ui = new UITestBed();
-            PaviskChoiceSlider choice = null!;
-            ui.Add("Loose", go => choice = go.AddComponent<PaviskChoiceSlider>());
-            ui.Host.Step(2);
+        using var ui = new UITestBed();
+        ui.Host.Log.Use(sink);
+        PaviskChoiceSlider choice = null!;
+        ui.Add("Loose", go => choice = go.AddComponent<PaviskChoiceSlider>());
+        ui.Host.Step(2);
 
-            Assert.Null(choice.Tween);
-            Assert.Equal(-1, choice.ChoiceIndex);
-            Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Loose") && m.Contains("Slider and LayoutGroup"));
-        }
-        finally
-        {
-            Log.Use(previous);
-        }
+        Assert.Null(choice.Tween);
+        Assert.Equal(-1, choice.ChoiceIndex);
+        Assert.Contains(sink.Messages(LogSeverity.Error), m => m.Contains("Loose") && m.Contains("Slider and LayoutGroup"));
     }
 }

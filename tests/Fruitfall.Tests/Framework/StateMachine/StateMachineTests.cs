@@ -1,11 +1,11 @@
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.StateMachine;
 using Fruitfall.Tests.Framework.DI;
-using EngineLog = Fruitfall.Engine.Logging.Log;
 using MachineBase = Fruitfall.Framework.StateMachine.StateMachine;
 
 namespace Fruitfall.Tests.Framework.StateMachine;
@@ -14,7 +14,7 @@ public sealed class StateMachineTests : IDisposable
 {
     private readonly Journal _journal = new();
     private readonly ContainerScope _project;
-    private readonly ILogSink _previousSink;
+    private readonly HeadlessHost _host;
     private readonly GameHomeState _home;
     private readonly PlayState _play;
     private readonly EndState _end;
@@ -32,8 +32,9 @@ public sealed class StateMachineTests : IDisposable
         var bus = _project.Resolve<SignalBus>();
         bus.Subscribe<OnStateExitSignal>(s => _journal.Add("exit signal " + s.State.GetType().Name));
         bus.Subscribe<OnStateEnterSignal>(s => _journal.Add("enter signal " + s.State.GetType().Name));
-        var logService = new LogService();
-        _previousSink = EngineLog.Use(new JournalSink(_journal));
+        _host = new HeadlessHost();
+        var logService = new LogService(_host);
+        _host.Log.Use(new JournalSink(_journal));
         _home = new GameHomeState(_journal);
         _play = new PlayState(_journal);
         _end = new EndState(_journal);
@@ -43,8 +44,8 @@ public sealed class StateMachineTests : IDisposable
 
     public void Dispose()
     {
-        EngineLog.Use(_previousSink);
         _project.Dispose();
+        _host.Dispose();
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public sealed class StateMachineTests : IDisposable
     [Fact]
     public void TwoStatesOfOneClassAreRefused()
     {
-        Assert.Throws<ArgumentException>(() => new TestMachine([new PlayState(_journal), new PlayState(_journal)], new LogService(), _project.Resolve<SignalBus>()));
+        Assert.Throws<ArgumentException>(() => new TestMachine([new PlayState(_journal), new PlayState(_journal)], new LogService(_host), _project.Resolve<SignalBus>()));
     }
 
     public sealed class Journal

@@ -28,7 +28,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         Assert.False(text.TrimStart().StartsWith("{\"$type\"", StringComparison.Ordinal), "the record itself carries no type name: " + text);
         Assert.Contains("ShardReward", text);
 
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
         var loaded = await _data.Reopen().Load<RewardRecord>();
         Assert.True(log.Messages(LogSeverity.Error).Count == 0, string.Join("\n", log.Messages(LogSeverity.Error)));
 
@@ -57,7 +57,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
     {
         var text = "{\"Pending\":{\"$type\":\"" + typeName + "\",\"Amount\":7},\"History\":[]}";
         _data.Edit("LD-RewardRecord", text);
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         var record = await _data.Reopen().Load<RewardRecord>();
 
@@ -79,7 +79,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         _data.Edit("LD-CounterRecord", "first damage");
         await _data.Reopen().Load<CounterRecord>();
         _data.Edit("LD-CounterRecord", "second damage");
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         await _data.Reopen().Load<CounterRecord>();
 
@@ -100,7 +100,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         await _data.Services.Save(new RewardRecord { Pending = new CoinReward { Amount = 4 } }, force: true);
         await _data.Services.Save(new NameRecord { Name = "Mira" }, force: true);
         _data.Edit("LD-CounterRecord", damaged);
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         var records = await _data.Reopen().Load([typeof(RewardRecord), typeof(CounterRecord), typeof(NameRecord)]);
 
@@ -141,7 +141,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         counter.Count = 8;
         await _data.Services.Save(new NameRecord { Name = "Ada" });
         Assert.False(_data.Store.Has("LD-NameRecord"));
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         await _data.Services.SaveAll();
 
@@ -172,7 +172,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
     [Fact]
     public async Task SaveAllWithAnEmptyCacheStoresNoRecordAndStillReportsIt()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         await _data.Services.SaveAll();
 
@@ -186,9 +186,9 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         // A file where the store's folder should be: the settings file cannot be written.
         var blocked = Path.Combine(_data.Folder, "blocked");
         File.WriteAllText(blocked, "");
-        var services = new HandleLocalUserDataServices(new Fruitfall.Framework.Logging.LogService(), new Fruitfall.Engine.Storage.KeyValueStore(Path.Combine(blocked, "settings.json")));
+        var services = new HandleLocalUserDataServices(new Fruitfall.Framework.Logging.LogService(_data.Host), new Fruitfall.Engine.Storage.KeyValueStore(Path.Combine(blocked, "settings.json"), _data.Host.Log));
         await services.Save(new CounterRecord());
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         await Assert.ThrowsAnyAsync<IOException>(services.SaveAll);
         await Assert.ThrowsAnyAsync<IOException>(() => services.Save(new CounterRecord(), force: true));
@@ -202,7 +202,7 @@ public sealed class HandleLocalUserDataServicesTests : IDisposable
         _data.Edit("LD-BrokenRecord", "{}");
         await _data.Services.Load([typeof(CounterRecord), typeof(BrokenRecord), typeof(NameRecord)]);
         ((NameRecord)_data.Services.UserDataCache["LD-NameRecord"]).Name = "Lin";
-        using var log = new LogCapture();
+        using var log = new LogCapture(_data.Host);
 
         var failure = await Assert.ThrowsAsync<InvalidOperationException>(_data.Services.SaveAll);
 

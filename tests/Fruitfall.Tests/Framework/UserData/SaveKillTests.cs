@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
@@ -44,8 +45,9 @@ public sealed class SaveKillTests : IDisposable
                 await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
             }
 
-            using var log = new LogCapture();
-            var services = new HandleLocalUserDataServices(new LogService(), KeyValueStore.InFolder(_folder));
+            using var host = new HeadlessHost();
+            using var log = new LogCapture(host);
+            var services = new HandleLocalUserDataServices(new LogService(host), KeyValueStore.InFolder(_folder, host.Log));
             var records = await services.Load(StressTypes.All);
 
             Assert.DoesNotContain(log.Sink.Lines, l => l.Level is LogSeverity.Error or LogSeverity.Warning);

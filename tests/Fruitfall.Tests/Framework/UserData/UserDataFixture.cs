@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.UserData;
@@ -11,11 +12,14 @@ internal sealed class UserDataFixture : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-userdata-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        Store = KeyValueStore.InFolder(Folder);
-        Services = new HandleLocalUserDataServices(new LogService(), Store);
+        Store = KeyValueStore.InFolder(Folder, Host.Log);
+        Services = new HandleLocalUserDataServices(new LogService(Host), Store);
     }
 
     public string Folder { get; }
+
+    /// <summary>The host whose log the store writes to.</summary>
+    public HeadlessHost Host { get; } = new();
 
     public KeyValueStore Store { get; private set; }
 
@@ -24,8 +28,8 @@ internal sealed class UserDataFixture : IDisposable
     /// <summary>Drops the in-memory state and opens the store file again, like the next start of the game.</summary>
     public HandleLocalUserDataServices Reopen()
     {
-        Store = KeyValueStore.InFolder(Folder);
-        Services = new HandleLocalUserDataServices(new LogService(), Store);
+        Store = KeyValueStore.InFolder(Folder, Host.Log);
+        Services = new HandleLocalUserDataServices(new LogService(Host), Store);
         return Services;
     }
 
@@ -38,6 +42,7 @@ internal sealed class UserDataFixture : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

@@ -23,7 +23,7 @@ public sealed class FeatureSettingsTests
     [Fact]
     public void TheShippedAssetFillsEveryValueItsReadersNeed()
     {
-        var settings = PackagedResourceLoader.Shared.Load<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath);
+        var settings = new PackagedResourceLoader().Load<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath);
         var currencies = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "BlueprintData", "PaviskCurrency.csv")).Skip(1).Select(l => l.Split(',')[0]).ToHashSet();
 
         Assert.Contains(settings.RacingConfig.RacingCurrency!, currencies);

@@ -28,16 +28,18 @@ internal sealed class TablePipeline : IDisposable
     {
         var name = "test-" + Guid.NewGuid().ToString("N");
         ResourcePath = "BlueprintData/" + name + "/";
-        ResourceFolder = Path.Combine(PackagedResources.Root, "BlueprintData", name);
+        ResourceFolder = Path.Combine(PackagedResources.Default.Root, "BlueprintData", name);
         Directory.CreateDirectory(ResourceFolder);
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "fruitfall-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Config = new BlueprintConfig { resourceBlueprintPath = ResourcePath, persistentDataPath = DataFolder };
         configure?.Invoke(Config);
         Host = new HeadlessHost();
+        Log = new LogCapture(Host);
         Scope = FrameworkScopes.Project(builder =>
         {
             builder.RegisterInstance<GameHost>(Host);
+            builder.RegisterInstance(PackagedResources.Default);
             builder.RegisterInstance(KeyValueStore.InFolder(DataFolder));
             builder.RegisterInstance(Config);
             builder.Register<LogService>(Lifetime.Singleton).AsImplementedInterfaces();
@@ -60,7 +62,7 @@ internal sealed class TablePipeline : IDisposable
         });
     }
 
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; }
 
     public HeadlessHost Host { get; }
 

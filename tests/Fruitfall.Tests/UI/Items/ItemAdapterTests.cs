@@ -200,7 +200,7 @@ public sealed class ItemAdapterTests
     {
         var (game, adapter) = Build<MixedListAdapter>(a => a.Parameters.ItemPrefabList.Add(RowView.Prefab("Row", 100)));
         using var _ = game;
-        using var log = new Fruitfall.Tests.Framework.DI.LogCapture();
+        using var log = new Fruitfall.Tests.Framework.DI.LogCapture(game.AnyHost);
 
         var task = adapter.InitItemAdapter([new MixedModel("header", isHeader: true)]);
         game.StepUntil(() => task.IsCompleted);

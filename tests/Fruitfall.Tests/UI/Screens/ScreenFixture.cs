@@ -25,17 +25,14 @@ namespace Fruitfall.Tests.UI.Screens;
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
-    private readonly string? _previousSceneName;
     private readonly SynchronizationContext? _previousContext;
     private readonly IDisposable _activeSubscription;
 
     public ScreenFixture(Action<ContainerBuilder>? configure = null, Action<RootUICanvas>? buildScene = null, GameHost? host = null,
         Action<ContainerBuilder>? before = null)
     {
-        _previousSceneName = SceneDirector.CurrentSceneName;
-        SceneDirector.CurrentSceneName = null;
-        Log = new LogCapture();
         AnyHost = host ?? new HeadlessHost();
+        Log = new LogCapture(AnyHost);
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-screens-" + Guid.NewGuid().ToString("N"));
         Audio = AudioSystem.Install(AnyHost, Player);
         Store = KeyValueStore.InFolder(Folder);
@@ -172,7 +169,6 @@ internal sealed class ScreenFixture : IDisposable
         Player.Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
         SynchronizationContext.SetSynchronizationContext(_previousContext);
-        SceneDirector.CurrentSceneName = _previousSceneName;
         Log.Dispose();
     }
 

@@ -31,13 +31,14 @@ public sealed class ViewTransitionTests
 
         public Bed()
         {
+            Log = new LogCapture(Host);
             SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
             Host.Scenes.Register("Views", _ => { });
             Scene = Host.Scenes.LoadScene("Views");
             Canvas = UINode.CreateCanvas(Scene);
         }
 
-        public LogCapture Log { get; } = new();
+        public LogCapture Log { get; }
 
         public HeadlessHost Host { get; } = new();
 

@@ -120,7 +120,7 @@ public sealed class BadgeNotifySystemTests : IDisposable
     [Fact]
     public void BadgesThatLeadToEachOtherInACircleAreLoggedAndStayOff()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.AnyHost);
         var toShop = Badge("ToShop");
         var toHome = Badge("ToHome");
         Badges.RegisterBadge<TestShopPresenter>(toShop, typeof(TestHomePresenter));
@@ -150,7 +150,7 @@ public sealed class BadgeNotifySystemTests : IDisposable
     [Fact]
     public void AFailingConditionDoesNotBreakTheScreenFlow()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.AnyHost);
         Badges.RegisterBadge<TestShopPresenter>(Badge("ToShop"), typeof(TestHomePresenter));
         Badges.RegisterBadge(typeof(TestShopPresenter), () => throw new InvalidOperationException("broken"), "broken");
 

@@ -144,7 +144,7 @@ public sealed class TimelineTrackTests : IDisposable
         var track = _timeline.AddTrack(new RichTextUITextCounterTrack());
         track.AddClip(0, 1, b => b.EndValue = 10);
         _player.SetBinding(track, _scene.CreateObject("Plain"));
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
         PlayManually();
 
         At(0.5);
@@ -252,7 +252,7 @@ public sealed class TimelineTrackTests : IDisposable
         var jump = track.AddClip(0, 1);
         jump.Action = TimeMachineAction.JumpToMarker;
         jump.MarkerToJumpTo = "nowhere";
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
         PlayManually();
 
         At(0.5);
@@ -301,7 +301,7 @@ public sealed class TimelineTrackTests : IDisposable
     [InlineData("NoNe")]
     public void AnEventClipWithoutAKeyCallsNothingAndRaisesNothing(string key)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
         var target = EventClip(key);
         PlayManually();
 
@@ -315,7 +315,7 @@ public sealed class TimelineTrackTests : IDisposable
     [InlineData("No.Such.Type.Ping", "Unable to find target behaviour: key No.Such.Type.Ping typename No.Such.Type")]
     public void AnEventClipWhoseKeyCannotBeResolvedFailsItsStart(string key, string message)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
         var target = EventClip(key);
 
         PlayManually();
@@ -327,7 +327,7 @@ public sealed class TimelineTrackTests : IDisposable
     [Fact]
     public void AnArgumentOfAnUnsupportedTypeIsLoggedAndNothingIsCalled()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_host);
         var target = EventClip(Target + "TakeVector", withParam: true, arg: "1,2");
 
         PlayManually();

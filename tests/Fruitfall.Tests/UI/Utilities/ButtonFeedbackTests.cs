@@ -105,7 +105,7 @@ public sealed class ButtonFeedbackTests : IDisposable
     [Fact]
     public void AMissingSoundKeyIsReportedAndPlaysNothing()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.AnyHost);
         var node = UINode.Create("Silent", _game.Canvas.RootUIShow);
         var sound = node.GameObject.AddComponent<MechPointerEvent>();
 

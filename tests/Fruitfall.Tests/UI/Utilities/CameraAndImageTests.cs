@@ -55,7 +55,7 @@ public sealed class CameraAndImageTests : IDisposable
     [Fact]
     public void ASecondBaseIsReportedOnceAndTakesOver()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.AnyHost);
         Stacker("First", isBase: true);
 
         var second = Stacker("Second", isBase: true);
@@ -86,7 +86,7 @@ public sealed class CameraAndImageTests : IDisposable
         _game.Assets.Register("leaf", () => sprite);
         _game.Assets.Register<Sprite>("broken", () => throw new InvalidOperationException("no art"));
         var images = _game.Resolve<LoadImageHelper>();
-        using var log = new LogCapture();
+        using var log = new LogCapture(_game.AnyHost);
 
         Assert.Same(sprite, _game.Run(images.LoadLocalSprite("leaf")));
         var fallback = _game.Run(images.LoadLocalSprite(new AssetKey("broken")));

@@ -98,7 +98,7 @@ public sealed class LayoutUtilityTests
     {
         var (host, scene) = Screen(540, 960);
         using var _ = host;
-        using var log = new LogCapture();
+        using var log = new LogCapture(host);
         var go = scene.CreateObject("World object");
 
         go.AddComponent<SafeArea>();

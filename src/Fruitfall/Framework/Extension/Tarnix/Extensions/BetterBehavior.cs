@@ -1,5 +1,5 @@
-using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
@@ -27,7 +27,7 @@ public abstract class BetterBehavior : Component
         catch (AggregateException e)
         {
             // A throwing cancellation callback must not stop the object from being disabled.
-            Log.Exception("Cancellation on disable of " + Name, e);
+            LogService.Of(this).Log("Cancellation on disable of " + Name + ": " + e, LogLevel.EXCEPTION);
         }
         finally
         {
