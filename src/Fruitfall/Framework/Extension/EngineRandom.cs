@@ -3,13 +3,14 @@ using Fruitfall.Engine.Time;
 
 namespace Fruitfall.Framework.Extension;
 
-/// <summary>The random source an extension uses when its caller gives none: the running host's seeded one.</summary>
+/// <summary>
+/// The engine's random generator for an extension whose caller gives none: the seeded source of the host that is
+/// current on the calling thread. The game's own code passes its host's source; there is no unseeded fallback.
+/// </summary>
 internal static class EngineRandom
 {
-    // Only for code that runs before any host exists (tools, static set-up); the game always has a host.
-    private static readonly RandomSource _fallback = new();
-
-    public static IRandomSource Current => GameHost.Current?.Random ?? _fallback;
+    public static IRandomSource Current => GameHost.Current?.Random
+        ?? throw new InvalidOperationException("No game host is current: pass the host's Random (its seeded random source).");
 
     public static IRandomSource Or(IRandomSource? random) => random ?? Current;
 }

@@ -1,3 +1,5 @@
+using Fruitfall.Engine.Time;
+
 namespace Fruitfall.Framework.Extension;
 
 /// <summary>
@@ -17,20 +19,20 @@ public static class EnumerableExtension
     }
 
     /// <summary>
-    /// All elements in random order. Each element gets a fresh random GUID key at the start of each iteration and the
-    /// elements are sorted by it, so the host's seed does not make the order repeatable.
+    /// All elements in random order, drawn from <paramref name="random"/> (the host's seeded source) at the start of each
+    /// iteration: each iteration gives a new order, and a run with the same seed gives the same orders.
     /// </summary>
-    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> enumerable)
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> enumerable, IRandomSource random)
     {
-        foreach (var item in RandomOrder.Of(enumerable)) yield return item;
+        foreach (var item in RandomOrder.Of(enumerable, random)) yield return item;
     }
 
     /// <summary>The first <paramref name="count"/> elements of a fresh <see cref="Shuffle{T}"/>: distinct positions, random order; empty for 0 or less.</summary>
-    public static IEnumerable<T> Sample<T>(this IEnumerable<T> enumerable, int count)
+    public static IEnumerable<T> Sample<T>(this IEnumerable<T> enumerable, int count, IRandomSource random)
     {
         if (count <= 0) yield break;
         var taken = 0;
-        foreach (var item in RandomOrder.Of(enumerable))
+        foreach (var item in RandomOrder.Of(enumerable, random))
         {
             yield return item;
             if (++taken >= count) yield break;

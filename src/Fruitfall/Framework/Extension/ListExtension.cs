@@ -12,18 +12,18 @@ public static class ListExtension
     public static T RandomElement<T>(this IList<T> list, IRandomSource? random = null) =>
         list[EngineRandom.Or(random).Next(list.Count)];
 
-    /// <summary>As <see cref="EnumerableExtension.Shuffle{T}"/>: a lazy random order by fresh GUID keys.</summary>
-    public static IEnumerable<T> ShuffleSource<T>(this IEnumerable<T> source)
+    /// <summary>As <see cref="EnumerableExtension.Shuffle{T}"/>: a lazy random order drawn from <paramref name="random"/>.</summary>
+    public static IEnumerable<T> ShuffleSource<T>(this IEnumerable<T> source, IRandomSource random)
     {
-        foreach (var item in RandomOrder.Of(source)) yield return item;
+        foreach (var item in RandomOrder.Of(source, random)) yield return item;
     }
 
     /// <summary>As <see cref="EnumerableExtension.Sample{T}"/>: <paramref name="count"/> elements of a fresh random order.</summary>
-    public static IEnumerable<T> PickRandom<T>(this IEnumerable<T> source, int count)
+    public static IEnumerable<T> PickRandom<T>(this IEnumerable<T> source, int count, IRandomSource random)
     {
         if (count <= 0) yield break;
         var taken = 0;
-        foreach (var item in RandomOrder.Of(source))
+        foreach (var item in RandomOrder.Of(source, random))
         {
             yield return item;
             if (++taken >= count) yield break;
@@ -32,9 +32,9 @@ public static class ListExtension
 
     /// <summary>One element chosen uniformly by a shuffle of the whole source.</summary>
     /// <exception cref="InvalidOperationException">The source is empty.</exception>
-    public static T PickRandom<T>(this IEnumerable<T> source)
+    public static T PickRandom<T>(this IEnumerable<T> source, IRandomSource random)
     {
-        foreach (var item in source.PickRandom(1)) return item;
+        foreach (var item in source.PickRandom(1, random)) return item;
         throw new InvalidOperationException("Cannot pick a random element: the source has no element.");
     }
 

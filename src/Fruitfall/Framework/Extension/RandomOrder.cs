@@ -1,25 +1,29 @@
+using Fruitfall.Engine.Time;
+
 namespace Fruitfall.Framework.Extension;
 
-/// <summary>The random order both extension libraries share: one fresh GUID key per element, stable sort by key.</summary>
+/// <summary>
+/// The one shuffle of the game: Fisher-Yates on a seeded random source, so a run started with the same seed
+/// repeats its shuffles. Both extension libraries and the board's random picks use it.
+/// </summary>
 internal static class RandomOrder
 {
-    /// <summary>Reads the whole source once and returns its elements sorted by fresh random keys.</summary>
-    public static T[] Of<T>(IEnumerable<T> source)
+    /// <summary>Reads the whole source once and returns its elements in an order drawn from <paramref name="random"/>.</summary>
+    public static T[] Of<T>(IEnumerable<T> source, IRandomSource random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var items = source.ToArray();
-        if (items.Length < 2) return items;
-        var keys = new Guid[items.Length];
-        for (var i = 0; i < keys.Length; i++) keys[i] = Guid.NewGuid();
-        // Array.Sort is not stable; ties (two equal GUIDs) fall back to source position.
-        var order = new int[items.Length];
-        for (var i = 0; i < order.Length; i++) order[i] = i;
-        Array.Sort(order, (a, b) =>
+        Shuffle(items, random);
+        return items;
+    }
+
+    /// <summary>Shuffles the list in place: each order is equally likely, and the same source of draws gives the same order.</summary>
+    public static void Shuffle<T>(IList<T> list, IRandomSource random)
+    {
+        for (var i = list.Count - 1; i > 0; i--)
         {
-            var byKey = keys[a].CompareTo(keys[b]);
-            return byKey != 0 ? byKey : a.CompareTo(b);
-        });
-        var result = new T[items.Length];
-        for (var i = 0; i < order.Length; i++) result[i] = items[order[i]];
-        return result;
+            var j = random.Next(i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Framework.Extension;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Keys;
@@ -110,11 +111,7 @@ public sealed partial class GamePlayManager
     {
         var pool = _itemManager.GetItemsByPoolType(poolType);
         // Shuffled, then the first taken: a pick without repetition.
-        for (var i = pool.Count - 1; i > 0; i--)
-        {
-            var j = _host.Random.Next(i + 1);
-            (pool[i], pool[j]) = (pool[j], pool[i]);
-        }
+        RandomOrder.Shuffle(pool, _host.Random);
         var count = Math.Min(Math.Max(0, numberOfItem), pool.Count);
         var wait = 1f / Math.Max(1, numberOfItem);
         for (var i = 0; i < count; i++)

@@ -3,6 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Audio;
+using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Pool;
 using Fruitfall.Framework.Signals;
@@ -98,11 +99,7 @@ public sealed class FireworkBehaviour : SpecialAbilityBehaviourBase
     // A shuffle on the game's seeded random, then the first ones: a draw without repetition.
     private void TakeRandom(List<MergeItemPresenter> from, int count, List<MergeItemPresenter> into)
     {
-        for (var i = from.Count - 1; i > 0; i--)
-        {
-            var j = _host.Random.Next(i + 1);
-            (from[i], from[j]) = (from[j], from[i]);
-        }
+        RandomOrder.Shuffle(from, _host.Random);
         for (var i = 0; i < count && i < from.Count; i++) into.Add(from[i]);
     }
 

@@ -1,4 +1,4 @@
-using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Time;
 using Fruitfall.Framework.Extension;
 using FrameworkCollections = Fruitfall.Framework.Extension.CollectionExtensions;
 
@@ -32,10 +32,10 @@ public class CollectionExtensionTests
     }
 
     [Fact]
-    public void ShuffleAndSampleDrawAFreshOrderOfDistinctElementsOnEveryIteration()
+    public void ShuffleAndSampleDrawAFreshOrderOfDistinctElementsOnEveryIterationFromTheSeededSource()
     {
         var source = Enumerable.Range(0, 20).ToList();
-        var shuffled = EnumerableExtension.Shuffle(source);
+        var shuffled = EnumerableExtension.Shuffle(source, new RandomSource(5));
 
         var first = shuffled.ToList();
         var second = shuffled.ToList();
@@ -43,10 +43,21 @@ public class CollectionExtensionTests
         Assert.Equal(source, first.Order());
         Assert.Equal(source, second.Order());
         Assert.NotEqual(first, second); // 20! orders: equal only by a fault
-        // The random keys are GUIDs, not the host's seeded generator.
-        using (new HeadlessHost(seed: 5)) first = EnumerableExtension.Shuffle(source).ToList();
-        using (new HeadlessHost(seed: 5)) second = EnumerableExtension.Shuffle(source).ToList();
-        Assert.NotEqual(first, second);
+        // The same seed gives the same orders, whichever library's name is called.
+        Assert.Equal(first, EnumerableExtension.Shuffle(source, new RandomSource(5)).ToList());
+        Assert.Equal(first, source.ShuffleSource(new RandomSource(5)).ToList());
+        Assert.Equal(first.Take(3), EnumerableExtension.Sample(source, 3, new RandomSource(5)));
+        Assert.Equal(first.Take(3), source.PickRandom(3, new RandomSource(5)));
+        Assert.NotEqual(first, EnumerableExtension.Shuffle(source, new RandomSource(6)).ToList());
+    }
+
+    [Fact]
+    public void TheShuffleSwapsEachPlaceFromTheEndWithADrawnOneBelowIt()
+    {
+        // Every draw is 0: the last place swaps with the first, then the one before it, and so on.
+        Assert.Equal(["b", "c", "a"], EnumerableExtension.Shuffle(["a", "b", "c"], new FixedRandom(0f)));
+        // Every draw is the highest: each place keeps its element.
+        Assert.Equal(["a", "b", "c"], EnumerableExtension.Shuffle(["a", "b", "c"], new FixedRandom(0.999f)));
     }
 
     [Theory]
@@ -59,7 +70,7 @@ public class CollectionExtensionTests
     {
         var source = new[] { "a", "b", "c" };
 
-        foreach (var sample in new[] { EnumerableExtension.Sample(source, count).ToList(), source.PickRandom(count).ToList() })
+        foreach (var sample in new[] { EnumerableExtension.Sample(source, count, new RandomSource(1)).ToList(), source.PickRandom(count, new RandomSource(1)).ToList() })
         {
             Assert.Equal(expected, sample.Count);
             Assert.Equal(expected, sample.Distinct().Count());
@@ -70,8 +81,8 @@ public class CollectionExtensionTests
     [Fact]
     public void PickRandomOfOneTakesTheOnlyElementAndFailsOnNone()
     {
-        Assert.Equal(7, new[] { 7 }.PickRandom());
-        Assert.Throws<InvalidOperationException>(() => Array.Empty<int>().PickRandom());
+        Assert.Equal(7, new[] { 7 }.PickRandom(new RandomSource(1)));
+        Assert.Throws<InvalidOperationException>(() => Array.Empty<int>().PickRandom(new RandomSource(1)));
     }
 
     [Fact]

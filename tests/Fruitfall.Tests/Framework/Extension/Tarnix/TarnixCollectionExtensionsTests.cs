@@ -1,3 +1,5 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Time;
 using Fruitfall.Framework.Extension.Tarnix.Extensions;
 using TarnixDictionaries = Fruitfall.Framework.Extension.Tarnix.Extensions.DictionaryExtensions;
 using TarnixEnumerables = Fruitfall.Framework.Extension.Tarnix.Extensions.EnumerableExtensions;
@@ -11,7 +13,8 @@ public class TarnixCollectionExtensionsTests
     [Fact]
     public void RandomChecksForAnEmptyListAndDrawsFromTheGivenSource()
     {
-        Assert.Equal("only", new List<string> { "only" }.Random());
+        // Without a source, the seeded one of the current host.
+        using (new HeadlessHost()) Assert.Equal("only", new List<string> { "only" }.Random());
         Assert.Equal("b", new[] { "a", "b", "c" }.Random(new FixedRandom(0.5f)));
         Assert.Equal("List empty", Assert.Throws<InvalidOperationException>(() => new List<int>().Random()).Message);
     }
@@ -91,7 +94,7 @@ public class TarnixCollectionExtensionsTests
     {
         var source = new[] { 1, 2, 3, 4 };
 
-        var sample = TarnixEnumerables.Sample(source, count).ToList();
+        var sample = TarnixEnumerables.Sample(source, count, new RandomSource(1)).ToList();
 
         Assert.Equal(expected, sample.Distinct().Count());
         Assert.Equal(expected, sample.Count);
@@ -101,13 +104,15 @@ public class TarnixCollectionExtensionsTests
     public void ShuffleIsAFreshPermutationOnEveryIteration()
     {
         var source = Enumerable.Range(0, 20).ToArray();
-        var shuffled = TarnixEnumerables.Shuffle(source);
+        var shuffled = TarnixEnumerables.Shuffle(source, new RandomSource(3));
 
         var first = shuffled.ToList();
         var second = shuffled.ToList();
 
         Assert.Equal(source, first.Order());
         Assert.NotEqual(first, second);
+        // The framework library's shuffle on the same seed: one shuffle for both.
+        Assert.Equal(first, Fruitfall.Framework.Extension.EnumerableExtension.Shuffle(source, new RandomSource(3)).ToList());
     }
 
     [Fact]

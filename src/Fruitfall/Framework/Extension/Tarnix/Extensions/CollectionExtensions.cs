@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 
 namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
@@ -10,15 +9,12 @@ namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 /// </remarks>
 public static class CollectionExtensions
 {
-    // Only for code that runs before any host exists; the game always has one.
-    private static readonly RandomSource _fallback = new();
-
     /// <summary>An element at an index drawn uniformly from <paramref name="random"/> (the running host's seeded source when omitted).</summary>
     /// <exception cref="InvalidOperationException">"List empty".</exception>
     public static T Random<T>(this IList<T> list, IRandomSource? random = null)
     {
         if (list.Count == 0) throw new InvalidOperationException("List empty");
-        var source = random ?? GameHost.Current?.Random ?? _fallback;
+        var source = EngineRandom.Or(random);
         return list[source.Next(list.Count)];
     }
 }

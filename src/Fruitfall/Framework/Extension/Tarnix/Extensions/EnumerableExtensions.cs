@@ -1,3 +1,5 @@
+using Fruitfall.Engine.Time;
+
 namespace Fruitfall.Framework.Extension.Tarnix.Extensions;
 
 /// <summary>Iteration, random order and splitting of sequences; <see cref="Shuffle{T}"/> and <see cref="Sample{T}"/> are lazy.</summary>
@@ -13,18 +15,18 @@ public static class EnumerableExtensions
         foreach (var item in enumerable) action(item);
     }
 
-    /// <summary>All elements in an order drawn afresh for each iteration, by one random GUID key per element (not the host's seed).</summary>
-    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> enumerable)
+    /// <summary>All elements in an order drawn afresh for each iteration from <paramref name="random"/> (the host's seeded source).</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> enumerable, IRandomSource random)
     {
-        foreach (var item in Fruitfall.Framework.Extension.RandomOrder.Of(enumerable)) yield return item;
+        foreach (var item in RandomOrder.Of(enumerable, random)) yield return item;
     }
 
     /// <summary>The first <paramref name="count"/> elements of a fresh <see cref="Shuffle{T}"/>; empty for 0 or less.</summary>
-    public static IEnumerable<T> Sample<T>(this IEnumerable<T> enumerable, int count)
+    public static IEnumerable<T> Sample<T>(this IEnumerable<T> enumerable, int count, IRandomSource random)
     {
         if (count <= 0) yield break;
         var taken = 0;
-        foreach (var item in Fruitfall.Framework.Extension.RandomOrder.Of(enumerable))
+        foreach (var item in RandomOrder.Of(enumerable, random))
         {
             yield return item;
             if (++taken >= count) yield break;
