@@ -8,6 +8,13 @@ namespace Fruitfall.Engine.Testing;
 public static class Screenshots
 {
     /// <summary>
+    /// The xunit collection of the tests that use the hidden window or the audio device. The window library keeps one
+    /// window and one audio device per process, shared by every test, so those tests run one at a time: each test
+    /// assembly defines the collection, and such test classes join it.
+    /// </summary>
+    public const string Collection = "Real window";
+
+    /// <summary>
     /// The hidden window's display. Where no display exists the test ends here and is reported as skipped, with the
     /// reason, so call it from a <see cref="SkippableFactAttribute"/> or <see cref="SkippableTheoryAttribute"/> test:
     /// a test that checked nothing must never count as passed.

@@ -77,16 +77,21 @@ public sealed class AudioSystem
     public int ActiveSourceCount => _sources.Count;
 
     /// <summary>
-    /// The host's audio system, created on first use with the audio device's player when the device is open;
-    /// otherwise with a silent one, and the host's log gets the "no audio device" warning (once: the system is made once).
+    /// The host's audio system, created on first use: a window host's plays on the audio device when it is open; any
+    /// other host's, or one without a device, is silent, and the host's log gets the "no audio device" warning (once:
+    /// the system is made once).
     /// </summary>
+    /// <remarks>
+    /// The device belongs to the window's thread: a host without the window (a headless one, perhaps on another
+    /// thread while the window runs) never plays on it.
+    /// </remarks>
     public static AudioSystem For(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         var system = host.TryGetFeature<AudioSystem>();
         if (system != null) return system;
         ISoundPlayer player;
-        if (AudioDevice.IsOpen) player = new RaylibSoundPlayer();
+        if (AudioDevice.IsOpen && host is WindowHost) player = new RaylibSoundPlayer();
         else
         {
             host.Log.Warning(AudioDevice.SilentWarning);

@@ -14,6 +14,8 @@ namespace Fruitfall.Engine.Hosting;
 /// image, then shown letterboxed in the window. Minimising or losing focus pauses the application, closing the
 /// window quits it; the quit handlers finish before <see cref="Run"/> returns. The host paces the frames itself and
 /// reads the window's input while it waits for the next one, so input between two frames arrives in order.
+/// On a <see cref="ManualClock"/> (tests and tools stepping the window by hand) time moves with the frames, as on the
+/// headless host: each frame advances "now" and the real time since start by its delta.
 /// </summary>
 public sealed class WindowHost : GameHost
 {
@@ -28,6 +30,8 @@ public sealed class WindowHost : GameHost
     private readonly WorldRenderPass _pass = new();
     private readonly RaylibRenderBackend _backend;
     private readonly RaylibInputDevice _device;
+    private readonly ManualClock? _manualClock;
+    private double _steppedRealtime;
     private RenderTexture? _frame;
     private Rect _viewport;
     private string? _pendingScreenshot;
@@ -41,6 +45,7 @@ public sealed class WindowHost : GameHost
         _backend = new RaylibRenderBackend(RaylibWindow.Size);
         Renderer = _backend;
         _device = new RaylibInputDevice(ToView);
+        _manualClock = Clock as ManualClock;
         Window = RaylibWindow.State;
         UpdateViewport();
     }
@@ -50,6 +55,14 @@ public sealed class WindowHost : GameHost
 
     /// <summary>Colour of the letterbox bars.</summary>
     public Color Letterbox { get; set; } = Color.Black;
+
+    /// <summary>
+    /// Whether every frame is drawn (the default). When false, a frame is drawn only when its picture is asked for
+    /// (<see cref="RequestScreenshot"/>) or a camera draws into a texture that the game reads; the other frames run
+    /// the game and draw nothing, as a minimised window's do. For tests and tools that look at a few frames of a
+    /// hidden window: drawing every frame in software costs far more than running it.
+    /// </summary>
+    public bool DrawsEveryFrame { get; set; } = true;
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -65,14 +78,14 @@ public sealed class WindowHost : GameHost
     {
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        var last = RealtimeSinceStartup;
+        var last = WallSeconds;
         var frames = 0;
         // The library's own pacing would sleep through the input; WaitForNextFrame reads it while it waits.
         Raylib.SetTargetFPS(0);
         while (!Application.IsQuitRequested && (maxFrames == null || frames < maxFrames))
         {
             if (RaylibWindow.CloseRequested) break;
-            var now = RealtimeSinceStartup;
+            var now = WallSeconds;
             RunFrame(now - last);
             last = now;
             frames++;
@@ -82,12 +95,24 @@ public sealed class WindowHost : GameHost
         return 0;
     }
 
-    protected override void BeforeFrame(double unscaledDelta) => UpdateViewport();
+    /// <summary>Real seconds since the host started, whatever its clock: the frames are paced by it.</summary>
+    private double WallSeconds => base.RealtimeSinceStartup;
+
+    protected override double RealtimeSinceStartup => _manualClock != null ? _steppedRealtime : WallSeconds;
+
+    protected override void BeforeFrame(double unscaledDelta)
+    {
+        UpdateViewport();
+        if (_manualClock == null) return;
+        _manualClock.Advance(TimeSpan.FromSeconds(unscaledDelta));
+        _steppedRealtime += unscaledDelta;
+    }
 
     protected override void Draw()
     {
         // Nobody sees a minimised window: its frames run the game but draw nothing.
         if (RaylibWindow.IsMinimized) return;
+        if (!DrawsEveryFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
         _frame ??= new RenderTexture(Screen.Width, Screen.Height);
         _backend.BeginTarget(_frame);
         DrawWith(_backend, _pass, Background);
@@ -137,7 +162,7 @@ public sealed class WindowHost : GameHost
         if (minimized) PumpEvents();
         while (true)
         {
-            var left = due - RealtimeSinceStartup;
+            var left = due - WallSeconds;
             if (left <= 0) return;
             Thread.Sleep(Math.Clamp((int)(left * 1000), 1, pollMilliseconds));
             PumpEvents();

@@ -26,6 +26,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly Scene _scene;
     private readonly List<RigidBody> _bodies = new();
+    // Guards the physics library's process-wide continuous-collision switch (see Step).
+    private static readonly object LibrarySwitchGate = new();
+
     private readonly List<Collider> _statics = new();
     private readonly List<RigidBody> _movedBodies = new();
     private readonly List<Collider> _movedStatics = new();
@@ -155,13 +158,17 @@ public sealed class PhysicsWorld : IDisposable
         }
         if (_movedBodies.Count > 0 || _movedStatics.Count > 0) MoveToOtherWorlds();
 
-        // The library keeps this switch for the whole process; each world sets it for its own step.
-        Settings.ContinuousPhysics = ContinuousCollision || bullets;
         _stepping = true;
         try
         {
-            var subSteps = SubSteps;
-            for (var i = 0; i < subSteps; i++) _world.Step(deltaTime / subSteps, ref _iterations);
+            // The library keeps this switch for the whole process; each world sets it for its own step, and worlds
+            // of hosts that run side by side (parallel tests) take turns, so that none steps with another's switch.
+            lock (LibrarySwitchGate)
+            {
+                Settings.ContinuousPhysics = ContinuousCollision || bullets;
+                var subSteps = SubSteps;
+                for (var i = 0; i < subSteps; i++) _world.Step(deltaTime / subSteps, ref _iterations);
+            }
             _world.ClearForces();
         }
         finally

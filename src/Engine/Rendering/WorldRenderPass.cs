@@ -17,6 +17,18 @@ public sealed class WorldRenderPass
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
+    /// <summary>True when a live camera draws into a texture, whose picture the game may read after the frame.</summary>
+    public bool HasTextureCamera(SceneManager scenes)
+    {
+        _cameras.Clear();
+        scenes.FindObjectsOfType(_cameras);
+        var found = false;
+        for (var i = 0; i < _cameras.Count && !found; i++)
+            found = _cameras[i].IsActiveAndEnabled && _cameras[i].TargetTexture != null;
+        _cameras.Clear();
+        return found;
+    }
+
     /// <summary>Draws the world; returns false when no camera is live (the caller clears the view instead).</summary>
     public bool Draw(SceneManager scenes, IRenderBackend backend)
     {

@@ -11,13 +11,15 @@ public static class DataFolder
 
     /// <param name="overridePath">The folder given on the command line, or null.</param>
     /// <param name="appName">The application's name, as a folder name (lower case, no separators).</param>
-    public static string Resolve(string? overridePath, string appName)
+    /// <param name="environment">Reads an environment variable; the process's environment when none is given.</param>
+    public static string Resolve(string? overridePath, string appName, Func<string, string?>? environment = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(appName);
+        environment ??= Environment.GetEnvironmentVariable;
         if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariableOf(appName));
+        var fromEnvironment = environment(EnvironmentVariableOf(appName));
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var xdg = environment("XDG_DATA_HOME");
         // A relative XDG_DATA_HOME is invalid and must be ignored: it would move with the working directory.
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appName);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

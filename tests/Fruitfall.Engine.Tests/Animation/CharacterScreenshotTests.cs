@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Animation;
 
+[Collection(Screenshots.Collection)]
 public sealed class CharacterScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Audio;
 
+[Collection(Screenshots.Collection)]
 public sealed class AudioDeviceTests(ITestOutputHelper output)
 {
     [Fact]

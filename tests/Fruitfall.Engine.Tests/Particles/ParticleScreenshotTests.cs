@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.Particles;
 
+[Collection(Screenshots.Collection)]
 public sealed class ParticleScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

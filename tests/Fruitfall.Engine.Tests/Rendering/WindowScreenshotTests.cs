@@ -5,6 +5,7 @@ using Fruitfall.Engine.Testing;
 
 namespace Fruitfall.Engine.Tests.Rendering;
 
+[Collection(Screenshots.Collection)]
 public class WindowScreenshotTests
 {
     [SkippableFact]

@@ -32,22 +32,12 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("/abs/data", true)]
     public void OnlyAnAbsoluteXdgDataHomeIsUsed(string xdg, bool used)
     {
-        var previous = (Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall")));
-        try
-        {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall"), null);
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg };
 
-            var folder = DataFolder.Resolve(null, "fruitfall");
+        var folder = DataFolder.Resolve(null, "fruitfall", environment.GetValueOrDefault);
 
-            var home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "fruitfall");
-            Assert.Equal(used ? Path.Combine(xdg, "fruitfall") : home, folder);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous.Item1);
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariableOf("fruitfall"), previous.Item2);
-        }
+        var home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "fruitfall");
+        Assert.Equal(used ? Path.Combine(xdg, "fruitfall") : home, folder);
     }
 
     [Fact]
@@ -55,19 +45,11 @@ public sealed class DataFolderTests : IDisposable
     {
         const string variable = "PROBEAPP_DATA_DIR";
         Assert.Equal(variable, DataFolder.EnvironmentVariableOf("probeapp"));
-        var previous = Environment.GetEnvironmentVariable(variable);
-        try
-        {
-            Environment.SetEnvironmentVariable(variable, null);
-            Assert.Equal("probeapp", Path.GetFileName(DataFolder.Resolve(null, "probeapp")));
-            Environment.SetEnvironmentVariable(variable, "/tmp/probe-env");
-            Assert.Equal("/tmp/probe-env", DataFolder.Resolve(null, "probeapp"));
-            Assert.Equal("/tmp/probe-arg", DataFolder.Resolve("/tmp/probe-arg", "probeapp"));
-            Assert.Throws<ArgumentException>(() => DataFolder.Resolve(null, " "));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(variable, previous);
-        }
+        var environment = new Dictionary<string, string?>();
+        Assert.Equal("probeapp", Path.GetFileName(DataFolder.Resolve(null, "probeapp", environment.GetValueOrDefault)));
+        environment[variable] = "/tmp/probe-env";
+        Assert.Equal("/tmp/probe-env", DataFolder.Resolve(null, "probeapp", environment.GetValueOrDefault));
+        Assert.Equal("/tmp/probe-arg", DataFolder.Resolve("/tmp/probe-arg", "probeapp", environment.GetValueOrDefault));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(null, " ", environment.GetValueOrDefault));
     }
 }

@@ -128,11 +128,8 @@ public class FrameSchedulerTests
             await host.Tasks.SwitchToMainThread();
             backThread = Environment.CurrentManagedThreadId;
         });
-        for (var i = 0; i < 500 && !task.IsCompleted; i++)
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
+        // The worker needs real time, which a busy machine (other tests running beside this one) may be slow to give.
+        WorkerWait.Until(() => task.IsCompleted, () => host.Step(), what: "The switch to a worker and back");
         Assert.True(task.IsCompletedSuccessfully);
         Assert.NotEqual(mainThread, workerThread);
         Assert.Equal(mainThread, backThread);

@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;
 
+[Collection(Screenshots.Collection)]
 public sealed class EffectScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Engine.Tests.UI;
 
+[Collection(Screenshots.Collection)]
 public sealed class WidgetGalleryScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -39,6 +39,8 @@ public sealed class BoardTestBed : IDisposable
         Host = host ?? new HeadlessHost(seed);
         Log = new RecordingLogSink();
         Host.Log.Use(Log);
+        // A window draws the frames whose picture a test takes, not the ones it steps through.
+        if (Host is WindowHost window) window.DrawsEveryFrame = false;
         // Work started from the test continues on the frame loop, on this thread, as work the game starts does; not
         // on a test framework's context, nor on the thread pool.
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);

@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Ads;
 
+[Collection(Screenshots.Collection)]
 public sealed class BreakAdsScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -4,9 +4,11 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Testing;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.States;
+using Fruitfall.Tables.Loading;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Screens;
 
@@ -52,18 +54,36 @@ internal sealed class BootedGame : IDisposable
 
     public IScreenPresenter? ActiveScreen => Resolve<IScreenManager>().CurrentActiveScreen.CurrentValue;
 
-    /// <summary>Runs frames until the condition holds; fails after the given seconds of game time.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; fails after the given seconds of game time. While the tables parse on
+    /// worker threads, frames of no time run instead, however long the parsing takes on a busy machine, so the game's
+    /// clock reads the same in every run.
+    /// </summary>
     public void StepUntil(Func<bool> condition, double seconds, string what)
     {
         var clock = Stopwatch.StartNew();
         var frames = (int)(seconds * 60);
         for (var i = 0; i < frames && !condition(); i++)
         {
+            WaitForTheTables();
             Host.Step();
-            // Table reads run on workers: give them real time while frames pass.
+            // Files are read and written on the thread pool too: give that real time while frames pass.
             if (clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
         }
         Assert.True(condition(), what + " did not happen within " + seconds + " s of game time.");
+    }
+
+    /// <summary>Runs frames of no time while the tables parse on worker threads (at most the worker limit of real time).</summary>
+    public void WaitForTheTables()
+    {
+        if (Scope.IsDestroyed) return;
+        var tables = Resolve<BlueprintReaderManager>();
+        var clock = Stopwatch.StartNew();
+        while (tables.IsReading && clock.Elapsed < WorkerWait.DefaultLimit)
+        {
+            Host.RunFrame(0);
+            Thread.Sleep(1);
+        }
     }
 
     public void StepSeconds(double seconds) => Host.Step((int)(seconds * 60));

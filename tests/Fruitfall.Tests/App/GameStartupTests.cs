@@ -136,6 +136,7 @@ public sealed class GameStartupTests : IDisposable
         while (game.MainScene == null && seen.Count < 60 * 30)
         {
             seen.Add((int.Parse(view.loadingProgressTxt!.Text.Replace("Loading ", "").TrimEnd('%')), presenter.LoadingSteps));
+            game.WaitForTheTables();
             game.Host.Step();
             Thread.Sleep(seen.Count % 4 == 0 ? 1 : 0);
         }

@@ -36,6 +36,8 @@ public sealed class SeededBootTests : IDisposable
         // Stepped in turns, as parallel tests step theirs: each frame finds its own game.
         for (var i = 0; i < 60 * 30 && (one.MainScene == null || two.MainScene == null); i++)
         {
+            one.WaitForTheTables();
+            two.WaitForTheTables();
             one.Host.Step();
             two.Host.Step();
             Thread.Sleep(i % 4 == 0 ? 1 : 0);

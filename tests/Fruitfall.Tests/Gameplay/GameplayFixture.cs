@@ -6,6 +6,7 @@ using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.UserData;
 using Fruitfall.Gameplay.Settings;
+using Fruitfall.Tables.Loading;
 using Fruitfall.Testing;
 using Fruitfall.Tests.Framework.DI;
 
@@ -72,10 +73,13 @@ internal sealed class GameplayFixture : IDisposable
     {
         var task = InFrame.Run(Host, start);
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        // Tables are read on worker threads: wait on the wall clock, stepping frames meanwhile.
+        // Tables are read on worker threads: wait on the wall clock, stepping frames meanwhile, of no time while the
+        // tables parse, so the game's clock reads the same however long a busy machine takes.
+        var tables = Resolve<BlueprintReaderManager>();
         while (!task.IsCompleted && wall.Elapsed < TimeSpan.FromSeconds(20))
         {
-            Host.Step();
+            if (tables.IsReading) Host.RunFrame(0);
+            else Host.Step();
             if (!task.IsCompleted) Thread.Sleep(1);
         }
         Assert.True(task.IsCompleted, "the task did not end within 20 s");

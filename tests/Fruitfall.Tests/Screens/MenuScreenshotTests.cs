@@ -14,6 +14,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Screens;
 
+[Collection(Screenshots.Collection)]
 public sealed class MenuScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

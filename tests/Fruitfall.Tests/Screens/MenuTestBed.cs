@@ -16,6 +16,7 @@ using Fruitfall.Gameplay.Signals;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Tables.Game;
+using Fruitfall.Tables.Loading;
 using Fruitfall.Testing;
 using Fruitfall.UI.Screens;
 
@@ -37,6 +38,8 @@ internal sealed class MenuTestBed : IDisposable
         Log = new RecordingLogSink();
         Host = host ?? new HeadlessHost(seed);
         Host.Log.Use(Log);
+        // A window draws the frames whose picture a test takes, not the ones it steps through.
+        if (Host is WindowHost window) window.DrawsEveryFrame = false;
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
         Action<ContainerBuilder>? before = remote == null ? null : builder => builder.Register(resolver =>
         {
@@ -87,17 +90,34 @@ internal sealed class MenuTestBed : IDisposable
         for (var i = 0; i < frames; i++) Host.RunFrame(1.0 / 60.0);
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="frames"/>; with real time between them for table reads.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, at most <paramref name="frames"/>; with real time between them
+    /// for the work on worker threads. While the tables parse, frames of no time run instead, however long the parsing
+    /// takes on a busy machine, so the game's clock reads the same in every run.
+    /// </summary>
     public bool StepUntil(Func<bool> done, int frames = 600, bool realTime = false)
     {
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             if (done()) return true;
+            if (realTime) WaitForTheTables();
             Step();
             if (realTime && clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
         }
         return done();
+    }
+
+    private void WaitForTheTables()
+    {
+        if (Scope.IsDestroyed) return;
+        var tables = Resolve<BlueprintReaderManager>();
+        var clock = Stopwatch.StartNew();
+        while (tables.IsReading && clock.Elapsed < WorkerWait.DefaultLimit)
+        {
+            Host.RunFrame(0);
+            Thread.Sleep(1);
+        }
     }
 
     public T Open<T>() where T : class, IScreenPresenter

@@ -12,6 +12,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Screens;
 
+[Collection(Screenshots.Collection)]
 public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
 {
     private static void MidRun(RunScreensBed bed, GameMode mode)

@@ -29,6 +29,7 @@ public class BlueprintReaderManager
     private readonly object _resultGate = new();
     private readonly List<(int Index, BlueprintLoadFailure Failure)> _failures = new();
     private readonly List<Type> _loaded = new();
+    private volatile bool _isReading;
 
     public BlueprintReaderManager(
         GameHost host,
@@ -52,6 +53,9 @@ public class BlueprintReaderManager
         _blueprints = [.. blueprints];
     }
 
+    /// <summary>True while the tables are parsed on worker threads, which take real time whatever the game's clock does.</summary>
+    public bool IsReading => _isReading;
+
     /// <summary>The outcome of the last completed load, or null before the first one ends.</summary>
     public LoadBlueprintDataSucceedSignal? LastLoad { get; private set; }
 
@@ -72,7 +76,15 @@ public class BlueprintReaderManager
         else
             archiveTexts = await LoadArchive();
 
-        await ReadAllBlueprint(archiveTexts);
+        _isReading = true;
+        try
+        {
+            await ReadAllBlueprint(archiveTexts);
+        }
+        finally
+        {
+            _isReading = false;
+        }
         await _host.Tasks.SwitchToMainThread();
 
         List<BlueprintLoadFailure> failures;

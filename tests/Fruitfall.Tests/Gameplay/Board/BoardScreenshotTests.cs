@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Gameplay.Board;
 
+[Collection(Screenshots.Collection)]
 public sealed class BoardScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

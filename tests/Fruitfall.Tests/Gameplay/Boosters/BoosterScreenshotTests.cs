@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Gameplay.Boosters;
 
+[Collection(Screenshots.Collection)]
 public sealed class BoosterScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -11,6 +11,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.PlayerData.Feedback;
 
+[Collection(Screenshots.Collection)]
 public sealed class RewardsScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.PlayerData.Tutorial;
 
+[Collection(Screenshots.Collection)]
 public sealed class TutorialScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.UI.Screens;
 
+[Collection(Screenshots.Collection)]
 public sealed class ScreenFlowScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

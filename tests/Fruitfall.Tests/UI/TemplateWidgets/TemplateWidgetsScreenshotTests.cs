@@ -13,6 +13,7 @@ using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
 
+[Collection(Screenshots.Collection)]
 public sealed class TemplateWidgetsScreenshotTests(ITestOutputHelper output)
 {
     /// <summary>A coin counter in the top corner: a white pill with the coin on its left edge.</summary>
