@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
@@ -74,6 +75,30 @@ public static class FramePixels
         var found = ShareNear(frame, rect, colour, tolerance);
         Assert.True(found >= share, what + ": only " + found.ToString("P0") + " of " + rect + " is " + colour.ToHex());
     }
+
+    /// <summary>Empties the labels' texts, for a frame to compare with.</summary>
+    public static void Blank(params TextLabel[] labels)
+    {
+        foreach (var label in labels) label.Text = "";
+    }
+
+    /// <summary>Hides the widgets' objects, for a frame to compare with.</summary>
+    public static void Hide(params Component[] widgets)
+    {
+        foreach (var widget in widgets) widget.GameObject.SetActive(false);
+    }
+
+    /// <summary>The frame drawn after <paramref name="change"/>: <paramref name="step"/> runs the window's next frame.</summary>
+    public static Texture Redraw(GameHost window, Action step, Action change)
+    {
+        change();
+        step();
+        return ((WindowHost)window).ReadLastFrame()!;
+    }
+
+    /// <summary>The panel of a popup built on the popup template, whose colour fills it where its widgets leave it free.</summary>
+    public static Image PanelOf(Component popup) => popup.GameObject.Find("Panel")?.GetComponent<Image>()
+        ?? throw new InvalidOperationException(popup.GameObject.Name + " has no panel.");
 
     private static int PixelsIn(Texture frame, Rect rect)
     {

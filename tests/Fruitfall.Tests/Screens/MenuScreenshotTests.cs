@@ -50,8 +50,8 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             var roundButtons = new[] { view.BtnSetting, view.BtnLeaderboard };
             var without = Redraw(menus, () =>
             {
-                Blank([title, view.TxtBestScore, speed.TxtUnlockCondition, .. modeNames]);
-                Hide(roundButtons);
+                FramePixels.Blank([title, view.TxtBestScore, speed.TxtUnlockCondition, .. modeNames]);
+                FramePixels.Hide(roundButtons);
             });
             FramePixels.AssertText(frame, without, title, "the title", atLeast: 300);
             FramePixels.AssertText(frame, without, view.TxtBestScore, "the best score");
@@ -99,8 +99,8 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             var captions = buttons.Select(b => b.GameObject.GetComponentsInChildren<TextLabel>().First(l => l.Text.Length > 2)).ToArray();
             var without = Redraw(menus, () =>
             {
-                Blank([view.TxtScore, .. scores, .. captions]);
-                Hide(view.ImgLose);
+                FramePixels.Blank([view.TxtScore, .. scores, .. captions]);
+                FramePixels.Hide(view.ImgLose);
             });
             FramePixels.AssertText(frame, without, view.TxtScore, "the score");
             // The picture of the board: the box and its fruits, not the plain stand-in colour.
@@ -139,8 +139,8 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             var name = view.InputField.TextComponent!;
             var without = Redraw(menus, () =>
             {
-                Blank(name, view.TxtError);
-                Hide(view.RandomNameBtn);
+                FramePixels.Blank(name, view.TxtError);
+                FramePixels.Hide(view.RandomNameBtn);
             });
             FramePixels.AssertText(frame, without, name, "the name in the field");
             FramePixels.AssertDrawn(frame, without, view.RandomNameBtn, "the dice", 0.5f);
@@ -175,22 +175,7 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
     }
 
     // The next frame after a change to the view, to compare a widget's pixels with and without it.
-    private static Texture Redraw(MenuTestBed menus, Action change)
-    {
-        change();
-        menus.Step();
-        return ((WindowHost)menus.Host).ReadLastFrame()!;
-    }
-
-    private static void Blank(params TextLabel[] labels)
-    {
-        foreach (var label in labels) label.Text = "";
-    }
-
-    private static void Hide(params Component[] widgets)
-    {
-        foreach (var widget in widgets) widget.GameObject.SetActive(false);
-    }
+    private static Texture Redraw(MenuTestBed menus, Action change) => FramePixels.Redraw(menus.Host, () => menus.Step(), change);
 
     private void Report(string path)
     {

@@ -59,24 +59,9 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
     }
 
     // The next frame after a change to the view, to compare a widget's pixels with and without it.
-    private static Texture Redraw(RunScreensBed bed, Action change)
-    {
-        change();
-        bed.Step();
-        return ((WindowHost)bed.Host).ReadLastFrame()!;
-    }
+    private static Texture Redraw(RunScreensBed bed, Action change) => FramePixels.Redraw(bed.Host, () => bed.Step(), change);
 
     private static BaseGamePlayScreenView Display(RunScreensBed bed) => ((BaseGamePlayScreenPresenter)bed.Active!).View;
-
-    private static void Blank(params TextLabel[] labels)
-    {
-        foreach (var label in labels) label.Text = "";
-    }
-
-    private static void Hide(params Component[] widgets)
-    {
-        foreach (var widget in widgets) widget.GameObject.SetActive(false);
-    }
 
     // The score, the level bar with its two levels, the next fruit and the boosters, shared by both mode displays.
     private static void AssertRunDisplay(Texture frame, BaseGamePlayScreenView view, Texture without)
@@ -93,14 +78,14 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
 
     private static Texture WithoutRunDisplay(RunScreensBed bed, BaseGamePlayScreenView view, params TextLabel[] more) => Redraw(bed, () =>
     {
-        Blank([view.TxtScore, view.CurrentLevel, view.NextLevel, .. more]);
-        Hide([view.ImgLevelProgress, view.ImgNextItem, .. view.SpecialButtons.Select(b => b.ImgBooster)]);
+        FramePixels.Blank([view.TxtScore, view.CurrentLevel, view.NextLevel, .. more]);
+        FramePixels.Hide([view.ImgLevelProgress, view.ImgNextItem, .. view.SpecialButtons.Select(b => b.ImgBooster)]);
     });
 
-    // The popup's cream panel fills most of its rectangle where its widgets leave it free.
+    // The popup's cream panel fills much of its rectangle where its widgets leave it free.
     private static void AssertPanel(Texture frame, BaseView popup, float share)
     {
-        var panel = popup.GameObject.Find("Panel")!.GetComponent<Image>()!;
+        var panel = FramePixels.PanelOf(popup);
         FramePixels.AssertFilled(frame, FramePixels.RectOf(panel), panel.Color, "the popup's panel", share);
     }
 
@@ -149,8 +134,8 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
             var captions = buttons.Select(b => b.GetComponentInChildren<TextLabel>()!).ToArray();
             var without = Redraw(bed, () =>
             {
-                Hide(switches);
-                Blank(captions);
+                FramePixels.Hide(switches);
+                FramePixels.Blank(captions);
             });
             foreach (var toggle in switches)
             {
@@ -180,7 +165,7 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
             var view = ((ReachNewItemPopupPresenter)bed.Active!).View;
             AssertPanel(frame, view, 0.3f);
             Assert.NotNull(view.NewReachedItemImage.Sprite);
-            FramePixels.AssertDrawn(frame, Redraw(bed, () => Hide(view.NewReachedItemImage)), view.NewReachedItemImage, "the new fruit", 0.4f);
+            FramePixels.AssertDrawn(frame, Redraw(bed, () => FramePixels.Hide(view.NewReachedItemImage)), view.NewReachedItemImage, "the new fruit", 0.4f);
         });
     }
 }
