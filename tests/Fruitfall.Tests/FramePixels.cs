@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
@@ -13,6 +14,10 @@ public static class FramePixels
 {
     /// <summary>Where a UI widget lies on screen, in the frame's pixels.</summary>
     public static Rect RectOf(Component widget) => ((RectTransform)widget.Transform).ScreenRect;
+
+    /// <summary>Where a box of the world, given by its centre and size, lies on the camera's screen.</summary>
+    public static Rect RectOf(Camera camera, Vector2 worldCenter, Vector2 worldSize) =>
+        Rect.FromCenter(camera.WorldToScreenPoint(worldCenter), worldSize * camera.PixelsPerUnit);
 
     /// <summary>A part of <paramref name="rect"/> given in shares of its size (0 to 1 from its top-left corner).</summary>
     public static Rect Part(Rect rect, float x, float y, float width, float height) =>
