@@ -32,7 +32,7 @@ public static class CorvaneInstaller
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<ContainerWrapper>(Lifetime.Scoped).AsImplementedInterfaces();
-        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsImplementedInterfaces();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
         SignalBusInstaller.RegisterSignalBus(builder);
         BlueprintsInstaller.RegisterBlueprints(builder);
         ScreenManagerInstaller.RegisterScreenManager(builder);
