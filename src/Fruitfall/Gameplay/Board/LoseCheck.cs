@@ -1,4 +1,3 @@
-using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.Signals;
@@ -70,7 +69,7 @@ public sealed class LoseCheck
                 {
                     IsItemPassDeadLine = true;
                     _signalBus.Fire(new OnItemPassDeadLineSignal(new List<MergeItemPresenter>(_overDeadline)));
-                    _vibrationService.PlayPresetType(HapticPreset.Warning);
+                    _vibrationService.PlayPresetType(VibrationPresetType.Warning);
                 }
                 foreach (var item in _itemManager.GetUnderYLineMergeItems(deadline, _underDeadline)) item.SetNormalColor();
                 foreach (var item in _overDeadline) item.SetDeadColor();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fruitfall.Engine.Device;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Run;
@@ -51,7 +50,7 @@ public sealed class ScoreEffects
     {
         var effect = _vfxManager.SpawnVFX(_itemSkin.Record.AddressableMergeVFX, position, scale: itemScale / 0.4f);
         if (effect != null) BoardArt.TintMergeEffect(effect, itemId);
-        _vibrationService.PlayPresetType(HapticPreset.RigidImpact);
+        _vibrationService.PlayPresetType(VibrationPresetType.RigidImpact);
     }
 
     /// <summary>Ends every playing effect and recycles every floating text (a new or restored board).</summary>
