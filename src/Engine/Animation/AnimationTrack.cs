@@ -6,7 +6,7 @@ namespace Fruitfall.Engine.Animation;
 /// </summary>
 public sealed class AnimationTrack
 {
-    internal AnimationTrack(int index, CharacterAnimation? animation, string name, bool loop)
+    internal AnimationTrack(int index, PartAnimation? animation, string name, bool loop)
     {
         Index = index;
         Animation = animation;
@@ -18,7 +18,7 @@ public sealed class AnimationTrack
     public int Index { get; }
 
     /// <summary>The animation, or null when its name was unknown (it then completes at once).</summary>
-    public CharacterAnimation? Animation { get; }
+    public PartAnimation? Animation { get; }
 
     public string Name { get; }
 

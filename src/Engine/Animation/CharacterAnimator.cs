@@ -5,14 +5,14 @@ using Fruitfall.Engine.Scenes;
 namespace Fruitfall.Engine.Animation;
 
 /// <summary>
-/// Plays <see cref="CharacterAnimation"/>s on the parts under its object, skeleton-style: each track plays one
+/// Plays <see cref="PartAnimation"/>s on the parts under its object, skeleton-style: each track plays one
 /// animation, looped or once, and higher tracks override the parts they key. Parts not keyed by any track go back to
 /// their rest pose. Runs on game time (it pauses with the game) unless <see cref="IsUnscaled"/> is set.
 /// An unknown animation name is a warning and completes at once, so whatever waits for it goes on.
 /// </summary>
 public sealed class CharacterAnimator : Component
 {
-    private readonly Dictionary<string, CharacterAnimation> _animations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PartAnimation> _animations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Part?> _parts = new(StringComparer.Ordinal);
     private readonly List<Part> _boundParts = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -28,7 +28,7 @@ public sealed class CharacterAnimator : Component
     public IReadOnlyCollection<string> AnimationNames => _animations.Keys;
 
     /// <summary>Adds an animation by its name; a name can be added once.</summary>
-    public CharacterAnimator Add(CharacterAnimation animation)
+    public CharacterAnimator Add(PartAnimation animation)
     {
         ArgumentNullException.ThrowIfNull(animation);
         if (!_animations.TryAdd(animation.Name, animation)) throw new InvalidOperationException(Name + " already has an animation \"" + animation.Name + "\".");
@@ -123,7 +123,7 @@ public sealed class CharacterAnimator : Component
         track.Time = to % duration;
     }
 
-    private static void FireEvents(AnimationTrack track, CharacterAnimation animation, float from, float to, bool includeStart)
+    private static void FireEvents(AnimationTrack track, PartAnimation animation, float from, float to, bool includeStart)
     {
         var events = animation.Events;
         for (var i = 0; i < events.Count; i++)
@@ -143,7 +143,7 @@ public sealed class CharacterAnimator : Component
         Play(track.NextName, track.NextLoop, track.Index);
     }
 
-    private void Bind(CharacterAnimation animation)
+    private void Bind(PartAnimation animation)
     {
         var tracks = animation.Tracks;
         for (var i = 0; i < tracks.Count; i++)

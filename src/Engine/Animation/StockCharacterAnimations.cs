@@ -20,14 +20,14 @@ public static class StockCharacterAnimations
         animator.Add(BuildIdle()).Add(BuildHappy()).Add(BuildSad()).Add(BuildAttack()).Add(BuildDrop());
     }
 
-    private static CharacterAnimation BuildIdle() => new CharacterAnimation(Idle, 1.6f)
+    private static PartAnimation BuildIdle() => new PartAnimation(Idle, 1.6f)
         .Keys("Root/Body", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.8f, 1.04f, 0.96f), PartKey.Size(1.6f, 1f, 1f))
         .Keys("Root/Body/ArmLeft", PartKey.Turn(0f, 0f), PartKey.Turn(0.8f, -7f), PartKey.Turn(1.6f, 0f))
         .Keys("Root/Body/ArmRight", PartKey.Turn(0f, 0f), PartKey.Turn(0.8f, 7f), PartKey.Turn(1.6f, 0f))
         .Keys("Root/Body/Face/EyeLeft", Blink())
         .Keys("Root/Body/Face/EyeRight", Blink());
 
-    private static CharacterAnimation BuildHappy() => new CharacterAnimation(Happy, 0.9f)
+    private static PartAnimation BuildHappy() => new PartAnimation(Happy, 0.9f)
         .Keys("Root", PartKey.Move(0f, 0f, 0f), PartKey.Move(0.15f, 0f, 0f), PartKey.Move(0.4f, 0f, 0.35f), PartKey.Move(0.65f, 0f, 0f), PartKey.Move(0.9f, 0f, 0f))
         .Keys("Root/Body", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.15f, 1.1f, 0.88f), PartKey.Size(0.4f, 0.94f, 1.08f), PartKey.Size(0.65f, 1.12f, 0.86f), PartKey.Size(0.9f, 1f, 1f))
         .Keys("Root/Body/ArmLeft", PartKey.Turn(0f, 0f), PartKey.Turn(0.3f, -150f), PartKey.Turn(0.6f, -130f), PartKey.Turn(0.9f, 0f))
@@ -35,7 +35,7 @@ public static class StockCharacterAnimations
         .Keys("Root/Body/Face/Mouth", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.2f, 2.1f, 1.7f), PartKey.Size(0.7f, 2.1f, 1.7f), PartKey.Size(0.9f, 1f, 1f))
         .Event("cheer", 0.4f);
 
-    private static CharacterAnimation BuildSad() => new CharacterAnimation(Sad, 1.4f)
+    private static PartAnimation BuildSad() => new PartAnimation(Sad, 1.4f)
         .Keys("Root/Body", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.5f, 1.06f, 0.9f), PartKey.Size(1.1f, 1.06f, 0.9f), PartKey.Size(1.4f, 1f, 1f))
         .Keys("Root/Body/Face", PartKey.Move(0f, 0f, 0f), PartKey.Move(0.5f, 0f, -0.07f), PartKey.Move(1.1f, 0f, -0.07f), PartKey.Move(1.4f, 0f, 0f))
         .Keys("Root/Body/ArmLeft", PartKey.Turn(0f, 0f), PartKey.Turn(0.5f, 14f), PartKey.Turn(1.1f, 14f), PartKey.Turn(1.4f, 0f))
@@ -44,7 +44,7 @@ public static class StockCharacterAnimations
         .Keys("Root/Body/Face/EyeRight", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.5f, 1f, 0.55f), PartKey.Size(1.1f, 1f, 0.55f), PartKey.Size(1.4f, 1f, 1f))
         .Keys("Root/Body/Face/Mouth", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.5f, 0.75f, 0.45f), PartKey.Size(1.1f, 0.75f, 0.45f), PartKey.Size(1.4f, 1f, 1f));
 
-    private static CharacterAnimation BuildAttack() => new CharacterAnimation(Attack, 0.7f)
+    private static PartAnimation BuildAttack() => new PartAnimation(Attack, 0.7f)
         .Keys("Root", PartKey.Move(0f, 0f, 0f), PartKey.Move(0.2f, -0.05f, 0f), PartKey.Move(0.38f, 0.12f, 0f), PartKey.Move(0.7f, 0f, 0f))
         .Keys("Root/Body",
             new PartKey(0f, default, 0f, new(1f, 1f)), new PartKey(0.2f, default, 10f, new(0.95f, 1.05f)),
@@ -53,7 +53,7 @@ public static class StockCharacterAnimations
         .Keys("Root/Body/ArmLeft", PartKey.Turn(0f, 0f), PartKey.Turn(0.38f, -25f), PartKey.Turn(0.7f, 0f))
         .Event("hit", 0.38f);
 
-    private static CharacterAnimation BuildDrop() => new CharacterAnimation(Drop, 0.5f)
+    private static PartAnimation BuildDrop() => new PartAnimation(Drop, 0.5f)
         .Keys("Root/Body/ArmLeft", PartKey.Turn(0f, 0f), PartKey.Turn(0.18f, -120f), PartKey.Turn(0.32f, -20f), PartKey.Turn(0.5f, 0f))
         .Keys("Root/Body/ArmRight", PartKey.Turn(0f, 0f), PartKey.Turn(0.18f, 120f), PartKey.Turn(0.32f, 20f), PartKey.Turn(0.5f, 0f))
         .Keys("Root/Body", PartKey.Size(0f, 1f, 1f), PartKey.Size(0.18f, 0.96f, 1.05f), PartKey.Size(0.32f, 1.06f, 0.95f), PartKey.Size(0.5f, 1f, 1f))

@@ -71,7 +71,7 @@ public sealed class ContainerBuilder
         return RegisterComponentInNewPrefab<T>(_ => template, lifetime);
     }
 
-    /// <summary>Adds a callback run once the scope is built, before its start entry points; callbacks run in the order added.</summary>
+    /// <summary>Adds a callback run once the scope is built, before its adapters start the services; callbacks run in the order added.</summary>
     public void RegisterBuildCallback(Action<IObjectResolver> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -88,7 +88,7 @@ public sealed class ContainerBuilder
     }
 
     /// <summary>
-    /// Builds a root scope. With a host, the scope's tick entry points hook into its frame loop and components go to
+    /// Builds a root scope. With a host, the scope's adapters tick from its frame loop and components go to
     /// <paramref name="defaultScene"/> (else the host's active scene) when no parent transform is given.
     /// </summary>
     public ContainerScope Build(GameHost? host = null, Scene? defaultScene = null)

@@ -5,7 +5,7 @@ using Fruitfall.Engine.Scenes;
 namespace Fruitfall.Engine.DI;
 
 /// <summary>
-/// One scope of the container: its own registrations, the instances it owns, its child scopes and its entry points.
+/// One scope of the container: its own registrations, the instances it owns, its child scopes and its lifecycle.
 /// </summary>
 /// <remarks>
 /// <para>A type resolves to the last registration of it in the nearest scope that has one. A Singleton is made once,
@@ -13,10 +13,9 @@ namespace Fruitfall.Engine.DI;
 /// that scope; a Transient one gives a new instance built from the resolving scope.</para>
 /// <para>A collection (<c>T[]</c>, <c>IEnumerable&lt;T&gt;</c>, <c>IReadOnlyList&lt;T&gt;</c>,
 /// <c>IReadOnlyCollection&lt;T&gt;</c>) lists the scope's own registrations of T in registration order, then the Scoped
-/// and Transient ones of the enclosing scopes, nearest first; never a singleton of an enclosing scope. The entry
-/// points (<see cref="IScopeStartable"/>, <see cref="IScopeTickable"/>, <see cref="IScopeLateTickable"/>,
-/// <see cref="IScopeFixedTickable"/>) are those collections, so a parent's singleton is driven by its own scope only
-/// and is never ticked twice in one frame.</para>
+/// and Transient ones of the enclosing scopes, nearest first; never a singleton of an enclosing scope. The scope's
+/// <see cref="ContainerAdapter"/>s are that collection, and each drives the lifecycle interfaces of the same
+/// collections, so a parent's singleton is driven by its own scope only and is never ticked twice in one frame.</para>
 /// <para>On <see cref="Dispose"/> the child scopes end first, then every disposable instance this scope made is
 /// disposed in the collection order above, and the objects made for its components are destroyed.</para>
 /// </remarks>
@@ -30,9 +29,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
     private readonly List<GameObject> _objects = new();
     private readonly List<ContainerScope> _children = new();
     private readonly List<IDisposable> _hooks = new();
-    private IScopeTickable[] _tickables = [];
-    private IScopeLateTickable[] _lateTickables = [];
-    private IScopeFixedTickable[] _fixedTickables = [];
+    private ContainerAdapter[] _adapters = [];
     private long _sequence;
     private bool _disposing;
     private bool _disposed;
@@ -62,7 +59,7 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
     /// <summary>The enclosing scope, or null for a root.</summary>
     public ContainerScope? Parent { get; }
 
-    /// <summary>The host whose frame loop drives the entry points, or null when nothing ticks this scope.</summary>
+    /// <summary>The host whose frame loop ticks the scope's adapters, or null when nothing ticks this scope.</summary>
     public GameHost? Host { get; }
 
     /// <summary>Where components without a parent transform are placed; null means the host's active scene.</summary>
@@ -182,43 +179,24 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
             _instances.Clear();
             _tracked.Clear();
             _objects.Clear();
-            _tickables = [];
-            _lateTickables = [];
-            _fixedTickables = [];
+            _adapters = [];
             _disposed = true;
             Parent?._children.Remove(this);
         }
     }
 
-    /// <summary>Runs the build callbacks, starts the start entry points and hooks the others into the frame loop.</summary>
+    /// <summary>Runs the build callbacks, starts the scope's adapters and hooks their ticks into the frame loop.</summary>
     internal void Activate(List<Action<IObjectResolver>> buildCallbacks)
     {
         try
         {
             foreach (var callback in buildCallbacks) callback(this);
-            IScopeStartable[] startables;
-            lock (_gate)
-            {
-                startables = (IScopeStartable[])ResolveCollection(typeof(IScopeStartable));
-                _tickables = (IScopeTickable[])ResolveCollection(typeof(IScopeTickable));
-                _lateTickables = (IScopeLateTickable[])ResolveCollection(typeof(IScopeLateTickable));
-                _fixedTickables = (IScopeFixedTickable[])ResolveCollection(typeof(IScopeFixedTickable));
-            }
-            foreach (var startable in startables)
-            {
-                try
-                {
-                    startable.Start();
-                }
-                catch (Exception e)
-                {
-                    LogException("Start of " + startable.GetType().Name, e);
-                }
-            }
-            if (Host == null) return;
-            if (_tickables.Length > 0) _hooks.Add(Host.Loop.Add(FramePhase.Tick, RunTicks));
-            if (_lateTickables.Length > 0) _hooks.Add(Host.Loop.Add(FramePhase.LateTick, RunLateTicks));
-            if (_fixedTickables.Length > 0) _hooks.Add(Host.Loop.Add(FramePhase.FixedTick, RunFixedTicks));
+            lock (_gate) _adapters = (ContainerAdapter[])ResolveCollection(typeof(ContainerAdapter));
+            RunPass(static adapter => adapter.Start(), "Start of ");
+            if (Host == null || _adapters.Length == 0) return;
+            _hooks.Add(Host.Loop.Add(FramePhase.Tick, RunTicks));
+            _hooks.Add(Host.Loop.Add(FramePhase.LateTick, RunLateTicks));
+            _hooks.Add(Host.Loop.Add(FramePhase.FixedTick, RunFixedTicks));
         }
         catch
         {
@@ -380,50 +358,25 @@ public sealed class ContainerScope : IObjectResolver, IDisposable
         if (_disposed) throw new ObjectDisposedException(nameof(ContainerScope), "This scope has ended; resolve from a scope that is still alive.");
     }
 
-    private void RunTicks()
-    {
-        var entries = _tickables;
-        for (var i = 0; i < entries.Length; i++)
-        {
-            try
-            {
-                entries[i].Tick();
-            }
-            catch (Exception e)
-            {
-                LogException("Tick of " + entries[i].GetType().Name, e);
-            }
-        }
-    }
+    private void RunTicks() => RunPass(static adapter => adapter.Tick(), "Tick of ");
 
-    private void RunLateTicks()
-    {
-        var entries = _lateTickables;
-        for (var i = 0; i < entries.Length; i++)
-        {
-            try
-            {
-                entries[i].LateTick();
-            }
-            catch (Exception e)
-            {
-                LogException("LateTick of " + entries[i].GetType().Name, e);
-            }
-        }
-    }
+    private void RunLateTicks() => RunPass(static adapter => adapter.LateTick(), "LateTick of ");
 
-    private void RunFixedTicks()
+    private void RunFixedTicks() => RunPass(static adapter => adapter.FixedTick(), "FixedTick of ");
+
+    // One adapter that throws is logged and the next one still runs; the adapter's own pass stops at the throw.
+    private void RunPass(Action<ContainerAdapter> pass, string name)
     {
-        var entries = _fixedTickables;
-        for (var i = 0; i < entries.Length; i++)
+        var adapters = _adapters;
+        for (var i = 0; i < adapters.Length; i++)
         {
             try
             {
-                entries[i].FixedTick();
+                pass(adapters[i]);
             }
             catch (Exception e)
             {
-                LogException("FixedTick of " + entries[i].GetType().Name, e);
+                LogException(name + adapters[i].GetType().Name, e);
             }
         }
     }

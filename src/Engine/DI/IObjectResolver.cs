@@ -16,7 +16,7 @@ public interface IObjectResolver
     /// <summary>
     /// Creates an object of a type that need not be registered. Each constructor and construct-method parameter takes
     /// the first extra argument that matches it, else is resolved from this scope. The object is not tracked: its
-    /// owner disposes it, and no entry point of it is called.
+    /// owner disposes it, and none of its lifecycle interfaces is called.
     /// </summary>
     object Instantiate(Type type, IReadOnlyList<IInjectParameter>? parameters = null);
 

@@ -35,6 +35,7 @@ public sealed class WindowHost : GameHost
     private RenderTexture? _frame;
     private Rect _viewport;
     private string? _pendingScreenshot;
+    private bool _drawNextFrame;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
     /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
@@ -58,11 +59,14 @@ public sealed class WindowHost : GameHost
 
     /// <summary>
     /// Whether every frame is drawn (the default). When false, a frame is drawn only when its picture is asked for
-    /// (<see cref="RequestScreenshot"/>) or a camera draws into a texture that the game reads; the other frames run
-    /// the game and draw nothing, as a minimised window's do. For tests and tools that look at a few frames of a
-    /// hidden window: drawing every frame in software costs far more than running it.
+    /// (<see cref="RequestScreenshot"/>, <see cref="DrawNextFrame"/>) or a camera draws into a texture that the game
+    /// reads; the other frames run the game and draw nothing, as a minimised window's do. For tests and tools that look
+    /// at a few frames of a hidden window: drawing every frame in software costs far more than running it.
     /// </summary>
     public bool DrawsEveryFrame { get; set; } = true;
+
+    /// <summary>Draws the next frame even when <see cref="DrawsEveryFrame"/> is off, for <see cref="ReadLastFrame"/>.</summary>
+    public void DrawNextFrame() => _drawNextFrame = true;
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -112,7 +116,8 @@ public sealed class WindowHost : GameHost
     {
         // Nobody sees a minimised window: its frames run the game but draw nothing.
         if (RaylibWindow.IsMinimized) return;
-        if (!DrawsEveryFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
+        if (!DrawsEveryFrame && !_drawNextFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
+        _drawNextFrame = false;
         _frame ??= new RenderTexture(Screen.Width, Screen.Height);
         _backend.BeginTarget(_frame);
         DrawWith(_backend, _pass, Background);

@@ -49,7 +49,5 @@ public sealed class TimelineAsset
 
     public ActivationTrack AddActivationTrack(string name = "Activation") => AddTrack(new ActivationTrack(name));
 
-    public TimeScaleTrack AddTimeScaleTrack(string name = "Time scale") => AddTrack(new TimeScaleTrack(name));
-
     public override string ToString() => Name;
 }

@@ -58,7 +58,7 @@ public sealed class GameFeaturesSetting
     [JsonProperty("showBottomBarWithBanner")]
     public bool ShowBottomBarWithBanner { get; set; }
 
-    /// <summary>The haptic preset of a button or tab tap; <see cref="PlayerData.VibrationPresetType.None"/> for none.</summary>
+    /// <summary>The haptic preset of a button or tab tap; <see cref="VibrationPresetType.None"/> for none.</summary>
     [JsonProperty("vibrationPresetType")]
     public VibrationPresetType VibrationPresetType { get; set; } = VibrationPresetType.Selection;
 

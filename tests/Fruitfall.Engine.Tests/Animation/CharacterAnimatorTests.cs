@@ -27,12 +27,12 @@ public sealed class CharacterAnimatorTests : IDisposable
         var arm = new GameObject("Arm", puppet.Transform).Transform;
         arm.LocalPosition = new Vector2(1, 0);
         var animator = puppet.AddComponent<CharacterAnimator>();
-        animator.Add(new CharacterAnimation("wave", 1f)
+        animator.Add(new PartAnimation("wave", 1f)
             .Keys("Arm", PartKey.Rest(0f), new PartKey(1f, new Vector2(0, 2), 90f, new Vector2(2, 2)))
             .Event("start", 0f)
             .Event("middle", 0.5f)
             .Event("end", 1f));
-        animator.Add(new CharacterAnimation("nod", 0.5f).Keys("Arm", PartKey.Turn(0f, -30f), PartKey.Turn(0.5f, -30f)));
+        animator.Add(new PartAnimation("nod", 0.5f).Keys("Arm", PartKey.Turn(0f, -30f), PartKey.Turn(0.5f, -30f)));
         return (animator, arm);
     }
 
@@ -122,7 +122,7 @@ public sealed class CharacterAnimatorTests : IDisposable
         try
         {
             var (animator, _) = Puppet();
-            animator.Add(new CharacterAnimation("tail", 1f).Keys("Tail", PartKey.Turn(0f, 10f)));
+            animator.Add(new PartAnimation("tail", 1f).Keys("Tail", PartKey.Turn(0f, 10f)));
             var completed = false;
             animator.Play("dance");
             var missing = animator.Play("dance").Then("wave");
@@ -157,10 +157,10 @@ public sealed class CharacterAnimatorTests : IDisposable
     [Fact]
     public void BadAnimationsAreRefused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new CharacterAnimation("x", 0f));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new CharacterAnimation("x", 1f).Keys("Arm", PartKey.Turn(2f, 0f)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new CharacterAnimation("x", 1f).Event("late", 1.5f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PartAnimation("x", 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PartAnimation("x", 1f).Keys("Arm", PartKey.Turn(2f, 0f)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PartAnimation("x", 1f).Event("late", 1.5f));
         var (animator, _) = Puppet();
-        Assert.Throws<InvalidOperationException>(() => animator.Add(new CharacterAnimation("wave", 2f)));
+        Assert.Throws<InvalidOperationException>(() => animator.Add(new PartAnimation("wave", 2f)));
     }
 }

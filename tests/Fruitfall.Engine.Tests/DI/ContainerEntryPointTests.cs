@@ -11,7 +11,7 @@ public class ContainerEntryPointTests
         public List<string> Lines { get; } = new();
     }
 
-    private class Ticker : IScopeStartable, IScopeTickable, IScopeLateTickable, IScopeFixedTickable
+    private class Ticker : IInitializable, ITickable, ILateTickable, IFixedTickable
     {
         private static int _next;
 
@@ -27,7 +27,7 @@ public class ContainerEntryPointTests
 
         public int Ticks { get; private set; }
 
-        public virtual void Start() => Journal.Lines.Add("start " + GetType().Name);
+        public virtual void Initialize() => Journal.Lines.Add("start " + GetType().Name);
 
         public virtual void Tick()
         {
@@ -48,7 +48,7 @@ public class ContainerEntryPointTests
 
     private sealed class Failing(Journal journal) : Ticker(journal)
     {
-        public override void Start() => throw new InvalidOperationException("start failed");
+        public override void Initialize() => throw new InvalidOperationException("start failed");
 
         public override void Tick() => throw new InvalidOperationException("tick failed");
     }
@@ -57,7 +57,7 @@ public class ContainerEntryPointTests
     public void AProjectSingletonIsTickedOncePerFrameWhileAChildScopeLives()
     {
         using var host = new HeadlessHost();
-        var builder = new ContainerBuilder();
+        var builder = WithAdapters();
         builder.RegisterInstance(new Journal());
         builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
         using var project = builder.Build(host);
@@ -67,15 +67,15 @@ public class ContainerEntryPointTests
         host.Step(3);
 
         Assert.Equal(3, project.Resolve<ProjectSingleton>().Ticks);
-        Assert.Empty(child.Resolve<IReadOnlyList<IScopeTickable>>());
-        Assert.Empty(grandchild.Resolve<IScopeTickable[]>());
+        Assert.Empty(child.Resolve<IReadOnlyList<ITickable>>());
+        Assert.Empty(grandchild.Resolve<ITickable[]>());
     }
 
     [Fact]
     public void AProjectScopedTickableGetsASecondInstanceInTheChild()
     {
         using var host = new HeadlessHost();
-        var builder = new ContainerBuilder();
+        var builder = WithAdapters();
         builder.RegisterInstance(new Journal());
         builder.Register<ProjectScoped>(Lifetime.Scoped).AsImplementedInterfaces().AsSelf();
         using var project = builder.Build(host);
@@ -97,7 +97,7 @@ public class ContainerEntryPointTests
     {
         using var host = new HeadlessHost { FrameDelta = 0.02 };
         var journal = new Journal();
-        var builder = new ContainerBuilder();
+        var builder = WithAdapters();
         builder.RegisterInstance(journal);
         builder.Register<ProjectScoped>(Lifetime.Scoped).AsImplementedInterfaces();
         builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces();
@@ -119,30 +119,32 @@ public class ContainerEntryPointTests
     }
 
     [Fact]
-    public void AFailingEntryPointIsLoggedAndTheNextStillRunsEveryFrame()
+    public void AFailingServiceEndsItsScopesPassAndIsLoggedWhileTheOtherScopesRunOn()
     {
         var sink = new RecordingLogSink();
         using var host = new HeadlessHost(logSink: sink);
-        var builder = new ContainerBuilder();
+        var builder = WithAdapters();
         builder.RegisterInstance(new Journal());
         builder.Register<Failing>(Lifetime.Singleton).AsImplementedInterfaces();
         builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
         using var project = builder.Build(host);
+        var child = project.CreateScope(b => b.Register<ChildOwn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf());
 
         host.Step(2);
 
-        Assert.Equal(2, project.Resolve<ProjectSingleton>().Ticks);
+        Assert.Equal(0, project.Resolve<ProjectSingleton>().Ticks);
+        Assert.Equal(2, child.Resolve<ChildOwn>().Ticks);
         var errors = sink.Messages(LogSeverity.Exception);
         Assert.Equal(3, errors.Count);
-        Assert.StartsWith("Start of Failing", errors[0]);
-        Assert.StartsWith("Tick of Failing", errors[2]);
+        Assert.StartsWith("Start of ContainerAdapter", errors[0]);
+        Assert.StartsWith("Tick of ContainerAdapter", errors[2]);
     }
 
     [Fact]
     public void AnEndedScopeIsNoLongerTicked()
     {
         using var host = new HeadlessHost();
-        var builder = new ContainerBuilder();
+        var builder = WithAdapters();
         builder.RegisterInstance(new Journal());
         builder.Register<ProjectSingleton>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
         var project = builder.Build(host);
@@ -154,5 +156,13 @@ public class ContainerEntryPointTests
 
         Assert.Equal(1, ticker.Ticks);
         Assert.Equal(0, host.Loop.Count(FramePhase.Tick));
+    }
+
+    // Every scope below the root builds its own adapter from this one registration.
+    private static ContainerBuilder WithAdapters()
+    {
+        var builder = new ContainerBuilder();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
+        return builder;
     }
 }

@@ -29,7 +29,7 @@ public class ContainerInstantiateTests
         public Clock Clock { get; } = clock;
     }
 
-    private sealed class Disposable : IDisposable, IScopeTickable
+    private sealed class Disposable : IDisposable, ITickable
     {
         public int Disposed { get; private set; }
 
@@ -85,7 +85,9 @@ public class ContainerInstantiateTests
     public void AnInstantiatedObjectIsNeitherCachedNorTrackedNorDriven()
     {
         using var host = new Fruitfall.Engine.Hosting.HeadlessHost();
-        var scope = new ContainerBuilder().Build(host);
+        var builder = new ContainerBuilder();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
+        var scope = builder.Build(host);
 
         var first = scope.Instantiate<Disposable>();
         var second = scope.Instantiate<Disposable>();

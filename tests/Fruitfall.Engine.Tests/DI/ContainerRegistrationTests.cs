@@ -96,13 +96,14 @@ public class ContainerRegistrationTests
     }
 
     [Fact]
-    public void BuildCallbacksRunInOrderBeforeTheStartEntryPoints()
+    public void BuildCallbacksRunInOrderBeforeTheServicesAreInitialised()
     {
         var order = new List<string>();
         var builder = new ContainerBuilder();
-        builder.RegisterInstance(new Starter(() => order.Add("start"))).As<IScopeStartable>();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
+        builder.RegisterInstance(new Starter(() => order.Add("start"))).As<IInitializable>();
         builder.RegisterBuildCallback(_ => order.Add("first callback"));
-        builder.RegisterBuildCallback(r => order.Add("second callback sees " + r.Resolve<IScopeStartable[]>().Length));
+        builder.RegisterBuildCallback(r => order.Add("second callback sees " + r.Resolve<IInitializable[]>().Length));
         using var scope = builder.Build();
 
         Assert.Equal(["first callback", "second callback sees 1", "start"], order);
@@ -146,8 +147,8 @@ public class ContainerRegistrationTests
         Assert.Throws<ObjectDisposedException>(() => child.CreateScope());
     }
 
-    private sealed class Starter(Action onStart) : IScopeStartable
+    private sealed class Starter(Action onStart) : IInitializable
     {
-        public void Start() => onStart();
+        public void Initialize() => onStart();
     }
 }

@@ -103,7 +103,7 @@ public sealed class TimelinePlayerTests
     }
 
     [Fact]
-    public void ActivationAndTimeScaleTracksPutThingsBackWhenTheyStop()
+    public void AnActivationTrackPutsItsObjectBackWhenItStops()
     {
         using var host = new HeadlessHost { FrameDelta = 0.05 };
         host.Scenes.Register("View", _ => { });
@@ -114,7 +114,6 @@ public sealed class TimelinePlayerTests
         var activation = timeline.AddActivationTrack();
         activation.AddClip(0.1, 0.1);
         activation.PostPlayback = PostPlayback.Revert;
-        timeline.AddTimeScaleTrack().AddClip(0.0, 0.2, 0.25f);
         timeline.FixedDuration = 0.5;
         var player = owner.AddComponent<TimelinePlayer>();
         player.Timeline = timeline;
@@ -123,12 +122,10 @@ public sealed class TimelinePlayerTests
 
         player.Play();
         Assert.False(flash.ActiveSelf);
-        Assert.Equal(0.25f, host.Time.TimeScale);
         host.Step(3);
         Assert.True(flash.ActiveSelf);
         host.Step(2);
         Assert.False(flash.ActiveSelf);
-        Assert.Equal(1f, host.Time.TimeScale);
 
         player.Stop();
         Assert.True(flash.ActiveSelf, "reverted to active as before the play");

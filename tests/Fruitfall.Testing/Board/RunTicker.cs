@@ -1,4 +1,4 @@
-using Fruitfall.Framework.DI;
+using Fruitfall.Engine.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Items;

@@ -1,8 +1,14 @@
 using System.Diagnostics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Testing;
+using Fruitfall.Engine.UI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Screens.Home;
+using Fruitfall.Screens.Loading;
 using Fruitfall.Testing;
+using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.App;
 
@@ -25,13 +31,53 @@ public sealed class GameWindowScreenshotTests : IDisposable
         var run = Launch("start-run.png", frames: 600);
         var home = Launch("start-home.png", frames: 600);
 
-        foreach (var shot in new[] { loading, run, home }) Assert.True(Screenshots.DistinctColours(shot) > 8, "A screenshot is nearly blank.");
-        // The loading screen's warm background, the run's sky over the board, and home's background behind any popup.
-        Assert.NotEqual(Sample(loading), Sample(run));
-        Assert.NotEqual(Sample(run), Sample(home));
+        var layout = Layout.AtWindowSize();
+        // The loading screen: its title, the bar filled part of the way, and the line that says how far.
+        FramePixels.AssertFilled(loading, FramePixels.Part(layout.LoadingBar, 0.02f, 0.2f, 0.25f, 0.6f), layout.LoadingBarFill, "the loading bar's fill", 0.6f);
+        Assert.True(FramePixels.CountNear(loading, layout.LoadingTitle, layout.LoadingTitleColour, 0.15f) > 1000, "no title on the loading screen");
+        Assert.True(FramePixels.CountNear(loading, layout.LoadingLine, layout.LoadingLineColour, 0.15f) > 150, "no progress line on the loading screen");
+        // A run: the box's walls and floor where the board lays them out.
+        foreach (var (wall, colour) in layout.Walls) FramePixels.AssertFilled(run, wall, colour, "a wall of the box", 0.5f);
+        // Home: its title, behind the veil of whatever popup the start brings.
+        var veil = Color.Lerp(PopupBackdrop.DimTop, PopupBackdrop.DimBottom, layout.HomeTitle.Center.Y / home.Height);
+        var dimmed = Color.Lerp(layout.HomeTitleColour, veil.WithAlpha(1f), veil.A);
+        var title = Math.Max(FramePixels.CountNear(home, layout.HomeTitle, layout.HomeTitleColour, 0.12f), FramePixels.CountNear(home, layout.HomeTitle, dimmed, 0.12f));
+        Assert.True(title > 1000, "no home title: " + title + " pixels of its colour in " + layout.HomeTitle);
     }
 
-    private static Color Sample(Texture shot) => shot.GetPixel(shot.Width / 2, shot.Height - 20);
+    /// <summary>Where the game lays out what each shot shows, at the window's size: its own templates, built in a headless host.</summary>
+    private sealed record Layout(
+        Rect LoadingBar, Color LoadingBarFill, Rect LoadingTitle, Color LoadingTitleColour, Rect LoadingLine, Color LoadingLineColour,
+        (Rect, Color)[] Walls, Rect HomeTitle, Color HomeTitleColour)
+    {
+        public static Layout AtWindowSize()
+        {
+            using var host = new HeadlessHost();
+            host.Scenes.Register("Layout", _ => { });
+            var scene = host.Scenes.LoadScene("Layout");
+            var canvas = RootUICanvas.Create(scene);
+            var loading = LoadingSceneView.Build();
+            loading.Transform.SetParent(canvas.RootUIShow, worldPositionStays: false);
+            var home = HomeScreenView.Build();
+            home.Transform.SetParent(canvas.RootUIShow, worldPositionStays: false);
+            var board = BoardLayout.Build(scene);
+            host.Step();
+
+            var bar = loading.GetComponent<LoadingSceneView>()!.LoadingSlider!;
+            var fill = bar.FillRect!.GameObject.GetComponent<Image>()!;
+            var loadingTitle = Label(loading, "TxtTitle");
+            var loadingLine = Label(loading, "TxtProgress");
+            var homeTitle = Label(home, "TxtTitle");
+            var camera = Camera.Main!;
+            var walls = new[] { "LeftWall", "RightWall", "Floor" }.Select(n => board.GameObject.Find(n)!.GetComponent<ShapeRenderer>()!)
+                .Select(w => (FramePixels.RectOf(camera, w.Transform.Position, w.Size), w.Color)).ToArray();
+            return new Layout(FramePixels.RectOf(bar.GameObject.Find("Track")!.GetComponent<RectTransform>()!), fill.Color,
+                FramePixels.RectOf(loadingTitle), loadingTitle.Color, FramePixels.RectOf(loadingLine), loadingLine.Color,
+                walls, FramePixels.RectOf(homeTitle), homeTitle.Color);
+        }
+
+        private static TextLabel Label(GameObject view, string name) => view.GetComponentsInChildren<TextLabel>().Single(l => l.GameObject.Name == name);
+    }
 
     private Texture Launch(string fileName, int frames)
     {

@@ -86,4 +86,29 @@ public class RemoteSettingsTests
         Assert.Equal("item_fruit_2", inventory.GetCurrentItemSelected("Item"));
         Assert.Equal(PaviskItemData.Status.Owned, inventory.GetItemData("item_fruit_1").CurrentStatus);
     }
+
+    [Theory]
+    [InlineData("lite:1.5", DropRestrictionKind.Lite, 1.5f)]
+    [InlineData("lite", DropRestrictionKind.Lite, 0f)]
+    [InlineData("lite:1:2", DropRestrictionKind.Lite, 0f)]
+    [InlineData("strict", DropRestrictionKind.Strict, 0f)]
+    [InlineData("strict:3", DropRestrictionKind.Strict, 0f)]
+    [InlineData("Lite:1.5", DropRestrictionKind.None, 0f)]
+    [InlineData("lite1.5", DropRestrictionKind.None, 0f)]
+    [InlineData("", DropRestrictionKind.None, 0f)]
+    public void TheDropRuleIsReadFromItsTextByExactWords(string text, DropRestrictionKind kind, float seconds)
+    {
+        Assert.True(DropRestrictionRule.TryParse(text, out var rule));
+        Assert.Equal(new DropRestrictionRule(kind, seconds), rule);
+    }
+
+    [Fact]
+    public void TheDropRuleIsReadOnceWithTheSettingsAndAnUnreadableOneRestrictsNothing()
+    {
+        Assert.False(DropRestrictionRule.TryParse("lite:soon", out var unreadable));
+        Assert.Equal(DropRestrictionRule.None, unreadable);
+
+        using var game = new GameplayFixture(new Dictionary<string, string> { [RemoteConfigHelper.RestrictDropItemKey] = "lite:0.25" });
+        Assert.Equal(new DropRestrictionRule(DropRestrictionKind.Lite, 0.25f), game.Resolve<RemoteConfigHelper>().RestrictDropRule);
+    }
 }

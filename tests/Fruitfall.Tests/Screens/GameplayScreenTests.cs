@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.Results;
@@ -89,6 +90,18 @@ public class GameplayScreenTests
 
         bed.Board.Signals.Fire(new OnAddScoreSignal(80, 155));
         Assert.Equal(1, screen.LevelUps);
+    }
+
+    [Fact]
+    public void AScoreFillsTheBarOnceWhicheverGameplayScreensTheSceneHasBuilt()
+    {
+        using var bed = new RunScreensBed();
+        bed.Enter(GameMode.Level);
+        var screen = bed.Enter(GameMode.HighestScore);
+
+        bed.Board.Signals.Fire(new OnAddScoreSignal(75, 75));
+        Assert.Equal(75, bed.Board.Record.GamePlayStateData.LevelFilledScore);
+        Assert.Equal(0.135f + 0.5f * 0.73f, screen.View.ImgLevelProgress.FillAmount, 3);
     }
 
     [Theory]

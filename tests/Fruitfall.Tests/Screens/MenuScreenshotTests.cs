@@ -2,14 +2,17 @@ using System.Numerics;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.Time;
+using Fruitfall.Engine.UI;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Lose;
 using Fruitfall.Screens.PlayerName;
 using Fruitfall.Testing;
+using Fruitfall.UI.Screens;
 using Xunit.Abstractions;
 
 namespace Fruitfall.Tests.Screens;
@@ -22,7 +25,7 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
     {
         var display = Screenshots.Display();
         var path = Screenshots.PathFor("home-screen.png");
-        var frame = display.Run(() =>
+        display.Run(() =>
         {
             using var menus = new MenuTestBed(host: NewWindow(), remote: new Dictionary<string, string>
             {
@@ -31,12 +34,42 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             // Scores come a merge at a time; each may unlock a mode.
             for (var i = 0; i < 64; i++) menus.Record.AddScore(100);
             var home = menus.Open<HomeScreenPresenter>();
+            // The levels mode was unlocked on the way: its popup comes first, and is closed.
+            for (var i = 0; i < 120; i++)
+            {
+                if (menus.Active is { ScreenStatus: ScreenStatus.Opened } popup && popup != home) _ = popup.CloseViewAsync();
+                menus.Step();
+            }
+            Assert.Same(home, menus.Active);
             var speed = home.View.BtnModeSelects.Single(b => b.GameMode == Fruitfall.Gameplay.GameMode.Speed);
             Assert.Equal("Best score 15k unlocks", speed.TxtUnlockCondition.Text);
             speed.BtnLocked.Click();
-            return Shoot(menus, path);
+            var frame = Shoot(menus, path);
+
+            var view = home.View;
+            var title = view.GameObject.GetComponentsInChildren<TextLabel>().Single(l => l.GameObject.Name == "TxtTitle");
+            var modeNames = view.BtnModeSelects.Select(b => (b.BtnLocked.GameObject.ActiveSelf ? b.BtnLocked : b.BtnUnlocked).GameObject.Find("TxtMode")!.GetComponent<TextLabel>()!).ToArray();
+            var roundButtons = new[] { view.BtnSetting, view.BtnLeaderboard };
+            var without = Redraw(menus, () =>
+            {
+                FramePixels.Blank([title, view.TxtBestScore, speed.TxtUnlockCondition, .. modeNames]);
+                FramePixels.Hide(roundButtons);
+            });
+            FramePixels.AssertText(frame, without, title, "the title", atLeast: 300);
+            FramePixels.AssertText(frame, without, view.TxtBestScore, "the best score");
+            foreach (var (button, name) in view.BtnModeSelects.Zip(modeNames))
+            {
+                var face = (button.BtnLocked.GameObject.ActiveSelf ? button.BtnLocked : button.BtnUnlocked).GetComponent<Image>()!;
+                FramePixels.AssertFilled(frame, FramePixels.Part(FramePixels.RectOf(face), 0.02f, 0.05f, 0.96f, 0.7f), face.Color, "the " + button.GameMode + " button's face", 0.4f);
+                FramePixels.AssertText(frame, without, name, "the " + button.GameMode + " button's name");
+            }
+            Assert.True(speed.BtnLocked.GameObject.ActiveSelf, "the speed mode is not shown locked");
+            FramePixels.AssertText(frame, without, speed.TxtUnlockCondition, "what unlocks the speed mode");
+            var hint = speed.Dialogue.GetComponent<Image>()!;
+            FramePixels.AssertFilled(frame, FramePixels.Part(FramePixels.RectOf(hint), 0.05f, 0.1f, 0.9f, 0.8f), hint.Color, "the speed mode's hint bubble", 0.3f);
+            foreach (var button in roundButtons) FramePixels.AssertDrawn(frame, without, button, button.GameObject.Name, 0.4f);
         });
-        Report(path, frame);
+        Report(path);
     }
 
     [SkippableFact]
@@ -44,7 +77,7 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
     {
         var display = Screenshots.Display();
         var path = Screenshots.PathFor("lose-screen.png");
-        var frame = display.Run(() =>
+        display.Run(() =>
         {
             using var menus = new MenuTestBed(host: NewWindow());
             var store = menus.Resolve<IHighScoreManager>();
@@ -57,9 +90,34 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             var lose = (LoseScreenPresenter)menus.Active!;
             menus.Step(30);
             Assert.NotEqual("No snapshot", lose.View.ImgLose.Texture!.Name);
-            return Shoot(menus, path);
+            var frame = Shoot(menus, path);
+
+            var view = lose.View;
+            var rows = view.GameObject.GetComponentsInChildren<PersonalHighScoreItemView>();
+            Assert.Equal(4, rows.Length);
+            var scores = rows.SelectMany(r => r.TxtScores).ToArray();
+            Assert.Equal(["1540", "1275", "820"], rows[0].TxtScores.Select(t => t.Text));
+            var buttons = new[] { view.BtnContinue, view.BtnReplay, view.BtnHome };
+            var captions = buttons.Select(b => b.GameObject.GetComponentsInChildren<TextLabel>().First(l => l.Text.Length > 2)).ToArray();
+            var without = Redraw(menus, () =>
+            {
+                FramePixels.Blank([view.TxtScore, .. scores, .. captions]);
+                FramePixels.Hide(view.ImgLose);
+            });
+            FramePixels.AssertText(frame, without, view.TxtScore, "the score");
+            // The picture of the board: the box and its fruits, not the plain stand-in colour.
+            FramePixels.AssertDrawn(frame, without, view.ImgLose, "the picture of the board", 0.5f);
+            var plain = FramePixels.ShareNear(frame, FramePixels.RectOf(view.ImgLose), Color.FromHex("#FFE3C4"), 0.04f);
+            Assert.True(plain < 0.5f, "the picture of the board is mostly the plain stand-in: " + plain.ToString("P0"));
+            foreach (var score in scores) FramePixels.AssertText(frame, without, score, "the best score " + score.Text, atLeast: 15);
+            foreach (var (button, caption) in buttons.Zip(captions))
+            {
+                var face = button.GetComponent<Image>()!;
+                FramePixels.AssertFilled(frame, FramePixels.Part(FramePixels.RectOf(face), 0.02f, 0.05f, 0.96f, 0.6f), face.Color, button.GameObject.Name + "'s face", 0.4f);
+                FramePixels.AssertText(frame, without, caption, "the caption " + caption.Text);
+            }
         });
-        Report(path, frame);
+        Report(path);
     }
 
     [SkippableFact]
@@ -67,18 +125,31 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
     {
         var display = Screenshots.Display();
         var path = Screenshots.PathFor("name-popup.png");
-        var frame = display.Run(() =>
+        display.Run(() =>
         {
             using var menus = new MenuTestBed(host: NewWindow());
             FillBoard(menus);
             var opening = menus.Screens.OpenScreen<ChangeNamePopupPresenter, ChangeNamePopupModel>(new ChangeNamePopupModel(false));
             menus.StepUntil(() => opening.IsCompleted);
             var popup = opening.Result!;
+            Assert.False(string.IsNullOrEmpty(popup.View.InputField.Text), "the popup opened without a random name");
             popup.View.InputField.Text = "Ann-Marie";
             popup.View.ConfirmButton.Click();
-            return Shoot(menus, path);
+            var frame = Shoot(menus, path);
+
+            var view = popup.View;
+            var name = view.InputField.TextComponent!;
+            var without = Redraw(menus, () =>
+            {
+                FramePixels.Blank(name, view.TxtError);
+                FramePixels.Hide(view.RandomNameBtn);
+            });
+            FramePixels.AssertText(frame, without, name, "the name in the field");
+            FramePixels.AssertDrawn(frame, without, view.RandomNameBtn, "the dice", 0.5f);
+            Assert.True(view.ErrorField.ActiveInHierarchy, "the reason is not shown");
+            FramePixels.AssertText(frame, without, view.TxtError, "the reason the name is refused");
         });
-        Report(path, frame);
+        Report(path);
     }
 
     private static WindowHost NewWindow() => new(new ManualClock(), new RandomSource(3));
@@ -105,10 +176,12 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
         return window.ReadLastFrame()!;
     }
 
-    private void Report(string path, Texture frame)
+    // The next frame after a change to the view, to compare a widget's pixels with and without it.
+    private static Texture Redraw(MenuTestBed menus, Action change) => FramePixels.Redraw(menus.Host, () => menus.Step(), change);
+
+    private void Report(string path)
     {
         Assert.True(File.Exists(path), "no screenshot at " + path);
         output.WriteLine("Screenshot: " + path);
-        Assert.True(Screenshots.DistinctColours(frame) > 40, "the screen looks flat");
     }
 }

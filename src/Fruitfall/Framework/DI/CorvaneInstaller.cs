@@ -34,7 +34,7 @@ public static class CorvaneInstaller
         loader ??= new PackagedResourceLoader();
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<ContainerWrapper>(Lifetime.Scoped).AsImplementedInterfaces();
-        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsImplementedInterfaces();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
         SignalBusInstaller.RegisterSignalBus(builder);
         BlueprintsInstaller.RegisterBlueprints(builder);
         ScreenManagerInstaller.RegisterScreenManager(builder);

@@ -11,7 +11,7 @@ namespace Fruitfall.Gameplay.Board;
 /// <summary>
 /// Registers the board and the run in the main scene's scope, in the order the scene ticks and initialises them:
 /// the drop cooldown, the element signals, the play field, the combo, the character, the effects, the touch input,
-/// the run controller, the item registry and the character's abilities.
+/// the run controller with the rules it answers for, the level bar, the item registry and the character's abilities.
 /// </summary>
 public static class BoardInstaller
 {
@@ -33,7 +33,18 @@ public static class BoardInstaller
         builder.Register<ChangeBackgroundHelper>(Lifetime.Singleton).AsSelf();
         builder.Register<FloatingTextManager>(Lifetime.Singleton).AsSelf();
         builder.Register<PlayerInputHandler>(Lifetime.Singleton).AsSelf();
+        builder.Register<DropRules>(Lifetime.Singleton).AsSelf();
+        builder.Register<RunLooks>(Lifetime.Singleton).AsSelf();
+        builder.Register<BoardSaver>(Lifetime.Singleton).AsSelf();
+        builder.Register<BoardSounds>(Lifetime.Singleton).AsSelf();
+        builder.Register<ScoreEffects>(Lifetime.Singleton).AsSelf();
+        builder.Register<ScoreRule>(Lifetime.Singleton).AsSelf();
+        builder.Register<ItemScoring>(Lifetime.Singleton).AsSelf();
+        builder.Register<MergedItemSpawner>(Lifetime.Singleton).AsSelf();
+        builder.Register<MergeRules>(Lifetime.Singleton).AsSelf();
+        builder.Register<LoseCheck>(Lifetime.Singleton).AsSelf();
         builder.Register<GamePlayManager>(Lifetime.Singleton).AsInterfacesAndSelf();
+        builder.Register<LevelBarModel>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<ItemSkin>(Lifetime.Singleton).AsSelf();
         builder.Register<ItemManager>(Lifetime.Singleton).AsSelf();
         builder.Register<VFXManager>(Lifetime.Singleton).AsSelf();

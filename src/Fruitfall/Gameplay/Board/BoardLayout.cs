@@ -35,7 +35,7 @@ public static class BoardLayout
     /// <summary>How far from the centre the drop column reaches.</summary>
     public const float DropColumnHalfWidth = 2.35f;
 
-    public const string FloorTag = GamePlayManager.BottomBorderTag;
+    public const string FloorTag = MergeRules.BottomBorderTag;
 
     /// <summary>True when a point lies inside the container (between the walls, above the floor, below the walls' top).</summary>
     public static bool IsInside(Vector2 point, float margin = 0f) =>

@@ -1,52 +1,39 @@
 using System.Numerics;
-using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.App;
-using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Abilities;
-using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Gameplay.Items.Signals;
-using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
-using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
-using Fruitfall.PlayerData.Device;
-using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Board;
 
 /// <summary>
 /// The run controller: it starts a run or rebuilds a saved board, keeps one item waiting at the spawn point, moves
-/// it with the finger, drops it, draws the item after it, activates boosters, merges and scores items, watches the
-/// danger lines, and saves the board when play is left.
+/// it with the finger, drops it, draws the item after it and activates boosters. The rules it answers for live in
+/// its collaborators: the drop rules, the merge rules and the scoring, the lose check, the saved board and the run's
+/// looks.
 /// </summary>
-public sealed partial class GamePlayManager : IInitializable, IDisposable
+public sealed class GamePlayManager : IInitializable, IDisposable
 {
-    private readonly CharacterAbilityManager _characterAbilityManager;
     private readonly GamePlayView _gamePlayView;
     private readonly SignalBus _signalBus;
     private readonly ItemManager _itemManager;
-    private readonly IInterstitialGate _adService;
-    private readonly FloatingTextManager _floatingTextManager;
-    private readonly RestrictDropHelper _restrictDropHelper;
-    private readonly ComboManager _comboManager;
     private readonly GamePlayStateDataController _gamePlayStateDataController;
-    private readonly CharacterAnimationHelper _characterAnimationHelper;
-    private readonly MergeItemListBlueprint _mergeItemListBlueprint;
-    private readonly IAudioService _audioService;
-    private readonly PaviskInventoryDataController _inventoryDataController;
+    private readonly CharacterAbilityManager _characterAbilityManager;
     private readonly BoosterBlueprint _boosterBlueprint;
-    private readonly IVibrationService _vibrationService;
-    private readonly VFXManager _vfxManager;
     private readonly IRunPopups _runPopups;
-    private readonly CharacterBlueprint _characterBlueprint;
-    private readonly RemoteConfigHelper _remoteConfigHelper;
-    private readonly ItemSkin _itemSkin;
-    private readonly ChangeBackgroundHelper _backgroundHelper;
-    private readonly GameHost _host;
+    private readonly DropRules _dropRules;
+    private readonly RunLooks _runLooks;
+    private readonly MergeRules _mergeRules;
+    private readonly ItemScoring _itemScoring;
+    private readonly ScoreEffects _scoreEffects;
+    private readonly LoseCheck _loseCheck;
+    private readonly BoardSaver _boardSaver;
 
     private readonly Action<StartTouchScreenSignal> _onStartScreen;
     private readonly Action<OnDragScreenSignal> _onDragScreen;
@@ -58,35 +45,24 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
     private readonly Action<ActiveBoosterWhenItemPassDeadlineSignal> _onActiveBoosterWhenItemPassDeadline;
     private readonly Action<bool> _executeDropAction;
 
-    public GamePlayManager(CharacterAbilityManager characterAbilityManager, GamePlayView gamePlayView, SignalBus signalBus, ItemManager itemManager,
-        IInterstitialGate adService, FloatingTextManager floatingTextManager, RestrictDropHelper restrictDropHelper, ComboManager comboManager,
-        GamePlayStateDataController gamePlayStateDataController, CharacterAnimationHelper characterAnimationHelper,
-        MergeItemListBlueprint mergeItemListBlueprint, IAudioService audioService, PaviskInventoryDataController inventoryDataController,
-        BoosterBlueprint boosterBlueprint, IVibrationService vibrationService, VFXManager vfxManager, IRunPopups runPopups,
-        CharacterBlueprint characterBlueprint, RemoteConfigHelper remoteConfigHelper, ItemSkin itemSkin, ChangeBackgroundHelper backgroundHelper, GameHost host)
+    public GamePlayManager(GamePlayView gamePlayView, SignalBus signalBus, ItemManager itemManager, GamePlayStateDataController gamePlayStateDataController,
+        CharacterAbilityManager characterAbilityManager, BoosterBlueprint boosterBlueprint, IRunPopups runPopups, DropRules dropRules, RunLooks runLooks,
+        MergeRules mergeRules, ItemScoring itemScoring, ScoreEffects scoreEffects, LoseCheck loseCheck, BoardSaver boardSaver)
     {
-        _characterAbilityManager = characterAbilityManager ?? throw new ArgumentNullException(nameof(characterAbilityManager));
         _gamePlayView = gamePlayView ?? throw new ArgumentNullException(nameof(gamePlayView));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _itemManager = itemManager ?? throw new ArgumentNullException(nameof(itemManager));
-        _adService = adService ?? throw new ArgumentNullException(nameof(adService));
-        _floatingTextManager = floatingTextManager ?? throw new ArgumentNullException(nameof(floatingTextManager));
-        _restrictDropHelper = restrictDropHelper ?? throw new ArgumentNullException(nameof(restrictDropHelper));
-        _comboManager = comboManager ?? throw new ArgumentNullException(nameof(comboManager));
         _gamePlayStateDataController = gamePlayStateDataController ?? throw new ArgumentNullException(nameof(gamePlayStateDataController));
-        _characterAnimationHelper = characterAnimationHelper ?? throw new ArgumentNullException(nameof(characterAnimationHelper));
-        _mergeItemListBlueprint = mergeItemListBlueprint ?? throw new ArgumentNullException(nameof(mergeItemListBlueprint));
-        _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
-        _inventoryDataController = inventoryDataController ?? throw new ArgumentNullException(nameof(inventoryDataController));
+        _characterAbilityManager = characterAbilityManager ?? throw new ArgumentNullException(nameof(characterAbilityManager));
         _boosterBlueprint = boosterBlueprint ?? throw new ArgumentNullException(nameof(boosterBlueprint));
-        _vibrationService = vibrationService ?? throw new ArgumentNullException(nameof(vibrationService));
-        _vfxManager = vfxManager ?? throw new ArgumentNullException(nameof(vfxManager));
         _runPopups = runPopups ?? throw new ArgumentNullException(nameof(runPopups));
-        _characterBlueprint = characterBlueprint ?? throw new ArgumentNullException(nameof(characterBlueprint));
-        _remoteConfigHelper = remoteConfigHelper ?? throw new ArgumentNullException(nameof(remoteConfigHelper));
-        _itemSkin = itemSkin ?? throw new ArgumentNullException(nameof(itemSkin));
-        _backgroundHelper = backgroundHelper ?? throw new ArgumentNullException(nameof(backgroundHelper));
-        _host = host ?? throw new ArgumentNullException(nameof(host));
+        _dropRules = dropRules ?? throw new ArgumentNullException(nameof(dropRules));
+        _runLooks = runLooks ?? throw new ArgumentNullException(nameof(runLooks));
+        _mergeRules = mergeRules ?? throw new ArgumentNullException(nameof(mergeRules));
+        _itemScoring = itemScoring ?? throw new ArgumentNullException(nameof(itemScoring));
+        _scoreEffects = scoreEffects ?? throw new ArgumentNullException(nameof(scoreEffects));
+        _loseCheck = loseCheck ?? throw new ArgumentNullException(nameof(loseCheck));
+        _boardSaver = boardSaver ?? throw new ArgumentNullException(nameof(boardSaver));
 
         _onStartScreen = OnStartScreenHandler;
         _onDragScreen = OnDragScreenHandler;
@@ -115,17 +91,21 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
     public int NextMergeItemId { get; private set; }
 
     /// <summary>While set, the danger lines count as clear (the shake move sets it while it shakes).</summary>
-    public bool IgnoreDead { get; set; }
+    public bool IgnoreDead
+    {
+        get => _loseCheck.IgnoreDead;
+        set => _loseCheck.IgnoreDead = value;
+    }
 
     /// <summary>True while a continue's items are being scored; the play tick waits meanwhile.</summary>
-    public bool IsScoreItemsEndGame { get; private set; }
+    public bool IsScoreItemsEndGame => _itemScoring.IsScoreItemsEndGame;
 
-    public bool IsEnableWarningLine { get; private set; }
+    public bool IsEnableWarningLine => _loseCheck.IsEnableWarningLine;
 
-    public bool IsItemPassDeadLine { get; private set; }
+    public bool IsItemPassDeadLine => _loseCheck.IsItemPassDeadLine;
 
     /// <summary>The floating text of each score, made on first use.</summary>
-    public Dictionary<int, string> ScoreToFloatingTextString { get; } = new();
+    public Dictionary<int, string> ScoreToFloatingTextString => _scoreEffects.ScoreToFloatingTextString;
 
     public void Initialize()
     {
@@ -139,8 +119,7 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
         _signalBus.Subscribe(_onActiveBoosterWhenItemPassDeadline);
         OriginalAimingLinePosition = _gamePlayView.SpawnPoint.Position;
         OriginalSpawnPointPosition = OriginalAimingLinePosition;
-        _characterAnimationHelper.InitCurrentCharacterSkin();
-        _backgroundHelper.InitCurrentBackground();
+        _runLooks.InitCurrentLooks();
     }
 
     public void Dispose()
@@ -168,11 +147,10 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
     public void Reset()
     {
         _itemManager.DisposeAll();
-        _vfxManager.DestroyAll();
-        _floatingTextManager.RecycleAll();
+        _scoreEffects.Clear();
         OnStartingBarItem = null;
-        IsScoreItemsEndGame = false;
-        IsEnableWarningLine = false;
+        _itemScoring.Reset();
+        _loseCheck.ClearWarning();
         ShowAimingLine(_gamePlayStateDataController.CurrentGameMode == GameMode.Speed);
     }
 
@@ -241,23 +219,33 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
         var x = Math.Max(Math.Min(signal.TouchWorldPoint.X, _gamePlayView.RightLine.Position.X), _gamePlayView.LeftLine.Position.X);
         view.Transform.Position = new Vector2(x, OriginalSpawnPointPosition.Y);
         _gamePlayView.SpawnPoint.Position = new Vector2(x, OriginalAimingLinePosition.Y);
-        var characterId = _inventoryDataController.GetCurrentItemSelected(ItemCategory.ItemCharacter);
-        if (!string.IsNullOrEmpty(characterId) && _characterBlueprint.TryGetValue(characterId, out var character) && !string.IsNullOrEmpty(character.MovingSound))
-            _audioService.PlaySound(character.MovingSound);
+        _runLooks.PlayMovingSound();
     }
+
+    /// <summary>The finger was lifted: the item picked up at the touch's start drops, under the remote drop rule.</summary>
+    public void OnEndTouchScreenHandler(EndTouchScreenSignal signal)
+    {
+        if (OnStartingBarItem == null || !ReferenceEquals(OnStartingBarItem, DraggingItem)) return;
+        _dropRules.Release(_executeDropAction);
+    }
+
+    /// <summary>The first drop of a run goes at once; every later one starts a cooldown, and drops during it are refused.</summary>
+    public void HandleLiteDropRestriction(float duration) => _dropRules.HandleLiteDropRestriction(duration, _executeDropAction);
+
+    /// <summary>Drops unless a released fruit is still falling (the first drop of a run always goes).</summary>
+    public void HandleStrictDropRestriction() => _dropRules.HandleStrictDropRestriction(_executeDropAction);
 
     /// <summary>Releases the waiting item into the physics and spawns the next one; nothing when restricted.</summary>
     public void ExecuteDropAction(bool isRestricting)
     {
         if (isRestricting) return;
         if (OnStartingBarItem?.ItemView is not { } view) return;
-        _characterAnimationHelper.PlayDropAnimation();
+        _runLooks.PlayDropAnimation();
         ShowAimingLine(_gamePlayStateDataController.CurrentGameMode == GameMode.Speed);
         view.IsSimulated = true;
         OnStartingBarItem = null;
-        MarkBoardChanged();
-        if (_remoteConfigHelper.EnableDropItemInterAds && _gamePlayStateDataController.CurrentGameMode == GameMode.HighestScore)
-            _adService.ShowInterstitialAds(InterstitialAdsPlacement.DropItem);
+        _boardSaver.MarkBoardChanged();
+        _dropRules.AfterDrop();
         SpawnNewMergeItem();
     }
 
@@ -274,8 +262,78 @@ public sealed partial class GamePlayManager : IInitializable, IDisposable
             }
             SpawnNewMergeItem();
         }
-        MarkBoardChanged();
+        _boardSaver.MarkBoardChanged();
     }
+
+    /// <summary>Stores the board, with the waiting item, into the current mode's run state.</summary>
+    public void SaveGameState() => _boardSaver.Save(OnStartingBarItem);
+
+    /// <summary>
+    /// Rebuilds the saved board: every item back at its saved centre with its physics on, and the saved waiting item
+    /// waiting again (a booster item as it was, without a second activation).
+    /// </summary>
+    public void ContinueLastGame()
+    {
+        _gamePlayStateDataController.StartStopWatch();
+        Reset();
+        if (!_boardSaver.RestoreBoard(out var waitingMergeItem, out var waitingSpecialItem)) return;
+        if (waitingMergeItem != 0)
+        {
+            NextMergeItemId = waitingMergeItem;
+            SpawnNewMergeItem();
+        }
+        else if (!string.IsNullOrEmpty(waitingSpecialItem))
+        {
+            OnStartingBarItem = _itemManager.SpawnSpecialItem(waitingSpecialItem, _gamePlayView.SpawnPoint.Position);
+            CalculateNextMergeItem();
+        }
+        // Played on, the restored board is no longer the one in the record.
+        _boardSaver.MarkBoardChanged();
+    }
+
+    /// <summary>Respawns the board's fruits from a fresh save (a skin change would show them in the new skin).</summary>
+    public void UpdateMergeItemSkin()
+    {
+        SaveGameState();
+        if (!_boardSaver.RespawnSavedMergeItems(out var waitingMergeItem)) return;
+        if (OnStartingBarItem is not SpecialItemPresenter) OnStartingBarItem = null;
+        if (waitingMergeItem != 0)
+        {
+            NextMergeItemId = waitingMergeItem;
+            SpawnNewMergeItem();
+        }
+    }
+
+    /// <summary>A contact began: it may land items, play the bump sound and merge two equal fruits.</summary>
+    public void OnMergeItemCollisionEnterHandler(OnMergeItemCollisionEnterSignal signal) => _mergeRules.CheckCollision(signal, isPlaySound: true);
+
+    /// <summary>A contact persisted: it may land items and merge, silently.</summary>
+    public void OnMergeItemCollisionStayHandler(OnMergeItemCollisionStaySignal signal) => _mergeRules.CheckCollision(signal, isPlaySound: false);
+
+    /// <inheritdoc cref="MergeRules.DoMergeItems"/>
+    public void DoMergeItems(MergeItemPresenter item1, MergeItemPresenter item2) => _mergeRules.DoMergeItems(item1, item2);
+
+    /// <inheritdoc cref="ItemScoring.ScoreMergeItem"/>
+    public int ScoreMergeItem(MergeItemPresenter item, bool isDoEffect) => _itemScoring.ScoreMergeItem(item, isDoEffect);
+
+    /// <inheritdoc cref="ItemScoring.ScoreLowestIdItems"/>
+    public Task ScoreLowestIdItems(int numberOfItem) => _itemScoring.ScoreLowestIdItems(numberOfItem);
+
+    /// <inheritdoc cref="ItemScoring.ScoreRandomItem"/>
+    public Task ScoreRandomItem(int numberOfItem, int poolType) => _itemScoring.ScoreRandomItem(numberOfItem, poolType);
+
+    /// <summary>Plays one of the skin's bump sounds.</summary>
+    public void PlayCollisionSound() => _mergeRules.PlayCollisionSound();
+
+    /// <summary>A score's floating text at a world position, when the remote switch allows them.</summary>
+    public void SpawnFloatingText(int score, Vector2 position) => _scoreEffects.SpawnFloatingText(score, position);
+
+    /// <inheritdoc cref="LoseCheck.CheckLoseCondition"/>
+    public void CheckLoseCondition() => _loseCheck.CheckLoseCondition();
+
+    /// <inheritdoc cref="LoseCheck.CheckIfPassingY"/>
+    public bool CheckIfPassingY(float y, ref double? timer, float timeUntilWarning, GameObject? visual) =>
+        _loseCheck.CheckIfPassingY(y, ref timer, timeUntilWarning, visual);
 
     private void OnGameModeUnlocked(GameModeUnlockedSignal signal) => _runPopups.QueueNewModeUnlockedPopup(signal.GameMode);
 

@@ -124,7 +124,7 @@ public static class CharacterArt
     }
 
     // A spin-jump with both arms thrown up: the character uses its ability.
-    private static CharacterAnimation BuildSkill() => new CharacterAnimation(SkillAnimation, 0.8f)
+    private static PartAnimation BuildSkill() => new PartAnimation(SkillAnimation, 0.8f)
         .Keys("Root", PartKey.Move(0f, 0f, 0f), PartKey.Move(0.12f, 0f, -0.04f), PartKey.Move(0.4f, 0f, 0.3f), PartKey.Move(0.65f, 0f, 0f), PartKey.Move(0.8f, 0f, 0f))
         .Keys("Root/Body",
             new PartKey(0f, default, 0f, new(1f, 1f)), new PartKey(0.12f, default, 0f, new(1.12f, 0.86f)),

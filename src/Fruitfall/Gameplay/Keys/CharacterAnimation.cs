@@ -1,8 +1,10 @@
+using Fruitfall.Engine.Animation;
+
 namespace Fruitfall.Gameplay.Keys;
 
-/// <summary>Names of the character animations.</summary>
+/// <summary>Names of the character animations: the stock ones every character figure has.</summary>
 public static class CharacterAnimation
 {
-    public const string IdleSkeletonAnimationName = "idle";
-    public const string DropSkeletonAnimationName = "drop";
+    public const string IdleSkeletonAnimationName = StockCharacterAnimations.Idle;
+    public const string DropSkeletonAnimationName = StockCharacterAnimations.Drop;
 }

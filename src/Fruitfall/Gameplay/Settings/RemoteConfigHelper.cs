@@ -70,6 +70,9 @@ public sealed class RemoteConfigHelper
     /// <summary>The drop restriction rule: "", "strict" or "lite:" with a cooldown in seconds.</summary>
     public string RestrictDropItem { get; private set; } = "";
 
+    /// <summary><see cref="RestrictDropItem"/> as read when the remote settings were: a release only looks it up.</summary>
+    public DropRestrictionRule RestrictDropRule { get; private set; }
+
     /// <summary>Unlock score per mode, in the order the score rule tries them; null until <see cref="Initialize"/> has run.</summary>
     public IReadOnlyDictionary<GameMode, int>? GameModeUnlockScores { get; private set; }
 
@@ -89,7 +92,7 @@ public sealed class RemoteConfigHelper
         EnableDropItemInterAds = _remoteConfig.GetRemoteConfigBoolValue(EnableDropItemInterAdsKey, true);
         EnableReachNewItemPopup = _remoteConfig.GetRemoteConfigBoolValue(EnableReachNewItemPopupKey, true);
         MergeItemScale = _remoteConfig.GetRemoteConfigFloatValue(MergeItemScaleKey, 1.5f);
-        RestrictDropItem = ReadRestrictDropItem();
+        ReadRestrictDropItem();
 
         OwnAndSelect(_remoteConfig.GetRemoteConfigStringValue(DefaultItemKey, DefaultItemId));
         OwnAndSelect(_remoteConfig.GetRemoteConfigStringValue(DefaultBackgroundKey, DefaultBackgroundId));
@@ -132,17 +135,19 @@ public sealed class RemoteConfigHelper
         return scores;
     }
 
-    private string ReadRestrictDropItem()
+    private void ReadRestrictDropItem()
     {
-        var rule = _remoteConfig.GetRemoteConfigStringValue(RestrictDropItemKey, "");
-        var parts = rule.Split(':');
-        // A cooldown that is not a number would refuse every drop for the whole launch; no restriction is the safe reading.
-        if (parts.Length == 2 && parts[0] == "lite" && !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+        var text = _remoteConfig.GetRemoteConfigStringValue(RestrictDropItemKey, "");
+        if (DropRestrictionRule.TryParse(text, out var rule))
         {
-            _log.Warning("Failed to parse restrict drop duration in \"" + rule + "\"; drops are not restricted.");
-            return "";
+            RestrictDropItem = text;
+            RestrictDropRule = rule;
+            return;
         }
-        return rule;
+        // A cooldown that is not a number would refuse every drop for the whole launch; no restriction is the safe reading.
+        _log.Warning("Failed to parse restrict drop duration in \"" + text + "\"; drops are not restricted.");
+        RestrictDropItem = "";
+        RestrictDropRule = DropRestrictionRule.None;
     }
 
     private IReadOnlyDictionary<GameMode, int> ReadGameModeUnlockScores()

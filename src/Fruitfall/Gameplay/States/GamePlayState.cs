@@ -26,7 +26,7 @@ namespace Fruitfall.Gameplay.States;
 /// <summary>
 /// The live run. It owns the time scale and the gravity: both run only while its gameplay screen is the active
 /// screen and no tutorial step is shown; a popup, another screen or a tutorial step freezes the run (time scale 0)
-/// until the gameplay screen is back on its own.
+/// until the gameplay screen is back on its own. It follows the active screen through the screen signals.
 /// </summary>
 public sealed class GamePlayState : GameStateBase, ITickable
 {
@@ -57,6 +57,8 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly PaviskRewardDataController _rewardData;
     private readonly PaviskRewardHandler _rewardHandler;
     private readonly Action _onLose;
+    private readonly Action _onScreenChanged;
+    private bool _isGamePlayScreenActive;
 
     public GamePlayState(ComboManager comboManager, PlayerInputHandler playerInputHandler, GamePlayManager gamePlayManager, ItemManager itemManager,
         CharacterAnimationHelper characterAnimationHelper, CharacterAbilityManager characterAbilityManager, IScreenManager screenManager,
@@ -87,6 +89,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _gamePlayView = gamePlayView;
         _host = host;
         _onLose = OnLose;
+        _onScreenChanged = OnScreenChanged;
     }
 
     /// <summary>Checks that reached the ad test since the last suggestion; 8 at the start of every main scene.</summary>
@@ -100,6 +103,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _host.Time.TimeScale = 1f;
         World.Gravity = PhysicsWorld.DefaultGravity;
         _signalBus.Subscribe<GameOverSignal>(_onLose);
+        SubscribeScreenSignals();
         _audioService.StopAllPlayList();
         _audioService.PlayPlayList(MusicOf(_gamePlayStateDataController.CurrentGameMode));
         var characterId = _inventory.GetCurrentItemSelected(ItemCategory.ItemCharacter);
@@ -109,14 +113,14 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _playerInputHandler.Initialize();
         _characterAnimationHelper.InitCurrentCharacterSkin();
         _changeBackgroundHelper.InitCurrentBackground();
-        if (_screenManager.CurrentActiveScreen.CurrentValue is not IBaseGamePlayScreenPresenter) OpenGamePlayScreen().Forget();
+        if (!_isGamePlayScreenActive) OpenGamePlayScreen().Forget();
         CheckToShowSkinSuggestion();
         if (_rewardData.IsExistAvailableRepeatedReward()) _rewardHandler.ClaimRepeatedReward();
     }
 
     public void Tick()
     {
-        if (_screenManager.CurrentActiveScreen.CurrentValue is not IBaseGamePlayScreenPresenter || _ftueController.ThereIsFTUEActive)
+        if (!_isGamePlayScreenActive || _ftueController.ThereIsFTUEActive)
         {
             if (_host.Time.TimeScale != 0f) _host.Time.TimeScale = 0f;
             return;
@@ -142,6 +146,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _gamePlayStateDataController.PauseStopWatch();
         _gamePlayManager.SaveGameState();
         _signalBus.TryUnsubscribe<GameOverSignal>(_onLose);
+        UnsubscribeScreenSignals();
     }
 
     /// <summary>The music of a mode; a mode outside the three is a wiring fault.</summary>
@@ -156,6 +161,30 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private PhysicsWorld World => PhysicsWorld.Of(_gamePlayView.GameObject.Scene!);
 
     private void OnLose() => GameStateMachine.TransitionTo<GameEndState>();
+
+    // Whatever changes the top of the screen stack comes with one of these signals. They do not all say what is on top
+    // afterwards (a closing popup uncovers the screen below it without a signal of its own), so the screen manager,
+    // which has heard each signal first, is asked then.
+    private void SubscribeScreenSignals()
+    {
+        _signalBus.Subscribe<ScreenShowSignal>(_onScreenChanged);
+        _signalBus.Subscribe<ScreenCloseSignal>(_onScreenChanged);
+        _signalBus.Subscribe<PopupHiddenSignal>(_onScreenChanged);
+        _signalBus.Subscribe<ScreenSelfDestroyedSignal>(_onScreenChanged);
+        _signalBus.Subscribe<StartLoadingNewSceneSignal>(_onScreenChanged);
+        OnScreenChanged();
+    }
+
+    private void UnsubscribeScreenSignals()
+    {
+        _signalBus.TryUnsubscribe<ScreenShowSignal>(_onScreenChanged);
+        _signalBus.TryUnsubscribe<ScreenCloseSignal>(_onScreenChanged);
+        _signalBus.TryUnsubscribe<PopupHiddenSignal>(_onScreenChanged);
+        _signalBus.TryUnsubscribe<ScreenSelfDestroyedSignal>(_onScreenChanged);
+        _signalBus.TryUnsubscribe<StartLoadingNewSceneSignal>(_onScreenChanged);
+    }
+
+    private void OnScreenChanged() => _isGamePlayScreenActive = _screenManager.CurrentActiveScreen.CurrentValue is IBaseGamePlayScreenPresenter;
 
     private async Task OpenGamePlayScreen()
     {

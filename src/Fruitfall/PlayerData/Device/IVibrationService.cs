@@ -1,5 +1,3 @@
-using Fruitfall.Engine.Device;
-
 namespace Fruitfall.PlayerData.Device;
 
 /// <summary>Haptic feedback that follows the player's vibration setting.</summary>
@@ -7,7 +5,4 @@ public interface IVibrationService
 {
     /// <summary>Plays the preset when the player's vibration setting is on; otherwise nothing.</summary>
     void PlayPresetType(VibrationPresetType vibrationPresetType);
-
-    /// <summary>The same by the device's own preset names, which share the values.</summary>
-    void PlayPresetType(HapticPreset preset) => PlayPresetType((VibrationPresetType)(int)preset);
 }

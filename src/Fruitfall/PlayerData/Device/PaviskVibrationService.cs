@@ -25,6 +25,6 @@ public sealed class PaviskVibrationService : IVibrationService
             throw new ArgumentOutOfRangeException(nameof(vibrationPresetType), (int)vibrationPresetType, "There is no vibration preset " + (int)vibrationPresetType + "; use a value from -1 to 8.");
         // The device's empty preset: nothing to record.
         if (vibrationPresetType == VibrationPresetType.None) return;
-        Haptics.Play((HapticPreset)(int)vibrationPresetType);
+        Haptics.Play(vibrationPresetType);
     }
 }

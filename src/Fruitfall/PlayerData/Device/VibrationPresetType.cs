@@ -1,16 +1,3 @@
-namespace Fruitfall.PlayerData.Device;
-
-/// <summary>The device's haptic presets by name; <see cref="None"/> plays nothing.</summary>
-public enum VibrationPresetType
-{
-    None = -1,
-    Selection = 0,
-    Success = 1,
-    Warning = 2,
-    Failure = 3,
-    LightImpact = 4,
-    MediumImpact = 5,
-    HeavyImpact = 6,
-    RigidImpact = 7,
-    SoftImpact = 8,
-}
+// The game's haptic presets are the device's own: the game names them VibrationPresetType everywhere (settings,
+// buttons, boosters), with the device's values (None -1, Selection 0 ... SoftImpact 8).
+global using VibrationPresetType = Fruitfall.Engine.Device.HapticPreset;

@@ -13,7 +13,6 @@ using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData.Inventory;
-using Fruitfall.PlayerData.Level;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.Boosters;
@@ -42,10 +41,9 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
     private readonly GamePlayManager _gamePlayManager;
     private readonly ItemHelper _itemHelper;
     private readonly MergeItemListBlueprint _mergeItemList;
-    private readonly LevelConfigBlueprint _levelConfig;
+    private readonly LevelBarModel _levelBar;
     private readonly MergeItemComboBlueprint _comboConfig;
     private readonly PaviskFTUEDataController _ftue;
-    private readonly PaviskLevelDataController _levelData;
     private readonly PaviskInventoryDataController _inventory;
     private readonly IRunStoreRating _storeRating;
     private readonly PaviskGameSessionDataController _session;
@@ -59,7 +57,7 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
 
     protected BaseGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController gamePlayStateDataController,
         ComboManager comboManager, GamePlayManager gamePlayManager, ItemHelper itemHelper, MergeItemListBlueprint mergeItemList,
-        LevelConfigBlueprint levelConfig, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue, PaviskLevelDataController levelData,
+        LevelBarModel levelBar, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue,
         PaviskInventoryDataController inventory, IRunStoreRating storeRating, PaviskGameSessionDataController session, IScreenManager screenManager,
         GameQueueActionContext queue, IGameAssets gameAssets, IRunFlow runFlow) : base(signalBus, logger)
     {
@@ -68,10 +66,9 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
         _gamePlayManager = gamePlayManager;
         _itemHelper = itemHelper;
         _mergeItemList = mergeItemList;
-        _levelConfig = levelConfig;
+        _levelBar = levelBar;
         _comboConfig = comboConfig;
         _ftue = ftue;
-        _levelData = levelData;
         _inventory = inventory;
         _storeRating = storeRating;
         _session = session;
@@ -125,17 +122,18 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
 
     public void OnAddScoreHandler(OnAddScoreSignal signal)
     {
-        if (_gamePlayStateDataController.AddLevelFillScore(signal.AddedAmount))
-        {
-            UpdateLevel();
-            View.Butterfly.Move();
-            _levelUps++;
-            if (!_storeRating.IsRated && _levelUps == RateUsLevelUps && _session.OpenTime >= 2)
-                _queue.AddScreenToQueueAction<RateUsPopupPresenter, BaseGamePlayScreenView>();
-        }
-        UpdateLevelProgress();
         PlayScoreAnimation(View.TxtScore, signal.AddedAmount, signal.FinalScore);
         if (_comboManager.HasCombo) PlayComboAnimation();
+    }
+
+    /// <summary>The level bar filled: the new numbers, the butterfly, and on this screen's third level-up the rate-us popup.</summary>
+    public void OnLevelUp()
+    {
+        UpdateLevel();
+        View.Butterfly.Move();
+        _levelUps++;
+        if (!_storeRating.IsRated && _levelUps == RateUsLevelUps && _session.OpenTime >= 2)
+            _queue.AddScreenToQueueAction<RateUsPopupPresenter, BaseGamePlayScreenView>();
     }
 
     public void OnStartTouchScreenHandler(StartTouchScreenSignal signal)
@@ -147,17 +145,11 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
 
     public void UpdateLevel()
     {
-        var level = _levelData.CurrentLevel;
-        View.CurrentLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        View.NextLevel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        View.CurrentLevel.Text = _levelBar.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        View.NextLevel.Text = _levelBar.NextLevel.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void UpdateLevelProgress()
-    {
-        float filled = _gamePlayStateDataController.GamePlayStateData.LevelFilledScore;
-        float toPass = _levelConfig.GetDataById(_gamePlayStateDataController.CurrentLevel).ScoreToPass;
-        View.ImgLevelProgress.FillAmount = 0.135f + filled / toPass * 0.73f;
-    }
+    public void UpdateLevelProgress() => View.ImgLevelProgress.FillAmount = _levelBar.Fill;
 
     public void PlayScoreAnimation(TextLabel text, int change, int finalValue)
     {
@@ -269,6 +261,10 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
         View.BtnCollection.OnClick.AddListener(_runFlow.OpenCollectionScreen);
         View.TutorialHand.SetActive(_session.OpenTime < 2);
         View.Butterfly.Construct(_screenManager, _ftue);
+        // The bar's rule runs in the run, which hears of a score before this screen does: a level-up, then the fill,
+        // then the score's count. Like the signals', these subscriptions last as long as the scene.
+        _levelBar.LevelledUp += OnLevelUp;
+        _levelBar.FillChanged += UpdateLevelProgress;
         SignalBus.Subscribe<OnAddScoreSignal>(OnAddScoreHandler);
         SignalBus.Subscribe<StartTouchScreenSignal>(OnStartTouchScreenHandler);
         SignalBus.Subscribe<OnChangeScoreSignal>(ChangeScoreText);

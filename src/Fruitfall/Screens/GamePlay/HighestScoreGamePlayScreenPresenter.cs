@@ -5,7 +5,6 @@ using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.PlayerData.Inventory;
-using Fruitfall.PlayerData.Level;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.Common;
@@ -21,11 +20,11 @@ public sealed class HighestScoreGamePlayScreenPresenter : BaseGamePlayScreenPres
 {
     public HighestScoreGamePlayScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController gamePlayStateDataController,
         ComboManager comboManager, GamePlayManager gamePlayManager, ItemHelper itemHelper, MergeItemListBlueprint mergeItemList,
-        LevelConfigBlueprint levelConfig, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue, PaviskLevelDataController levelData,
+        LevelBarModel levelBar, MergeItemComboBlueprint comboConfig, PaviskFTUEDataController ftue,
         PaviskInventoryDataController inventory, IRunStoreRating storeRating, PaviskGameSessionDataController session, IScreenManager screenManager,
         GameQueueActionContext queue, IGameAssets gameAssets, IRunFlow runFlow)
-        : base(signalBus, logger, gamePlayStateDataController, comboManager, gamePlayManager, itemHelper, mergeItemList, levelConfig,
-        comboConfig, ftue, levelData, inventory, storeRating, session, screenManager, queue, gameAssets, runFlow)
+        : base(signalBus, logger, gamePlayStateDataController, comboManager, gamePlayManager, itemHelper, mergeItemList, levelBar,
+        comboConfig, ftue, inventory, storeRating, session, screenManager, queue, gameAssets, runFlow)
     {
     }
 

@@ -109,7 +109,7 @@ public class ContainerAdapterTests
 
         Assert.Equal(3, project.Resolve<First>().Ticks);
         Assert.Equal(3, scene.Resolve<Second>().Ticks);
-        Assert.NotSame(project.Resolve<IScopeTickable>(), scene.Resolve<IScopeTickable>());
+        Assert.NotSame(project.Resolve<ContainerAdapter>(), scene.Resolve<ContainerAdapter>());
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class CorvaneInstallerTests
         (Type, Lifetime, HashSet<Type>)[] expected =
         [
             (typeof(ContainerWrapper), Lifetime.Scoped, [typeof(IDependencyContainer)]),
-            (typeof(ContainerAdapter), Lifetime.Scoped, [typeof(IScopeStartable), typeof(IScopeTickable), typeof(IScopeLateTickable), typeof(IScopeFixedTickable), typeof(IDisposable)]),
+            (typeof(ContainerAdapter), Lifetime.Scoped, [typeof(ContainerAdapter)]),
             (typeof(SignalBus), Lifetime.Scoped, [typeof(SignalBus), typeof(ILateDisposable)]),
             (typeof(SceneDirector), Lifetime.Singleton, [typeof(SceneDirector)]),
             (typeof(ScreenManager), Lifetime.Singleton, [typeof(IScreenManager), typeof(ITickable), typeof(IInitializable), typeof(IDisposable)]),
@@ -144,7 +144,7 @@ public sealed class CorvaneInstallerTests
 
         Assert.NotSame(project.Resolve<IDependencyContainer>(), scene.Resolve<IDependencyContainer>());
         Assert.NotSame(project.Resolve<SignalBus>(), scene.Resolve<SignalBus>());
-        Assert.NotSame(project.Resolve<IScopeTickable>(), scene.Resolve<IScopeTickable>());
+        Assert.NotSame(project.Resolve<ContainerAdapter>(), scene.Resolve<ContainerAdapter>());
         foreach (var shared in new[] { typeof(ILogService), typeof(IGameAssets), typeof(IAudioService), typeof(IHandleUserDataServices), typeof(ZRKConfig), typeof(ObjectPoolManager) })
             Assert.Same(project.Resolve(shared), scene.Resolve(shared));
         Assert.False(project.TryResolve(typeof(GameAssets), out _));

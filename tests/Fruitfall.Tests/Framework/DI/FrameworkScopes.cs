@@ -10,7 +10,7 @@ internal static class FrameworkScopes
     public static void RegisterCore(ContainerBuilder builder)
     {
         builder.Register<ContainerWrapper>(Lifetime.Scoped).AsImplementedInterfaces();
-        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsImplementedInterfaces();
+        builder.Register<ContainerAdapter>(Lifetime.Scoped).AsSelf();
         SignalBusInstaller.RegisterSignalBus(builder);
     }
 

@@ -274,7 +274,7 @@ public class SignalBusTests
         var counter = new Counter();
         bus.Subscribe<ScoreSignal>(counter.OnScore);
         var signal = new ScoreSignal(1);
-        var adapter = project.Resolve<Engine.DI.IScopeTickable>();
+        var adapter = project.Resolve<ContainerAdapter>();
         bus.Fire(signal);
         adapter.Tick();
 
@@ -290,7 +290,7 @@ public class SignalBusTests
         Assert.Equal(1001, counter.Calls);
     }
 
-    private sealed class Ticking : Fruitfall.Framework.DI.ITickable
+    private sealed class Ticking : ITickable
     {
         public void Tick()
         {

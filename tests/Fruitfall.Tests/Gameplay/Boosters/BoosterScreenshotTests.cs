@@ -36,7 +36,7 @@ public sealed class BoosterScreenshotTests(ITestOutputHelper output)
         });
         output.WriteLine("Screenshot: " + path);
         Assert.True(Screenshots.DistinctColours(frame) > 60, "the board looks flat");
-        Assert.True(CountNear(frame, Color.FromHex("#FF8A2B"), 0.12f) > 20, "no blast to be seen");
+        Assert.True(CountNear(frame, Color.FromHex("#FF8A2B"), 0.12f) > 80, "no blast to be seen");
     }
 
     [SkippableFact]
@@ -62,7 +62,7 @@ public sealed class BoosterScreenshotTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
         Assert.True(Screenshots.DistinctColours(frame) > 60, "the board looks flat");
         // The countdown bar's fill, above the character near the top of the screen.
-        Assert.True(CountNear(frame, Color.FromHex("#FFD23F"), 0.08f, maxY: frame.Height / 3) > 20, "no countdown bar to be seen");
+        Assert.True(CountNear(frame, Color.FromHex("#FFD23F"), 0.08f, maxY: frame.Height / 3) > 80, "no countdown bar to be seen");
     }
 
     [SkippableFact]
@@ -79,8 +79,8 @@ public sealed class BoosterScreenshotTests(ITestOutputHelper output)
             return Capture(board, path);
         });
         output.WriteLine("Screenshot: " + path);
-        Assert.True(CountNear(frame, Color.FromHex("#FFE45C"), 0.08f) > 20, "no lightning bolt to be seen");
-        Assert.True(CountNear(frame, Color.FromHex("#34344A"), 0.1f) > 20, "no bomb to be seen");
+        Assert.True(CountNear(frame, Color.FromHex("#FFE45C"), 0.08f) > 80, "no lightning bolt to be seen");
+        Assert.True(CountNear(frame, Color.FromHex("#34344A"), 0.1f) > 80, "no bomb to be seen");
     }
 
     private static Texture Capture(BoosterBoard board, string path)
@@ -92,15 +92,7 @@ public sealed class BoosterScreenshotTests(ITestOutputHelper output)
         return host.ReadLastFrame()!;
     }
 
-    private static int CountNear(Texture frame, Color colour, float tolerance, int maxY = int.MaxValue)
-    {
-        var count = 0;
-        for (var y = 0; y < Math.Min(frame.Height, maxY); y += 2)
-            for (var x = 0; x < frame.Width; x += 2)
-            {
-                var c = frame.GetPixel(x, y);
-                if (Math.Abs(c.R - colour.R) < tolerance && Math.Abs(c.G - colour.G) < tolerance && Math.Abs(c.B - colour.B) < tolerance) count++;
-            }
-        return count;
-    }
+    // Pixels of a colour in the frame, or in its top part down to maxY.
+    private static int CountNear(Texture frame, Color colour, float tolerance, int maxY = int.MaxValue) =>
+        FramePixels.CountNear(frame, new Rect(0, 0, frame.Width, Math.Min(frame.Height, maxY)), colour, tolerance);
 }

@@ -65,6 +65,29 @@ public sealed class GameStateMachineTests : IDisposable
     }
 
     [Fact]
+    public void APopupOverTheRunFreezesItAndItsCloseHandsTheRunBackThoughTheScreenUnderItIsNotShownAgain()
+    {
+        var record = _game.Resolve<GamePlayStateDataController>();
+        var popup = Screens.Open<Fruitfall.Screens.Results.RateUsPopupPresenter>();
+        _game.StepSeconds(0.5);
+        Assert.Equal(0f, TimeScale);
+        var drops = record.DropCount;
+        _game.DropAt(0.5f);
+        Assert.Equal(drops, record.DropCount);
+
+        var shown = new List<IScreenPresenter>();
+        _game.Resolve<SignalBus>().Subscribe<ScreenShowSignal>(s => shown.Add(s.ScreenPresenter));
+        popup.CloseView();
+        _game.StepSeconds(0.5);
+        // The gameplay screen stayed open under the popup: it is on top again without a show signal of its own.
+        Assert.Empty(shown);
+        Assert.IsAssignableFrom<IBaseGamePlayScreenPresenter>(_game.ActiveScreen);
+        Assert.Equal(1f, TimeScale);
+        _game.DropAt(0.5f);
+        Assert.Equal(drops + 1, record.DropCount);
+    }
+
+    [Fact]
     public void ALostRunEndsScoredThenHomeAndPlayMoveTheMachineWithTheirTimeAndGravity()
     {
         var record = _game.Resolve<GamePlayStateDataController>();

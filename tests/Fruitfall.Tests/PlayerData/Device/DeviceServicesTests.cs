@@ -5,6 +5,7 @@ using Fruitfall.PlayerData.Settings;
 using Fruitfall.PlayerData.Signals;
 using Fruitfall.PlayerData.Toast;
 using Fruitfall.Tests.UI.Screens;
+using VibrationPresetType = Fruitfall.Engine.Device.HapticPreset;
 
 namespace Fruitfall.Tests.PlayerData.Device;
 

@@ -2,6 +2,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.PlayerData;
 using Fruitfall.PlayerData.Device;
 using Fruitfall.PlayerData.Features;
+using VibrationPresetType = Fruitfall.Engine.Device.HapticPreset;
 
 namespace Fruitfall.Tests.PlayerData.Features;
 

@@ -4,6 +4,7 @@ using Fruitfall.PlayerData;
 using Fruitfall.PlayerData.Device;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Utilities;
+using VibrationPresetType = Fruitfall.Engine.Device.HapticPreset;
 
 namespace Fruitfall.Tests.PlayerData.Feedback;
 

@@ -20,7 +20,7 @@ public sealed class RewardsScreenshotTests(ITestOutputHelper output)
         var display = Screenshots.Display();
         var path = Screenshots.PathFor("flying-coins-and-toast.png");
 
-        var colours = display.Run(() =>
+        display.Run(() =>
         {
             var clock = new ManualClock();
             using var scope = new RewardsScope(host: new WindowHost(clock, new RandomSource(3)));
@@ -41,16 +41,33 @@ public sealed class RewardsScreenshotTests(ITestOutputHelper output)
             var chest = UINode.Create("Chest", game.Canvas.RootUIShow).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(260, 200));
 
             scope.Resolve<PaviskInventoryDataController>().AddCurrency(250, "Coin", chest).Wait(0);
-            scope.Resolve<ToastController>().ShowToast("There is no Ads!", 0, 0, ToastPosition.Center);
-            for (var i = 0; i < 72; i++) game.Frame();
+            var toast = scope.Resolve<ToastController>();
+            toast.ShowToast("There is no Ads!", 0, 0, ToastPosition.Center);
+            // The toast slides for a second, and the coins have burst from the chest and are on their way by then.
+            for (var i = 0; i < 45; i++) game.Frame();
             var window = (WindowHost)game.AnyHost;
             window.RequestScreenshot(path);
             game.Frame();
-            return Screenshots.DistinctColours(window.ReadLastFrame()!);
+            var frame = window.ReadLastFrame()!;
+
+            var flying = game.Canvas.GameObject.GetComponentsInChildren<Image>()
+                .Where(i => i.GameObject.Name.StartsWith("CoinFlying", StringComparison.Ordinal)).ToArray();
+            Assert.True(flying.Length >= 3, "only " + flying.Length + " coins fly");
+            Assert.True(toast.ToastObj.ActiveInHierarchy, "the toast is gone before the screenshot");
+            var without = FramePixels.Redraw(game.AnyHost, game.Frame, () =>
+            {
+                FramePixels.Blank(toast.TxtToast);
+                FramePixels.Hide(flying);
+            });
+            FramePixels.AssertText(frame, without, toast.TxtToast, "the toast's text", atLeast: 100);
+            foreach (var coin in flying)
+            {
+                FramePixels.AssertFilled(frame, FramePixels.Part(FramePixels.RectOf(coin), 0.3f, 0.3f, 0.4f, 0.4f), coin.Color, "a flying coin", 0.6f);
+                FramePixels.AssertDrawn(frame, without, coin, "a flying coin", 0.4f);
+            }
         });
 
         Assert.True(File.Exists(path), "the screenshot was not written to " + path);
         output.WriteLine("Screenshot: " + path);
-        Assert.True(colours > 20, "the frame looks blank: " + colours + " colours");
     }
 }

@@ -3,6 +3,7 @@ using Fruitfall.PlayerData.Device;
 using Fruitfall.Testing;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
+using VibrationPresetType = Fruitfall.Engine.Device.HapticPreset;
 
 namespace Fruitfall.Tests.UI.TemplateWidgets;
 

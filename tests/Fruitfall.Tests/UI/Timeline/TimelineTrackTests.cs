@@ -6,7 +6,6 @@ using Fruitfall.Engine.Timeline;
 using Fruitfall.Engine.UI;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Timeline;
-using TimeScaleTrack = Fruitfall.UI.Timeline.TimeScaleTrack;
 
 namespace Fruitfall.Tests.UI.Timeline;
 

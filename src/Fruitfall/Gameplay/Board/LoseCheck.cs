@@ -1,26 +1,59 @@
-using Fruitfall.Engine.Device;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Items;
-using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
+using Fruitfall.PlayerData.Device;
 
 namespace Fruitfall.Gameplay.Board;
 
-public sealed partial class GamePlayManager
+/// <summary>
+/// The danger lines, checked once a play frame against the highest landed fruit: the warning above the warning line,
+/// the deadline glow above the top border, and <see cref="GameOverSignal"/> after more than
+/// <see cref="DeadlineSeconds"/> of game time there. Falling fruits never count.
+/// </summary>
+public sealed class LoseCheck
 {
     /// <summary>Seconds above the deadline after which the run is lost (strictly more).</summary>
     public const float DeadlineSeconds = 3.0f;
 
+    private readonly GamePlayView _gamePlayView;
+    private readonly ItemManager _itemManager;
+    private readonly SignalBus _signalBus;
+    private readonly BoardSounds _boardSounds;
+    private readonly IVibrationService _vibrationService;
+    private readonly GameHost _host;
     private readonly List<MergeItemPresenter> _overDeadline = new();
     private readonly List<MergeItemPresenter> _underDeadline = new();
     private WarningDangerSignal? _warningSignal;
     private double? _startWarningTime;
     private double? _startDeadTime;
 
+    public LoseCheck(GamePlayView gamePlayView, ItemManager itemManager, SignalBus signalBus, BoardSounds boardSounds, IVibrationService vibrationService,
+        GameHost host)
+    {
+        _gamePlayView = gamePlayView ?? throw new ArgumentNullException(nameof(gamePlayView));
+        _itemManager = itemManager ?? throw new ArgumentNullException(nameof(itemManager));
+        _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _boardSounds = boardSounds ?? throw new ArgumentNullException(nameof(boardSounds));
+        _vibrationService = vibrationService ?? throw new ArgumentNullException(nameof(vibrationService));
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+    }
+
+    /// <summary>While set, the danger lines count as clear (the shake move sets it while it shakes).</summary>
+    public bool IgnoreDead { get; set; }
+
+    public bool IsEnableWarningLine { get; private set; }
+
+    public bool IsItemPassDeadLine { get; private set; }
+
     /// <summary>
-    /// The per-frame danger check: the warning while the highest landed fruit is above the warning line, the deadline
-    /// glow above the top border, and <see cref="GameOverSignal"/> after more than three seconds there.
+    /// A new or restored board starts without the warning, silently. The deadline state and both timers are left as
+    /// they are: they change only by the check's own rules.
     /// </summary>
+    public void ClearWarning() => IsEnableWarningLine = false;
+
+    /// <summary>The per-frame danger check.</summary>
     public void CheckLoseCondition()
     {
         // A shake lifts the board on purpose: the deadline's time starts again once it is over.
@@ -36,7 +69,7 @@ public sealed partial class GamePlayManager
                 {
                     IsItemPassDeadLine = true;
                     _signalBus.Fire(new OnItemPassDeadLineSignal(new List<MergeItemPresenter>(_overDeadline)));
-                    _vibrationService.PlayPresetType(HapticPreset.Warning);
+                    _vibrationService.PlayPresetType(VibrationPresetType.Warning);
                 }
                 foreach (var item in _itemManager.GetUnderYLineMergeItems(deadline, _underDeadline)) item.SetNormalColor();
                 foreach (var item in _overDeadline) item.SetDeadColor();
@@ -78,7 +111,7 @@ public sealed partial class GamePlayManager
 
     private void SwitchWarning(bool on)
     {
-        _audioService.PlaySound(SoundAddressableKey.SfxWarningDanger);
+        _boardSounds.PlayWarningSound();
         IsEnableWarningLine = on;
         var signal = _warningSignal ??= new WarningDangerSignal(on);
         signal.IsWarning = on;

@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.DI;
+namespace Fruitfall.Engine.DI;
 
 /// <summary>
 /// Called once, after its scope is built and the build callbacks have run, before the first tick, by the <see cref="ContainerAdapter"/> of the scope, in registration order.

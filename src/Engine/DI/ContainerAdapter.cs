@@ -1,18 +1,21 @@
-using Fruitfall.Engine.DI;
-
-namespace Fruitfall.Framework.DI;
+namespace Fruitfall.Engine.DI;
 
 /// <summary>
-/// Drives the framework's lifecycle interfaces for one scope from the container's entry points. It takes the scope's
-/// own collections (its services first, then the Scoped and Transient ones of the enclosing scopes, nearest first;
-/// never a singleton of an enclosing scope) and keeps them fixed.
+/// Drives the lifecycle interfaces (<see cref="IInitializable"/>, <see cref="ITickable"/>, <see cref="ILateTickable"/>,
+/// <see cref="IFixedTickable"/>, <see cref="ILateDisposable"/>) of one scope. It takes the scope's own collections (its
+/// services first, then the Scoped and Transient ones of the enclosing scopes, nearest first; never a singleton of an
+/// enclosing scope) and keeps them fixed.
 /// </summary>
 /// <remarks>
-/// A pass calls every element in order and catches nothing: an exception ends the pass and reaches the container,
+/// <para>Register it Scoped in the root scope: every scope then builds its own adapter, which the scope starts once it is
+/// built, ticks from the frame loop and disposes with its other instances. A scope that sees no adapter registration
+/// makes no lifecycle calls. Where the registration stands among the others is where the late-dispose pass runs among
+/// the scope's disposals.</para>
+/// <para>A pass calls every element in order and catches nothing: an exception ends the pass and reaches the scope,
 /// which logs it. Ticks start again from the first service next frame; start and dispose run once, so the services
-/// after a failing one are never initialised or disposed.
+/// after a failing one are never initialised or disposed.</para>
 /// </remarks>
-public sealed class ContainerAdapter : IScopeStartable, IScopeTickable, IScopeLateTickable, IScopeFixedTickable, IDisposable
+public sealed class ContainerAdapter : IDisposable
 {
     private readonly IInitializable[] _initializables;
     private readonly ITickable[] _tickables;
@@ -35,6 +38,7 @@ public sealed class ContainerAdapter : IScopeStartable, IScopeTickable, IScopeLa
         _lateDisposables = [.. lateDisposables];
     }
 
+    /// <summary>Calls every <see cref="IInitializable.Initialize"/>; the scope calls it once, after its build callbacks.</summary>
     public void Start()
     {
         for (var i = 0; i < _initializables.Length; i++) _initializables[i].Initialize();
@@ -55,6 +59,7 @@ public sealed class ContainerAdapter : IScopeStartable, IScopeTickable, IScopeLa
         for (var i = 0; i < _fixedTickables.Length; i++) _fixedTickables[i].FixedTick();
     }
 
+    /// <summary>Calls every <see cref="ILateDisposable.LateDispose"/>, once; a second call does nothing.</summary>
     public void Dispose()
     {
         if (_disposed) return;

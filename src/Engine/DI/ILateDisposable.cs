@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.DI;
+namespace Fruitfall.Engine.DI;
 
 /// <summary>
 /// Called once, when its scope ends (its scene is unloaded, or the application ends for the project scope), by the <see cref="ContainerAdapter"/> of the scope, in registration order.

@@ -4,14 +4,14 @@ namespace Fruitfall.Engine.Animation;
 /// A named animation: for each part (a path of child names under the character, "Body/ArmLeft"), keyed poses over
 /// time, and named events at set times. Built once, shared by every character that plays it.
 /// </summary>
-public sealed class CharacterAnimation
+public sealed class PartAnimation
 {
     private readonly Dictionary<string, List<PartKey>> _tracks = new(StringComparer.Ordinal);
     private readonly List<(string Name, float Time)> _events = new();
     private PartTrack[]? _built;
     private (string Name, float Time)[]? _builtEvents;
 
-    public CharacterAnimation(string name, float duration)
+    public PartAnimation(string name, float duration)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         if (!(duration > 0f) || !float.IsFinite(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "Animation \"" + name + "\" needs a duration above 0 seconds.");
@@ -31,7 +31,7 @@ public sealed class CharacterAnimation
     public IReadOnlyList<(string Name, float Time)> Events => _builtEvents ??= _events.OrderBy(e => e.Time).ToArray();
 
     /// <summary>Adds keys to a part (call it again to add more).</summary>
-    public CharacterAnimation Keys(string part, params PartKey[] keys)
+    public PartAnimation Keys(string part, params PartKey[] keys)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(part);
         ArgumentNullException.ThrowIfNull(keys);
@@ -44,7 +44,7 @@ public sealed class CharacterAnimation
     }
 
     /// <summary>Adds an event fired when play passes <paramref name="time"/>.</summary>
-    public CharacterAnimation Event(string name, float time)
+    public PartAnimation Event(string name, float time)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         if (_builtEvents != null) throw new InvalidOperationException("Animation \"" + Name + "\" is already in use; build a new one to change it.");

@@ -1,4 +1,4 @@
-namespace Fruitfall.Framework.DI;
+namespace Fruitfall.Engine.DI;
 
 /// <summary>
 /// Called every frame, after every tick of that frame, by the <see cref="ContainerAdapter"/> of the scope, in registration order.
