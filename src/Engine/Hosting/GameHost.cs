@@ -66,7 +66,7 @@ public abstract class GameHost : IDisposable
     /// <summary>
     /// The host whose frame runs on this thread now; outside a frame, the one this flow of work created (or made
     /// current) last and has not disposed. Null where there is none. Static handles of the engine use it; code that
-    /// has a component or a scene reaches its own host through it instead.
+    /// has a component or a scene reaches its own host through them instead.
     /// </summary>
     public static GameHost? Current => _running ?? Ambient.Value;
 
