@@ -6,6 +6,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
+using Fruitfall.Framework.App;
 using Fruitfall.Framework.Audio;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay;
@@ -54,6 +55,8 @@ public static class GameLifetimeScope
         var loader = new PackagedResourceLoader(packaged ?? PackagedResources.Default);
         CorvaneInstaller.RegisterCorvane(builder, rootTransform, loader);
         builder.RegisterInstance<GameHost>(host);
+        // A test may fix it before the game's own registrations.
+        if (!builder.Exists(typeof(DeveloperSwitch))) builder.RegisterInstance(DeveloperSwitch.Of(host));
         builder.RegisterInstance(store);
         builder.RegisterInstance(catalog);
         builder.RegisterInstance<IResourceLoader>(loader);

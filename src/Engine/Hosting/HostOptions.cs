@@ -5,19 +5,21 @@ namespace Fruitfall.Engine.Hosting;
 /// <summary>
 /// The command line: no argument opens the window; <c>--headless --frames N</c> runs N frames without one;
 /// <c>--seed S</c> fixes randomness; <c>--screenshot FILE</c> (with <c>--frames N</c>) saves the last frame as PNG;
-/// <c>--data-dir DIR</c> overrides the data folder; <c>--deep-link URL</c> opens the game through a link.
+/// <c>--data-dir DIR</c> overrides the data folder; <c>--deep-link URL</c> opens the game through a link;
+/// <c>--developer</c> turns on the developer shortcuts.
 /// </summary>
 public sealed record HostOptions
 {
     /// <summary>The help text for the command <paramref name="command"/>.</summary>
     public static string UsageOf(string command) =>
-        "usage: " + command + " [--headless] [--frames N] [--seed S] [--screenshot FILE] [--data-dir DIR] [--deep-link URL]\n" +
+        "usage: " + command + " [--headless] [--frames N] [--seed S] [--screenshot FILE] [--data-dir DIR] [--deep-link URL] [--developer]\n" +
         "  --headless         run without a window (needs --frames)\n" +
         "  --frames N         stop after N frames\n" +
         "  --seed S           fix the random seed\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only, needs --frames)\n" +
         "  --data-dir DIR     keep player data, settings and logs in DIR\n" +
-        "  --deep-link URL    start as if opened through a link";
+        "  --deep-link URL    start as if opened through a link\n" +
+        "  --developer        turn on the developer shortcuts (always on in debug builds)";
 
     public bool Headless { get; init; }
 
@@ -30,6 +32,9 @@ public sealed record HostOptions
     public string? DataDirectory { get; init; }
 
     public string? DeepLink { get; init; }
+
+    /// <summary>The developer shortcuts are on, whatever the build.</summary>
+    public bool Developer { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -74,6 +79,9 @@ public sealed record HostOptions
                     var link = Value();
                     if (string.IsNullOrWhiteSpace(link)) return Fail(out error, "--deep-link needs a link, for example --deep-link app://shop.");
                     options = options with { DeepLink = link };
+                    break;
+                case "--developer":
+                    options = options with { Developer = true };
                     break;
                 case "--help":
                 case "-h":

@@ -7,9 +7,10 @@ public class HostOptionsTests
     [Fact]
     public void ReadsEverySwitch()
     {
-        var options = HostOptions.Parse(["--headless", "--frames", "120", "--seed", "-7", "--data-dir", "/tmp/x", "--deep-link", "fruitfall://shop"], out var error);
+        var options = HostOptions.Parse(["--headless", "--frames", "120", "--seed", "-7", "--data-dir", "/tmp/x", "--deep-link", "fruitfall://shop", "--developer"], out var error);
         Assert.Null(error);
-        Assert.Equal(new HostOptions { Headless = true, Frames = 120, Seed = -7, DataDirectory = "/tmp/x", DeepLink = "fruitfall://shop" }, options);
+        Assert.Equal(new HostOptions { Headless = true, Frames = 120, Seed = -7, DataDirectory = "/tmp/x", DeepLink = "fruitfall://shop", Developer = true }, options);
+        Assert.False(HostOptions.Parse([], out _)!.Developer);
     }
 
     [Theory]
@@ -32,5 +33,6 @@ public class HostOptionsTests
         var usage = HostOptions.UsageOf("puzzle");
         Assert.StartsWith("usage: puzzle [--headless]", usage, StringComparison.Ordinal);
         Assert.Contains("--data-dir DIR", usage, StringComparison.Ordinal);
+        Assert.Contains("--developer", usage, StringComparison.Ordinal);
     }
 }

@@ -8,6 +8,8 @@ using Fruitfall.Engine.Testing;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.States;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Home;
 using Fruitfall.Tables.Loading;
 using Fruitfall.Tests.Framework.DI;
 using Fruitfall.UI.Screens;
@@ -53,6 +55,34 @@ internal sealed class BootedGame : IDisposable
     public GameStateMachine Machine => ResolveInMain<GameStateMachine>();
 
     public IScreenPresenter? ActiveScreen => Resolve<IScreenManager>().CurrentActiveScreen.CurrentValue;
+
+    /// <summary>The screen stack, bottom first.</summary>
+    public IReadOnlyList<IScreenPresenter> Stack => ((ScreenManager)Resolve<IScreenManager>()).ActiveScreens;
+
+    /// <summary>
+    /// Closes what a later session's start puts over home (the daily reward), as its close button does, until home
+    /// is the active screen.
+    /// </summary>
+    public HomeScreenPresenter UntilHome()
+    {
+        UntilMainScene();
+        StepUntil(() => Stack.OfType<HomeScreenPresenter>().Any(), 5, "The home screen");
+        StepSeconds(1);
+        for (var i = 0; i < 5 && ActiveScreen is not HomeScreenPresenter; i++)
+        {
+            ActiveScreen?.CloseViewAsync();
+            StepSeconds(1);
+        }
+        return Assert.IsType<HomeScreenPresenter>(ActiveScreen);
+    }
+
+    /// <summary>Presses home's play button (the classic mode) and waits for the run's screen.</summary>
+    public BaseGamePlayScreenPresenter PlayFromHome()
+    {
+        UntilHome().View.PlayButton.Click();
+        StepUntil(() => ActiveScreen is BaseGamePlayScreenPresenter, 5, "The gameplay screen");
+        return (BaseGamePlayScreenPresenter)ActiveScreen!;
+    }
 
     /// <summary>
     /// Runs frames until the condition holds; fails after the given seconds of game time. While the tables parse on

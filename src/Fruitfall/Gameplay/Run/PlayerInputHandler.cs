@@ -3,6 +3,7 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.UI;
+using Fruitfall.Framework.App;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Signals;
@@ -22,6 +23,7 @@ public sealed class PlayerInputHandler
     private readonly SignalBus _signalBus;
     private readonly GamePlayManager _gamePlayManager;
     private readonly GameHost _host;
+    private readonly bool _isDeveloper;
     private readonly StartTouchScreenSignal _startTouchScreenSignal = new(Vector2.Zero);
     private readonly OnDragScreenSignal _onDragScreenSignal = new(Vector2.Zero);
     private readonly EndTouchScreenSignal _endTouchScreenSignal = new(Vector2.Zero);
@@ -31,8 +33,10 @@ public sealed class PlayerInputHandler
     private Vector2 _currentTouchPosition;
     private float _time;
 
-    public PlayerInputHandler(SignalBus signalBus, GamePlayManager gamePlayManager, GameHost host)
+    public PlayerInputHandler(SignalBus signalBus, GamePlayManager gamePlayManager, GameHost host, DeveloperSwitch developer)
     {
+        ArgumentNullException.ThrowIfNull(developer);
+        _isDeveloper = developer.IsOn;
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _gamePlayManager = gamePlayManager ?? throw new ArgumentNullException(nameof(gamePlayManager));
         _host = host ?? throw new ArgumentNullException(nameof(host));
@@ -45,7 +49,8 @@ public sealed class PlayerInputHandler
     public void Tick(GameMode gameMode)
     {
         var input = _host.Input;
-        if (input.GetKeyDown(Key.Space)) _gamePlayManager.Spawn50Items();
+        // Fifty fruits at once, for trying a full board: a developer's shortcut, not the player's.
+        if (_isDeveloper && input.GetKeyDown(Key.Space)) _gamePlayManager.Spawn50Items();
         if (gameMode == GameMode.Speed) SpeedRule(input);
         else NormalRule(input);
     }
