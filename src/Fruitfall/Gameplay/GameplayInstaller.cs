@@ -2,6 +2,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Hooks;
 using Fruitfall.Gameplay.Settings;
 using Fruitfall.Gameplay.Signals;
 
@@ -36,6 +37,14 @@ public static class GameplayInstaller
         builder.Register<AbilityDescriptionFormatter>(Lifetime.Singleton).AsSelf();
         builder.Register<BoosterAbilityHelper>(Lifetime.Singleton).AsSelf();
         builder.Register<ItemHelper>(Lifetime.Singleton).AsInterfacesAndSelf();
+    }
+
+    /// <summary>The run's ties to the rest of the game: racing points from merges, and the booster tutorial offered at the danger warning.</summary>
+    public static void RegisterGameplayHooks(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<GameEventManager>(Lifetime.Singleton).AsInterfacesAndSelf();
+        builder.Register<FTUEHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 
     /// <summary>

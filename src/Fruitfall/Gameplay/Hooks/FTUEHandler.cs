@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Time;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
@@ -24,11 +25,12 @@ public sealed class FTUEHandler : IInitializable
     private readonly IClock _clock;
     private DateTime _lastTimeWarningDanger = DateTime.MinValue;
 
-    public FTUEHandler(SignalBus signalBus, PaviskFTUEDataController ftueDataController, IClock clock)
+    /// <summary>The ten seconds are counted on the host's clock.</summary>
+    public FTUEHandler(SignalBus signalBus, PaviskFTUEDataController ftueDataController, GameHost host)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _ftueDataController = ftueDataController ?? throw new ArgumentNullException(nameof(ftueDataController));
-        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        _clock = (host ?? throw new ArgumentNullException(nameof(host))).Clock;
     }
 
     /// <summary>Local time of the last warning that was considered for an offer.</summary>

@@ -33,6 +33,7 @@ public sealed class MainSceneScope : SceneScope
             ?? throw new InvalidOperationException("The main scene has no RootUICanvas to show its screens on.");
         builder.RegisterInstance(canvas);
         GameplayInstaller.RegisterMainSceneHelpers(builder);
+        GameplayInstaller.RegisterGameplayHooks(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
     }

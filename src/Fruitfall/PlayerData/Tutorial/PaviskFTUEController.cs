@@ -18,6 +18,8 @@ public sealed class PaviskFTUEController
     private readonly PaviskFTUEBlueprint _ftueBlueprint;
     private readonly SignalBus _signalBus;
     private readonly ILogService _logger;
+    private readonly HashSet<string> _waitingForScreen = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private string _currentActiveStepId = "";
 
     public PaviskFTUEController(HighlightController highlightController, PaviskFTUEBlueprint ftueBlueprint, SignalBus signalBus, ILogService logger)
@@ -32,6 +34,12 @@ public sealed class PaviskFTUEController
     public string CurrentActiveStepId => _currentActiveStepId;
 
     public bool ThereIsFTUEActive => !string.IsNullOrEmpty(_currentActiveStepId);
+
+    /// <summary>
+    /// Steps that started but found nothing to point at: they stay unfinished, and the screen they belong to offers
+    /// them again when it shows.
+    /// </summary>
+    public IReadOnlyCollection<string> StepsWaitingForTheirScreen => _waitingForScreen;
 
     /// <summary>Makes the step the active one, shows its objects and starts building its highlight without waiting.</summary>
     public void DoActiveFTUE(string stepId, IEnumerable<Engine.Scenes.GameObject> objectsToShow)
@@ -54,9 +62,9 @@ public sealed class PaviskFTUEController
     }
 
     /// <summary>
-    /// Highlights the step's targets and puts hands on them. A step whose targets cannot be found is finished at once
-    /// (with a log line) instead of holding the run with nothing on screen able to end it. A step without a highlight
-    /// path waits for its game action.
+    /// Highlights the step's targets and puts hands on them. A step whose targets cannot be found ends without being
+    /// finished, so nothing holds the run with nothing on screen to end it; it waits for its screen to offer it
+    /// again, and says so once. A step without a highlight path waits for its game action.
     /// </summary>
     public async Task SetHighlight(string stepId)
     {
@@ -76,10 +84,13 @@ public sealed class PaviskFTUEController
         if (stepId != _currentActiveStepId) return;
         if (!found)
         {
-            _logger.Warning("Tutorial step " + stepId + " skipped: nothing on screen matches its highlight " + row.HighLightPath);
-            _signalBus.Fire(new FTUEDoActionSignal { StepId = stepId });
+            _waitingForScreen.Add(stepId);
+            if (_reportedMissing.Add(stepId))
+                _logger.Warning("Highlight object not found for tutorial step " + stepId + " (" + row.HighLightPath + "): it stays unfinished until its screen shows it.");
+            DoDeactiveFTUE(stepId);
             return;
         }
+        _waitingForScreen.Remove(stepId);
         _highlightController.ConfigHand(TypeConfigHand.AllAppear, row.HandSizeDelta, row.Radius, row.HandAnchor, row.HandRotation, []);
     }
 }

@@ -72,7 +72,7 @@ public sealed class PaviskFTUESystem : IInitializable, IDisposable
         {
             canStart = IsFTUEActiveAble(id);
         }
-        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException or Newtonsoft.Json.JsonException)
+        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException or FormatException or Newtonsoft.Json.JsonException)
         {
             // Triggers come from screens and the gameplay's tick: a bad or missing row is the table's fault and must not break them.
             _logger.Error("Tutorial step " + id + " cannot start: " + e.Message);

@@ -6,6 +6,7 @@ using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Screens.Boosters;
 using Fruitfall.Screens.Butterfly;
 using Fruitfall.Screens.Common;
+using Fruitfall.UI.Highlight;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 
@@ -215,6 +216,8 @@ public static class GamePlayScreenLayout
             special.IconAdTicket = ticket.GameObject;
             special.FtueStepId = FtueSteps[slot];
             special.VfxUsed = effect;
+            // The booster tutorial's steps point at the slot by this object's name.
+            root.GameObject.AddComponent<HighlightElement>();
             view.SpecialButtons.Add(special);
         }
     }

@@ -77,8 +77,8 @@ public sealed class HighlightController : Component
 
     /// <summary>
     /// Finds the targets of <paramref name="path"/> (looking again every frame, up to <see cref="MaxSearchAttempts"/>
-    /// frames) and highlights them. True when something was found; otherwise the overlay is off and the error
-    /// "Highlight object not found" was logged. With <paramref name="clickable"/> a click on the first button inside a
+    /// frames) and highlights them. True when something was found; otherwise the overlay is off, and the caller
+    /// decides what that means and how to say it. With <paramref name="clickable"/> a click on the first button inside a
     /// target ends the highlight; without it the complete button does. Either then runs <paramref name="onButtonDown"/>.
     /// </summary>
     public async Task<bool> SetHighlight(string path, bool clickable, Action? onButtonDown)
@@ -197,11 +197,8 @@ public sealed class HighlightController : Component
         {
             FindTargets(names);
             if (_highlightObjects.Count > 0) return;
-            if (attempt >= MaxSearchAttempts)
-            {
-                LogService.Of(this).Error("Highlight object not found");
-                return;
-            }
+            // The caller says what a target that never came means for it.
+            if (attempt >= MaxSearchAttempts) return;
             await Host.Tasks.NextFrame();
         }
     }
@@ -222,8 +219,8 @@ public sealed class HighlightController : Component
             {
                 // Not a presenter: the name is an object of the active screen, searched after the others.
                 searchFirstName = true;
-                root = _screenManager?.CurrentActiveScreen.CurrentValue?.CurrentViewRect
-                    ?? throw new InvalidOperationException("No screen is active to search for the highlight targets " + string.Join("|", names) + ".");
+                // Between a close and the reveal of the screen below, no screen is active: look again next frame.
+                root = _screenManager?.CurrentActiveScreen.CurrentValue?.CurrentViewRect;
             }
         }
         if (root == null || root.IsDestroyed) return;

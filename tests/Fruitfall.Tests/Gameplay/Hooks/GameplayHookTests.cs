@@ -18,11 +18,11 @@ public class GameplayHookTests
     public void TheDangerWarningOffersTheNextBoosterStepAtMostEveryTenSeconds()
     {
         using var board = new BoosterBoard();
-        var clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        var clock = ((Fruitfall.Engine.Hosting.HeadlessHost)board.Bed.Host).ManualClock;
         // A progress record of its own: the game's tutorial would take up the offered steps itself.
         var progress = new PaviskFTUEData();
         var ftue = new PaviskFTUEDataController(progress, board.Bed.Resolve<PaviskFTUEBlueprint>());
-        var handler = new FTUEHandler(board.Bed.Signals, ftue, clock);
+        var handler = new FTUEHandler(board.Bed.Signals, ftue, board.Bed.Host);
         handler.Initialize();
         var offers = board.Record<FTUETriggerSignal>();
 

@@ -38,10 +38,18 @@ public class TutorialConditionTests
         using var tutorial = new TutorialFixture(Rows);
 
         Assert.Throws<KeyNotFoundException>(() => SystemWith(tutorial, new CoinsAtLeast(1)).IsFTUEActiveAble("odd"));
-        // Through a trigger the same fault is only logged: the shipped system holds no condition at all.
+        // Through a trigger the same fault is only logged: the game's own conditions do not include "level".
         tutorial.Trigger("odd");
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
         Assert.Contains(tutorial.Game.Log.Messages(Engine.Logging.LogSeverity.Error), m => m.Contains("level"));
         Assert.ThrowsAny<Exception>(() => SystemWith(tutorial, new CoinsAtLeast(1), new CoinsAtLeast(2)));
     }
+
+    [Theory]
+    [InlineData("HomeScreenPresenter", true)]
+    [InlineData("GachaScreenPresenter", false)]
+    [InlineData("homescreenpresenter", false)]
+    [InlineData("", false)]
+    public void AStepCanWaitForAScreenTheGameDoesNotHaveYet(string screen, bool expected) =>
+        Assert.Equal(expected, new ScreenInGameCondition().IsPassedCondition(screen));
 }

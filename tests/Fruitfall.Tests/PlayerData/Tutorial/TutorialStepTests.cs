@@ -9,12 +9,12 @@ namespace Fruitfall.Tests.PlayerData.Tutorial;
 public class TutorialStepTests
 {
     // The play step starts with the home screen and leads to the shop step; a later step of the same screen waits
-    // for both; the lost step names nothing on screen.
+    // for both; the lost step names nothing on its screen.
     private const string Steps = """
         tap_play,True,tap_shop,,TutorialHomePresenter,,,TutorialHomePresenter|PlayButton,True,90,Bottom,0|0|0,140|140
         tap_shop,False,,,TutorialHomePresenter,tap_play,,TutorialHomePresenter|ShopButton,True,90,Top,0|0|0,140|140
         tap_card,True,,,TutorialHomePresenter,tap_shop,,TutorialHomePresenter|CardButton,True,90,Bottom,0|0|0,140|140
-        lost,False,,,,,,TutorialHomePresenter|NoSuchButton,True,90,Bottom,0|0|0,140|140
+        lost,False,,,TutorialHomePresenter,,,TutorialHomePresenter|NoSuchButton,True,90,Bottom,0|0|0,140|140
         """;
 
     [Fact]
@@ -70,7 +70,7 @@ public class TutorialStepTests
     }
 
     [Fact]
-    public void AStepWhoseTargetIsNeverFoundIsLoggedAndSkippedInsteadOfHoldingTheRun()
+    public void AStepWhoseTargetIsNeverFoundEndsUnfinishedSaysSoOnceAndIsOfferedAgainWhenItsScreenShows()
     {
         using var tutorial = new TutorialFixture(Steps);
         tutorial.Progress.FinishedStep.AddRange(["tap_play", "tap_shop", "tap_card"]);
@@ -78,15 +78,25 @@ public class TutorialStepTests
         Assert.False(tutorial.Controller.ThereIsFTUEActive);
         tutorial.Game.Log.Sink.Clear();
 
-        tutorial.Trigger("lost");
-        Assert.True(tutorial.Controller.ThereIsFTUEActive);
-        tutorial.Frames(HighlightController.MaxSearchAttempts + 5);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            tutorial.Trigger("lost");
+            Assert.True(tutorial.Controller.ThereIsFTUEActive);
+            tutorial.Frames(HighlightController.MaxSearchAttempts + 5);
 
-        Assert.False(tutorial.Controller.ThereIsFTUEActive);
-        Assert.Contains("lost", tutorial.Progress.FinishedStep);
-        Assert.False(tutorial.Overlay.GameObject.ActiveSelf);
-        Assert.Contains("Highlight object not found", tutorial.Game.Log.Messages(LogSeverity.Error));
-        Assert.Contains(tutorial.Game.Log.Messages(LogSeverity.Warning), m => m.Contains("lost") && m.Contains("skipped"));
+            // Nothing holds the game any more, and nothing was recorded: the step is still to be shown.
+            Assert.False(tutorial.Controller.ThereIsFTUEActive);
+            Assert.DoesNotContain("lost", tutorial.Progress.FinishedStep);
+            Assert.False(tutorial.Overlay.GameObject.ActiveSelf);
+        }
+        Assert.Empty(tutorial.Game.Log.Messages(LogSeverity.Error));
+        Assert.Single(tutorial.Game.Log.Messages(LogSeverity.Warning), m => m.Contains("lost") && m.Contains("Highlight object not found"));
+        Assert.Contains("lost", tutorial.Controller.StepsWaitingForTheirScreen);
+
+        // Its screen shows again: the step is asked for again, though its row starts with no screen of its own.
+        tutorial.Game.Run(tutorial.Game.Manager.CloseCurrentScreen());
+        tutorial.OpenHome();
+        Assert.Equal("lost", tutorial.Controller.CurrentActiveStepId);
     }
 
     [Fact]

@@ -96,12 +96,17 @@ public partial class ShippedTablesTests
         var steps = await Shipped<PaviskFTUEBlueprint>();
 
         Assert.Equal(TutorialSteps.Order(), steps.Keys.Order());
+        // The conditions the game provides, by the ids their rows name (each id is a constant of its class).
+        var conditions = typeof(Fruitfall.PlayerData.Tutorial.IFtueCondition).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(Fruitfall.PlayerData.Tutorial.IFtueCondition).IsAssignableFrom(t))
+            .Select(t => ((Fruitfall.PlayerData.Tutorial.IFtueCondition)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t)).Id)
+            .ToList();
         foreach (var step in steps.Values)
         {
             if (step.NextStepId.Length > 0) Assert.Contains(step.NextStepId, steps.Keys);
             Assert.All(step.PreviousSteps.Concat(step.RequireTriggerComplete), id => Assert.Contains(id, steps.Keys));
             Assert.DoesNotContain(step.Id, step.PreviousSteps);
-            Assert.Empty(step.GetRequireCondition() ?? []);
+            Assert.All(step.GetRequireCondition() ?? [], r => Assert.Contains(r.RequireId, conditions));
             Assert.EndsWith("Presenter", step.ScreenLocation, StringComparison.Ordinal);
             Assert.Contains(step.HandAnchor, new[] { "Top", "TopRight", "Right", "BottomRight", "Bottom", "BottomLeft", "Left", "TopLeft" });
         }

@@ -38,7 +38,8 @@ public class HighlightOverlayTests
 
         Assert.False(found);
         Assert.False(tutorial.Overlay.GameObject.ActiveSelf);
-        Assert.Contains("Highlight object not found", tutorial.Game.Log.Messages(Engine.Logging.LogSeverity.Error));
+        // The tutorial, its caller, says what a missing target means; the overlay itself logs no error.
+        Assert.Empty(tutorial.Game.Log.Messages(Engine.Logging.LogSeverity.Error));
     }
 
     [Fact]

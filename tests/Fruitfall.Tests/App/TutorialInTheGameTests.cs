@@ -1,0 +1,118 @@
+using System.Numerics;
+using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Scenes;
+using Fruitfall.Engine.UI;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Boosters;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Items.Signals;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.PlayerData.Tutorial;
+using Fruitfall.Screens.Boosters;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.UI.Highlight;
+
+namespace Fruitfall.Tests.App;
+
+/// <summary>The shipped tutorial in the booted game: its steps reach their targets, and steps whose screens the game lacks wait unseen.</summary>
+public sealed class TutorialInTheGameTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-tutorial-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Presses the screen at the centre of a widget, as the mouse does.</summary>
+    internal static void TapOn(BootedGame game, Component widget)
+    {
+        var point = ((RectTransform)widget.Transform).ScreenRect.Center;
+        game.Host.Input.InjectPointerDown(point);
+        game.Host.Step();
+        game.Host.Input.InjectPointerUp(point);
+        game.Host.Step();
+    }
+
+    [Theory]
+    [InlineData("first_booster", 0)]
+    [InlineData("second_booster", 1)]
+    [InlineData("third_booster", 2)]
+    public void TheDangerWarningOffersTheNextBoosterStepWhichHoldsTheRunUntilItsSlotIsPressed(string step, int slot)
+    {
+        var done = new[] { "first_booster", "second_booster", "third_booster" }.Take(slot).ToArray();
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.FinishedSteps(done), SavedRecords.ClassicBoard(400, 11, SavedRecords.WarningPile));
+        using var game = new BootedGame(_folder);
+        var screen = game.PlayFromHome();
+        var tutorial = game.Resolve<PaviskFTUEController>();
+        var overlay = game.Resolve<HighlightController>();
+
+        // The pile stands above the warning line: the step starts, its slot is lit and handed a booster, the run holds.
+        game.StepUntil(() => overlay.ActiveHand.Count > 0, 3, "The tutorial's hand");
+        Assert.Equal(step, tutorial.CurrentActiveStepId);
+        var button = screen.View.SpecialButtons[slot];
+        Assert.Equal([button.GameObject.Name], overlay.HighlightObjects.Select(t => t.GameObject.Name));
+        Assert.True(overlay.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, button.Amount);
+        var hand = overlay.ActiveHand[0].Transform.Position;
+        var target = ((RectTransform)button.Transform).WorldRect;
+        Assert.InRange(hand.X, target.X, target.XMax);
+        game.StepSeconds(1);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+
+        // Only the lit slot takes the press; it uses the booster, finishes the step for good and lets the run go on.
+        var used = new List<string>();
+        game.ResolveInMain<SignalBus>().Subscribe<SpecialItemActivatedSignal>(s => used.Add(s.Id));
+        TapOn(game, screen.View.BtnSetting);
+        Assert.Empty(used);
+        Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
+        TapOn(game, button.Button);
+        game.StepSeconds(0.5);
+        Assert.False(tutorial.ThereIsFTUEActive);
+        Assert.False(overlay.GameObject.ActiveSelf);
+        Assert.True(game.Resolve<PaviskFTUEDataController>().IsFinishedStep(step));
+        Assert.Equal([button.Id], used);
+        Assert.Equal(0, button.Amount);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void HomeOffersNoStepWhoseScreenTheGameLacksAndRecordsNoneUnseenLossOrNot(int lostRuns)
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1),
+            ("LD-PaviskUserLevelData", "{\"CurrentLevel\":1,\"LevelToLevelData\":{\"1\":{\"Level\":1,\"LoseCount\":" + lostRuns + "}}}"));
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        var tutorial = game.Resolve<PaviskFTUEController>();
+        game.StepSeconds(3);
+
+        // The loss step leads into the gacha, which the game does not have yet: it waits, unseen and unrecorded.
+        Assert.False(tutorial.ThereIsFTUEActive);
+        Assert.Empty(game.Resolve<PaviskFTUEData>().FinishedStep);
+        Assert.Empty(tutorial.StepsWaitingForTheirScreen);
+        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Level >= LogSeverity.Warning && l.Message.Contains("tutorial", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(lostRuns > 0, new LostRunsCondition(game.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>()).IsPassedCondition("1"));
+    }
+
+    [Fact]
+    public void ASecondLaunchAfterARunOpensHomeWithoutAnErrorLine()
+    {
+        using (var first = new BootedGame(_folder).UntilMainScene())
+        {
+            first.StepUntil(() => first.ActiveScreen is BaseGamePlayScreenPresenter, 2, "The gameplay screen");
+            for (var drop = 0; drop < 4; drop++)
+            {
+                first.DropAt(drop * 0.4f - 0.6f);
+                first.StepSeconds(1);
+            }
+        }
+
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        game.StepSeconds(5);
+
+        Assert.Empty(game.Log.Sink.Lines.Where(l => l.Level >= LogSeverity.Error).Select(l => l.Message));
+    }
+}
