@@ -33,9 +33,13 @@ internal static class SavedRecords
     public static (string, string) ClassicBoard(int score, int highestItemId, params (int Id, float X, float Y)[] fruits) =>
         Boards(highestItemId, [GameMode.HighestScore, GameMode.Level, GameMode.Speed], [(GameMode.HighestScore, score, fruits)]);
 
+    /// <summary>The same with <paramref name="waiting"/> as the fruit waiting to drop.</summary>
+    public static (string, string) ClassicBoard(int score, int highestItemId, int waiting, params (int Id, float X, float Y)[] fruits) =>
+        Boards(highestItemId, [GameMode.HighestScore, GameMode.Level, GameMode.Speed], [(GameMode.HighestScore, score, fruits)], waiting);
+
     /// <summary>The modes unlocked, and a saved run of each mode given with a cherry waiting on its board.</summary>
     public static (string, string) Boards(int highestItemId, IReadOnlyList<GameMode> unlocked,
-        IReadOnlyList<(GameMode Mode, int Score, (int Id, float X, float Y)[] Fruits)> runs)
+        IReadOnlyList<(GameMode Mode, int Score, (int Id, float X, float Y)[] Fruits)> runs, int waiting = 1)
     {
         var states = new StringBuilder();
         var modes = string.Join(",", unlocked.Select(m => (int)m));
@@ -48,7 +52,7 @@ internal static class SavedRecords
                 if (items.Length > 0) items.Append(',');
                 items.Append(CultureInfo.InvariantCulture, $"{{\"Item1\":{id},\"Item2\":{{\"X\":{x},\"Y\":{y},\"Z\":0}}}}");
             }
-            states.Append(CultureInfo.InvariantCulture, $"\"{mode}\":{{\"Score\":{score},\"IsSaved\":true,\"CurrentMergeItem\":1,\"MergeItemList\":[{items}]}}");
+            states.Append(CultureInfo.InvariantCulture, $"\"{mode}\":{{\"Score\":{score},\"IsSaved\":true,\"CurrentMergeItem\":{waiting},\"MergeItemList\":[{items}]}}");
         }
         return ("LD-GamePlayStateData", string.Create(CultureInfo.InvariantCulture,
             $"{{\"UnlockedGameModes\":[{modes}],\"HighestItemId\":{highestItemId},\"PlayCount\":1,\"IsFirstTimeEndGame\":true,\"States\":{{{states}}}}}"));

@@ -115,4 +115,33 @@ public sealed class TutorialInTheGameTests : IDisposable
 
         Assert.Empty(game.Log.Sink.Lines.Where(l => l.Level >= LogSeverity.Error).Select(l => l.Message));
     }
+
+    [Fact]
+    public void TheCharactersDeadlineBoosterWaitsWhileATutorialStepIsShown()
+    {
+        // The owl sends a shake when fruits cross the deadline. A watermelon dropped on a pile just under the warning
+        // line lands above both lines at once: the booster step starts in the very check that sees the crossing.
+        var (key, board) = SavedRecords.ClassicBoard(400, 11, 11, SavedRecords.WarningPile[..^1]);
+        // Its countdown has run out: the next crossing would bring the shake.
+        board = "{\"ActiveBoosterWhenItemPassDeadlineAbilityData\":{\"CountDown\":3,\"CountDownRemaining\":0}," + board[1..];
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), (key, board),
+            ("LD-PaviskInventoryData", "{\"CategoryToChosenItem\":{\"Item\":\"item_fruit_1\",\"Background\":\"background_1\",\"Character\":\"character_owl\"}}"));
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        var moves = new List<string>();
+        var passes = 0;
+        game.ResolveInMain<SignalBus>().Subscribe<OnSpecialMoveActiveSignal>(s => moves.Add(s.SpecialMoveId));
+        game.Resolve<SignalBus>().Subscribe<Fruitfall.Gameplay.Signals.OnItemPassDeadLineSignal>(_ => passes++);
+        game.PlayFromHome();
+        var tutorial = game.Resolve<PaviskFTUEController>();
+        game.StepSeconds(1);
+        Assert.False(tutorial.ThereIsFTUEActive);
+
+        game.DropAt(0.8f);
+        game.StepUntil(() => passes > 0, 3, "The deadline crossing");
+        game.StepSeconds(1);
+
+        Assert.Equal("first_booster", tutorial.CurrentActiveStepId);
+        Assert.Empty(moves);
+    }
 }

@@ -5,6 +5,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.Signals;
+using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Tables.Game;
 
 namespace Fruitfall.Gameplay.Abilities;
@@ -28,14 +29,16 @@ public sealed class CharacterAbilityManager : IDisposable
     private readonly GameplayCharacterStateDataController _characterStateDataController;
     private readonly IAudioService _audioService;
     private readonly GameHost _host;
+    private readonly PaviskFTUEController _ftueController;
     private readonly Action<OnItemPassDeadLineSignal> _onItemPassDeadLine;
     private string? _currentCharacterId;
 
     public CharacterAbilityManager(IReadOnlyList<IAbilityFactory> abilityFactories, CharacterBlueprint characterBlueprint,
         MergeItemListBlueprint mergeItemListBlueprint, AbilityBlueprint abilityBlueprint, SignalBus signalBus,
         GamePlayStateDataController gamePlayStateDataController, CharacterAnimationHelper characterAnimationHelper,
-        GameplayCharacterStateDataController characterStateDataController, IAudioService audioService, GameHost host)
+        GameplayCharacterStateDataController characterStateDataController, IAudioService audioService, GameHost host, PaviskFTUEController ftueController)
     {
+        _ftueController = ftueController ?? throw new ArgumentNullException(nameof(ftueController));
         ArgumentNullException.ThrowIfNull(abilityFactories);
         foreach (var factory in abilityFactories) _factories.Add(factory.AbilityId, factory);
         _characterBlueprint = characterBlueprint ?? throw new ArgumentNullException(nameof(characterBlueprint));
@@ -53,12 +56,6 @@ public sealed class CharacterAbilityManager : IDisposable
 
     /// <summary>The abilities of the current character's level, in slot order.</summary>
     public List<IAbilityData> CharacterAbilityDataList { get; } = new();
-
-    /// <summary>
-    /// True while a tutorial step is shown: spawn and deadline boosters wait then. The tutorial sets it when it
-    /// lands; until then no step is ever active.
-    /// </summary>
-    public Func<bool> IsTutorialActive { get; set; } = static () => false;
 
     /// <summary>The weights of the last next-item draw, by item id.</summary>
     public IReadOnlyDictionary<int, float> LastDrawWeights => _mergeItemIdToWeight;
@@ -120,7 +117,8 @@ public sealed class CharacterAbilityManager : IDisposable
     /// <summary>The booster-spawning ability that wins its roll at this drop, or none.</summary>
     public SpawnBoosterIntervalAbilityData? GetSpawnBoosterAbility()
     {
-        if (IsTutorialActive()) return null;
+        // Spawn and deadline boosters wait while a tutorial step is shown.
+        if (_ftueController.ThereIsFTUEActive) return null;
         var dropCount = _gamePlayStateDataController.DropCount;
         _dueBoosters.Clear();
         foreach (var ability in CharacterAbilityDataList)
@@ -205,7 +203,7 @@ public sealed class CharacterAbilityManager : IDisposable
 
     private void OnItemPassDeadLine(OnItemPassDeadLineSignal signal)
     {
-        if (IsTutorialActive()) return;
+        if (_ftueController.ThereIsFTUEActive) return;
         ActiveBoosterWhenItemPassDeadlineAbilityData? ability = null;
         foreach (var data in CharacterAbilityDataList)
         {

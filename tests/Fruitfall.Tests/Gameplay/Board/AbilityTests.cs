@@ -96,7 +96,7 @@ public class AbilityTests
             new SpawnBoosterIntervalAbilityData { AbilityId = "SpawnBoosterInterval", BoosterId = "BombMove", DropIntervalCount = 1, SpawnRate = 100.5f });
         using var _bed = bed;
         Assert.Equal("KnifeMove", abilities.GetSpawnBoosterAbility()!.BoosterId);
-        abilities.IsTutorialActive = () => true;
+        bed.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEController>().DoActiveFTUE("first_booster", []);
         Assert.Null(abilities.GetSpawnBoosterAbility());
     }
 
@@ -133,7 +133,7 @@ public class AbilityTests
         bed.Signals.Fire(new OnItemPassDeadLineSignal(null));
         Assert.Single(moves);
         Assert.Equal(0, stored.CountDownRemaining);
-        abilities.IsTutorialActive = () => true;
+        bed.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEController>().DoActiveFTUE("first_booster", []);
         bed.Signals.Fire(new OnItemPassDeadLineSignal([]));
         Assert.Single(moves);
     }
