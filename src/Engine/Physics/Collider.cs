@@ -105,6 +105,9 @@ public abstract class Collider : Component
         if (Rigid != null) Rigid.Detach(this);
         else World?.DetachStatic(this);
         World = null;
+        // Out of the world, it touches nothing: a new id makes its first touch after coming back a beginning, even
+        // where the world's last step saw it touching the same collider (a pooled object handed out again).
+        Id = Interlocked.Increment(ref _lastId);
     }
 
     protected internal override void OnCloned(Component original)

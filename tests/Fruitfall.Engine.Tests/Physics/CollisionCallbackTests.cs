@@ -48,6 +48,26 @@ public sealed class CollisionCallbackTests
     }
 
     [Fact]
+    public void AnObjectSwitchedOffAndOnBetweenTwoStepsHearsANewEnterWhereItTouchesAgain()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 4f);
+        var ball = scene.AddBall("Ball", new Vector2(0, 0.5f), 0.5f);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.StepFixed(30);
+        Assert.Single(log.Reports, r => r.Kind == "enter");
+
+        // Put away and handed out again at the same place before the world steps again, as a pooled object is.
+        ball.GameObject.SetActive(false);
+        ball.GameObject.SetActive(true);
+        log.Reports.Clear();
+        scene.StepFixed(2);
+
+        Assert.Equal("enter", log.Reports[0].Kind);
+        Assert.Equal("BottomBorder", log.Reports[0].OtherTag);
+    }
+
+    [Fact]
     public void ColliderTagOverridesTheObjectTag()
     {
         using var scene = new PhysicsScene();
