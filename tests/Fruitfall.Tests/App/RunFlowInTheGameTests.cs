@@ -2,7 +2,11 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Input;
 using Fruitfall.Framework.App;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Lose;
 
 namespace Fruitfall.Tests.App;
 
@@ -32,5 +36,30 @@ public sealed class RunFlowInTheGameTests : IDisposable
         game.StepSeconds(0.2);
 
         Assert.Equal(fruitsAfter, items.MergeItemPresenters.Count);
+    }
+
+    [Fact]
+    public void AfterARunLostAboveTheDeadlineTheNextBoardsFirstCrossingIsAnnouncedAgain()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
+            [(GameMode.HighestScore, 300, SavedRecords.DeadlinePile), (GameMode.Level, 200, SavedRecords.DeadlinePile)]));
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        var crossings = new List<int>();
+        game.Resolve<SignalBus>().Subscribe<OnItemPassDeadLineSignal>(s => crossings.Add(s.MergeItemPresenters?.Count ?? 0));
+
+        game.PlayFromHome();
+        game.StepUntil(() => game.ActiveScreen is LoseScreenPresenter, 8, "The lose screen");
+        Assert.Single(crossings);
+        Assert.True(crossings[0] > 0);
+        ((LoseScreenPresenter)game.ActiveScreen!).View.BtnHome.Click();
+        var home = game.UntilHome();
+        home.View.BtnModeSelects.Single(b => b.GameMode == GameMode.Level).BtnUnlocked.Click();
+        game.StepUntil(() => game.ActiveScreen is LevelGamePlayScreenPresenter, 3, "The level mode's screen");
+        game.StepSeconds(1);
+
+        // The level board's pile is above the deadline as well: its fruits glow and the countdown to the loss runs.
+        Assert.Equal(2, crossings.Count);
+        Assert.True(crossings[1] > 0);
     }
 }

@@ -25,6 +25,9 @@ internal static class SavedRecords
     public static (string, string) FinishedSteps(params string[] steps) =>
         ("LD-PaviskFTUEData", "{\"FinishedStep\":[" + string.Join(",", steps.Select(s => "\"" + s + "\"")) + "],\"CurrentStep\":\"\"}");
 
+    /// <summary>The booster tutorial seen to its end: a danger warning offers no step.</summary>
+    public static (string, string) BoosterTutorialDone => FinishedSteps("first_booster", "second_booster", "third_booster");
+
     /// <summary>
     /// A classic run saved with <paramref name="score"/> points, the fruits at their centres (world units) and a
     /// cherry waiting; the highest fruit ever reached is <paramref name="highestItemId"/>. Every mode is unlocked

@@ -48,10 +48,17 @@ public sealed class LoseCheck
     public bool IsItemPassDeadLine { get; private set; }
 
     /// <summary>
-    /// A new or restored board starts without the warning, silently. The deadline state and both timers are left as
-    /// they are: they change only by the check's own rules.
+    /// A new or restored board starts clear, silently: no warning, nothing above the deadline and neither timer
+    /// running. The deadline state of the board before must not outlive it: a run lost above the deadline would
+    /// leave it set, and the next board's first crossing would then announce nothing.
     /// </summary>
-    public void ClearWarning() => IsEnableWarningLine = false;
+    public void ClearWarning()
+    {
+        IsEnableWarningLine = false;
+        IsItemPassDeadLine = false;
+        _startWarningTime = null;
+        _startDeadTime = null;
+    }
 
     /// <summary>The per-frame danger check.</summary>
     public void CheckLoseCondition()
