@@ -4,9 +4,11 @@ using Fruitfall.Framework.App;
 using Fruitfall.Gameplay.Items;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
+using Fruitfall.Screens.Pause;
 
 namespace Fruitfall.Tests.App;
 
@@ -61,5 +63,34 @@ public sealed class RunFlowInTheGameTests : IDisposable
         // The level board's pile is above the deadline as well: its fruits glow and the countdown to the loss runs.
         Assert.Equal(2, crossings.Count);
         Assert.True(crossings[1] > 0);
+    }
+
+    [Fact]
+    public void PausingAndResumingKeepsTheShakeThePlayerPaidForGoing()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(currencies: ("ShakeMove", 1)),
+            SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
+        using var game = new BootedGame(_folder);
+        var screen = game.PlayFromHome();
+        var shake = game.ResolveInMain<ShakeBehaviour>();
+        var ended = new List<string>();
+        game.Resolve<SignalBus>().Subscribe<OnSpecialMoveCompleteSignal>(s => ended.Add(s.SpecialMoveId));
+        game.StepSeconds(0.5);
+
+        screen.View.SpecialButtons.Single(b => b.Id == "ShakeMove").Button.Click();
+        game.StepSeconds(0.5);
+        Assert.True(shake.RunningWaves > 0);
+        screen.View.BtnSetting.Click();
+        game.StepUntil(() => game.ActiveScreen is PausePopupPresenter, 2, "The pause popup");
+        game.StepSeconds(1);
+        ((PausePopupPresenter)game.ActiveScreen!).View.BtnClose.Click();
+        game.StepUntil(() => game.ActiveScreen == screen, 2, "The gameplay screen again");
+
+        // Back in play the waves push on and the move ends on its own time, not at the resume.
+        Assert.True(shake.RunningWaves > 0);
+        Assert.Empty(ended);
+        game.StepSeconds(5);
+        Assert.Equal(["ShakeMove"], ended);
+        Assert.Equal(0, shake.RunningWaves);
     }
 }

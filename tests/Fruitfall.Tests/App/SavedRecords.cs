@@ -25,6 +25,15 @@ internal static class SavedRecords
     public static (string, string) FinishedSteps(params string[] steps) =>
         ("LD-PaviskFTUEData", "{\"FinishedStep\":[" + string.Join(",", steps.Select(s => "\"" + s + "\"")) + "],\"CurrentStep\":\"\"}");
 
+    /// <summary>The player's wallet and selections: the given currencies (boosters are currencies too) and the character.</summary>
+    public static (string, string) Inventory(string character = "character_monkey", params (string Id, int Value)[] currencies) =>
+        ("LD-PaviskInventoryData", "{\"CategoryToChosenItem\":{\"Item\":\"item_fruit_1\",\"Background\":\"background_1\",\"Character\":\"" + character
+            + "\"},\"IDToCurrencyData\":{" + string.Join(",", currencies.Select(c => "\"" + c.Id + "\":{\"Id\":\"" + c.Id + "\",\"Value\":" + c.Value + "}")) + "}}");
+
+    /// <summary>The boosters in the run's three slots.</summary>
+    public static (string, string) BoosterSlots(string first, string second, string third) =>
+        ("LD-GameplayBoosterStateData", "{\"BoosterSlotToCurrentBoosterId\":{\"First\":\"" + first + "\",\"Second\":\"" + second + "\",\"Third\":\"" + third + "\"}}");
+
     /// <summary>The booster tutorial seen to its end: a danger warning offers no step.</summary>
     public static (string, string) BoosterTutorialDone => FinishedSteps("first_booster", "second_booster", "third_booster");
 

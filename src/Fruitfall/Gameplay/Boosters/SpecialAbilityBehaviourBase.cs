@@ -3,12 +3,15 @@ using Fruitfall.Framework.StateMachine;
 using Fruitfall.Gameplay.Helpers;
 using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.Gameplay.Signals;
+using Fruitfall.Gameplay.States;
 
 namespace Fruitfall.Gameplay.Boosters;
 
 /// <summary>
-/// A special move's behaviour: it starts when its move is activated. What a move leaves running (waves, rockets) is
-/// cancelled when the run ends or play is left, through <see cref="MoveCancellation"/>.
+/// A special move's behaviour: it starts when its move is activated. What a move leaves running (waves, rockets) goes
+/// on while the run is only held (a popup, the pause, home: it waits on game time, which stands still then) and is
+/// cancelled, through <see cref="MoveCancellation"/>, when the run is lost or its board is cleared for a new or
+/// restored one.
 /// </summary>
 public abstract class SpecialAbilityBehaviourBase : SpecialBehaviourBase
 {
@@ -17,7 +20,7 @@ public abstract class SpecialAbilityBehaviourBase : SpecialBehaviourBase
     protected readonly BoosterAbilityHelper boosterAbilityHelper;
     private readonly Action<OnSpecialMoveActiveSignal> _onActive;
     private readonly Action<GameOverSignal> _onGameOver;
-    private readonly Action<OnStateExitSignal> _onStateExit;
+    private readonly Action<OnStateEnterSignal> _onStateEnter;
     private CancellationTokenSource _moves = new();
     private bool _isDisposed;
 
@@ -28,19 +31,19 @@ public abstract class SpecialAbilityBehaviourBase : SpecialBehaviourBase
         this.boosterAbilityHelper = boosterAbilityHelper ?? throw new ArgumentNullException(nameof(boosterAbilityHelper));
         _onActive = OnSpecialMoveActiveInternal;
         _onGameOver = _ => CancelMoves();
-        _onStateExit = _ => CancelMoves();
+        _onStateEnter = OnStateEnter;
     }
 
     public override int Level => boosterStateDataController.GetBoosterData(Id).Level;
 
-    /// <summary>Cancelled when the run ends, play is left or the scene ends; a fresh one for the moves after that.</summary>
+    /// <summary>Cancelled when the run is lost, its board is cleared or the scene ends; a fresh one for the moves after that.</summary>
     protected CancellationToken MoveCancellation => _moves.Token;
 
     public override void Initialize()
     {
         signalBus.Subscribe(_onActive);
         signalBus.Subscribe(_onGameOver);
-        signalBus.Subscribe(_onStateExit);
+        signalBus.Subscribe(_onStateEnter);
     }
 
     public override void Dispose()
@@ -48,7 +51,7 @@ public abstract class SpecialAbilityBehaviourBase : SpecialBehaviourBase
         _isDisposed = true;
         signalBus.TryUnsubscribe(_onActive);
         signalBus.TryUnsubscribe(_onGameOver);
-        signalBus.TryUnsubscribe(_onStateExit);
+        signalBus.TryUnsubscribe(_onStateEnter);
         CancelMoves();
     }
 
@@ -73,6 +76,13 @@ public abstract class SpecialAbilityBehaviourBase : SpecialBehaviourBase
 
     /// <summary>This use's parameters, read now at the stored level.</summary>
     protected Dictionary<string, float> AbilityData() => boosterAbilityHelper.GetAbilityData(Level, Id);
+
+    // The init state clears the board for a new run or a restored one; leaving play and coming back (the pause
+    // popup's resume) keeps the board, and the move the player paid for goes on.
+    private void OnStateEnter(OnStateEnterSignal signal)
+    {
+        if (signal.State is InitGameState) CancelMoves();
+    }
 
     private void OnSpecialMoveActiveInternal(OnSpecialMoveActiveSignal signal)
     {
