@@ -18,7 +18,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
     [Fact]
     public void AFirstSessionPlaysLosesNamesReplaysLosesAgainAndGoesHome()
     {
-        using var menus = new MenuTestBed(seed: 7);
+        using var menus = new MenuTestBed(seed: 7, boosterTutorialSeen: false);
         var merges = 0;
         menus.Signals.Subscribe<OnMergedMergeItemSignal>(_ => merges++);
         var namePopups = 0;
@@ -32,6 +32,8 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         var first = PlayUntilLost(menus);
         output.WriteLine("first run: " + first + " points, " + merges + " merges");
         Assert.True(merges > 0, "the run had no merge");
+        // The pile's first danger warning offered the booster tutorial, which the player followed.
+        Assert.True(menus.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEDataController>().IsFinishedStep("first_booster"));
 
         // The first run ever ends with the name popup, which cannot be closed without a name; the lose screen waits.
         Assert.True(menus.StepUntil(() => menus.Active is ChangeNamePopupPresenter { ScreenStatus: ScreenStatus.Opened }), "no name popup after the first run");
@@ -93,8 +95,10 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         var random = new Random(11);
         for (var drop = 0; drop < 1500 && menus.Machine.CurrentState is GamePlayState; drop++)
         {
-            // The run's own popups (a new fruit, a new mode) hold it until the player closes them.
+            // The run's own popups (a new fruit, a new mode) hold it until the player closes them; a tutorial step
+            // holds it until its lit booster slot is pressed.
             menus.CloseRunPopups(frames: 1);
+            if (menus.TapTutorialTarget()) continue;
             menus.DropAt((float)(random.NextDouble() * 1.2 - 0.6));
             menus.Step(24);
         }

@@ -25,16 +25,23 @@ namespace Fruitfall.Tests.Screens;
 /// <summary>
 /// The whole game booted as the program boots it, on a host of the test's choice (headless, or a hidden window for
 /// pictures) over a fresh data folder, up to the first session's run on its gameplay screen. Remote values, when
-/// given, are fetched at once. The log is recorded.
+/// given, are fetched at once. The log is recorded. Unless asked otherwise, the booster tutorial counts as seen, so a
+/// danger warning on the test's board offers no step.
 /// </summary>
 internal sealed class MenuTestBed : IDisposable
 {
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
 
-    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null)
+    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null, bool boosterTutorialSeen = true)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-menus-" + Guid.NewGuid().ToString("N"));
+        if (boosterTutorialSeen)
+        {
+            var store = Engine.Storage.KeyValueStore.InFolder(Folder);
+            store.SetString("LD-PaviskFTUEData", "{\"FinishedStep\":[\"first_booster\",\"second_booster\",\"third_booster\"]}");
+            store.Save();
+        }
         Log = new RecordingLogSink();
         Host = host ?? new HeadlessHost(seed);
         Host.Log.Use(Log);
@@ -137,6 +144,21 @@ internal sealed class MenuTestBed : IDisposable
             if (Active is { ScreenStatus: ScreenStatus.Opened } popup && popup is not IBaseGamePlayScreenPresenter) _ = popup.CloseViewAsync();
             Step();
         }
+    }
+
+    /// <summary>Presses the button the tutorial's highlight lights, as the mouse does; false when no step shows one.</summary>
+    public bool TapTutorialTarget()
+    {
+        var overlay = Resolve<Fruitfall.UI.Highlight.HighlightController>();
+        if (!overlay.GameObject.ActiveInHierarchy || overlay.HighlightObjects.Count == 0) return false;
+        var button = overlay.HighlightObjects[0].GetComponentInChildren<Fruitfall.Engine.UI.Button>();
+        if (button == null) return false;
+        var point = ((Fruitfall.Engine.UI.RectTransform)button.Transform).ScreenRect.Center;
+        Host.Input.InjectPointerDown(point);
+        Step();
+        Host.Input.InjectPointerUp(point);
+        Step();
+        return true;
     }
 
     /// <summary>The placements the ad facade was asked for an interstitial at, in order.</summary>
