@@ -118,6 +118,20 @@ internal sealed class BootedGame : IDisposable
 
     public void StepSeconds(double seconds) => Host.Step((int)(seconds * 60));
 
+    /// <summary>Runs frames until the game's task ends (at most a few seconds of game time) and hands back its result.</summary>
+    public T Run<T>(Task<T> task)
+    {
+        StepUntil(() => task.IsCompleted, 5, "The task");
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Run{T}(Task{T})"/>
+    public void Run(Task task)
+    {
+        StepUntil(() => task.IsCompleted, 5, "The task");
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Boots until the main scene's machine has a state (a run in the first session, home after).</summary>
     public BootedGame UntilMainScene()
     {

@@ -9,6 +9,7 @@ using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
 using Fruitfall.Screens.Pause;
+using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.App;
 
@@ -92,5 +93,31 @@ public sealed class RunFlowInTheGameTests : IDisposable
         game.StepSeconds(5);
         Assert.Equal(["ShakeMove"], ended);
         Assert.Equal(0, shake.RunningWaves);
+    }
+
+    [Fact]
+    public void APopupClosingUnderAFullScreenThatOpensAndClosesAtOnceStaysClosed()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1));
+        using var game = new BootedGame(_folder);
+        var home = game.UntilHome();
+        var manager = game.Resolve<IScreenManager>();
+        home.View.BtnSetting.Click();
+        game.StepUntil(() => game.ActiveScreen is SettingPopUpPresenter, 2, "The settings popup");
+        game.StepSeconds(1);
+        var settings = (SettingPopUpPresenter)game.ActiveScreen!;
+
+        // Its close plays its outro; meanwhile a full screen opens over it and is closed before its own intro ends.
+        settings.View.BtnClose.Click();
+        game.Host.Step();
+        var opening = manager.OpenScreen<LevelGamePlayScreenPresenter>();
+        game.StepUntil(() => game.ActiveScreen is LevelGamePlayScreenPresenter, 1, "The full screen");
+        Assert.False(opening.IsCompleted);
+        game.Run(game.ActiveScreen!.CloseViewAsync());
+        game.StepSeconds(2);
+
+        Assert.Equal(ScreenStatus.Closed, settings.ScreenStatus);
+        Assert.DoesNotContain(settings, game.Stack);
+        Assert.Same(home, game.ActiveScreen);
     }
 }

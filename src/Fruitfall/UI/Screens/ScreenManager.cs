@@ -230,8 +230,11 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         var previous = _previousActiveScreen;
         if (previous == null || previous == presenter) return;
         previous.OnOverlap();
-        // A popup leaves the screen under it shown; a full screen hides it.
-        if (!CheckScreenIsPopup(presenter)) previous.HideView();
+        // A popup leaves the screen under it shown; a full screen hides it. One that is closing already leaves the
+        // stack instead: hidden, it would come back when the full screen closes, though it was asked to close.
+        if (CheckScreenIsPopup(presenter)) return;
+        if (previous.ScreenStatus == ScreenStatus.Closed) _activeScreens.Remove(previous);
+        else previous.HideView();
     }
 
     private void OnCloseScreen(ScreenCloseSignal signal)
@@ -250,9 +253,11 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         presenter?.SetViewParent(CurrentHiddenRoot);
     }
 
-    /// <summary>Makes the new top of the stack active: opened again when it was hidden or closed, else at once and without a signal.</summary>
+    /// <summary>Makes the new top of the stack active: opened again when it was hidden, else at once and without a signal.</summary>
     private void RevealTop(bool always)
     {
+        // A presenter still playing its close is leaving; its close parks it. The one below it is the new top.
+        while (_activeScreens.Count > 0 && _activeScreens[^1].ScreenStatus == ScreenStatus.Closed) _activeScreens.RemoveAt(_activeScreens.Count - 1);
         if (_activeScreens.Count == 0) return;
         var next = _activeScreens[^1];
         if (!always && !IsViewLive(next)) return;

@@ -72,11 +72,13 @@ public sealed class PresenterBaseTests
         game.Run(game.Manager.GetScreen<TestShopPresenter>());
         game.Calls.Clear();
 
-        // "Close this and open the shop": the shop is shown while the outro still plays and hides what is closing.
+        // "Close this and open the shop": the shop is shown while the outro still plays; what is closing leaves the
+        // stack at once instead of being hidden on it.
         var close = closing.CloseViewAsync();
         var opening = game.Manager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("Box"));
         Assert.False(close.IsCompleted);
-        Assert.Equal(ScreenStatus.Hide, closing.ScreenStatus);
+        Assert.Equal(ScreenStatus.Closed, closing.ScreenStatus);
+        Assert.DoesNotContain(closing, ((ScreenManager)game.Manager).ActiveScreens);
         game.Run(close);
         var shop = game.Run(opening)!;
         game.Settle();
