@@ -9,6 +9,8 @@ using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
 using Fruitfall.Screens.Pause;
+using Fruitfall.Ads.Signals;
+using Fruitfall.Screens.InRun;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.App;
@@ -119,5 +121,40 @@ public sealed class RunFlowInTheGameTests : IDisposable
         Assert.Equal(ScreenStatus.Closed, settings.ScreenStatus);
         Assert.DoesNotContain(settings, game.Stack);
         Assert.Same(home, game.ActiveScreen);
+    }
+
+    [Fact]
+    public void TheNewFruitPopupClosedThroughItsAdBreakDoesNotComeBackAfterTheBreak()
+    {
+        // A network whose ad shows first and is closed by the player later, as a real one is.
+        var network = new Fruitfall.Tests.Ads.FakeAdNetwork { AllInterstitialsReady = true };
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(10, 0, SavedRecords.TwoGrapes));
+        using var game = new BootedGame(_folder, builder => Fruitfall.Tests.Ads.AdsTestScope.Configure(builder, [network]));
+        game.UntilHome();
+        // Past the interstitials' interval, so the popup's close brings one.
+        game.StepSeconds(20);
+        var shown = 0;
+        game.Resolve<SignalBus>().Subscribe<ScreenShowSignal>(s => shown += s.ScreenPresenter is ReachNewItemPopupPresenter ? 1 : 0);
+        game.PlayFromHome();
+        game.StepUntil(() => game.ActiveScreen is ReachNewItemPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 5, "The new fruit's popup");
+        game.StepSeconds(1);
+        var popup = (ReachNewItemPopupPresenter)game.ActiveScreen!;
+
+        popup.View.CloseButton.Click();
+        game.StepUntil(() => network.Calls.Contains("ShowInterstitial:ReachNewItem"), 5, "The interstitial");
+        var bus = game.Resolve<SignalBus>();
+        bus.Fire(new InterstitialAdDisplayedSignal(ReachNewItemPopupPresenter.Placement));
+        game.StepSeconds(2);
+        // The break has closed while the ad still plays: nothing shows the popup again, and the run stays held.
+        Assert.Equal(1, shown);
+        Assert.NotEqual(ScreenStatus.Opened, popup.ScreenStatus);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+
+        bus.Fire(new InterstitialAdClosedSignal(ReachNewItemPopupPresenter.Placement));
+        game.StepSeconds(2);
+        Assert.Equal(1, shown);
+        Assert.Equal(ScreenStatus.Closed, popup.ScreenStatus);
+        Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
     }
 }
