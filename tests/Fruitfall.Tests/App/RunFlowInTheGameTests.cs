@@ -8,7 +8,9 @@ using Fruitfall.Gameplay.Boosters;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
+using Fruitfall.Gameplay.Run;
 using Fruitfall.Screens.Pause;
+using Fruitfall.Screens.Results;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Screens.InRun;
 using Fruitfall.UI.Screens;
@@ -156,5 +158,34 @@ public sealed class RunFlowInTheGameTests : IDisposable
         Assert.Equal(ScreenStatus.Closed, popup.ScreenStatus);
         Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
         Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void PlayNowOnTheModeUnlockedPopupOpensThatModesRunAndKeepsTheClassicRunForLater()
+    {
+        // 495 points and two grapes about to merge: the merge passes 500, which unlocks the level mode.
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone,
+            SavedRecords.Boards(11, [GameMode.HighestScore], [(GameMode.HighestScore, 495, SavedRecords.TwoGrapes)]));
+        using var game = new BootedGame(_folder);
+        game.PlayFromHome();
+        game.StepUntil(() => game.ActiveScreen is NewModeUnlockedPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 5, "The mode-unlocked popup");
+        game.StepSeconds(1);
+        var record = game.Resolve<GamePlayStateDataController>();
+        var classic = record.CurrentGameModeState!.Score;
+        Assert.True(classic > 500);
+
+        ((NewModeUnlockedPopupPresenter)game.ActiveScreen!).View.BtnPlay.Click();
+        game.StepUntil(() => game.ActiveScreen is LevelGamePlayScreenPresenter, 3, "The level mode's own screen");
+        game.StepSeconds(1);
+
+        Assert.Equal(GameMode.Level, record.CurrentGameMode);
+        Assert.IsType<LevelGamePlayScreenPresenter>(game.ActiveScreen);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.Equal(0, record.CurrentGameModeState!.Score);
+        // The classic run is kept as it was, to be played on from home.
+        var kept = record.GamePlayStateData.States[GameMode.HighestScore];
+        Assert.True(kept.IsSaved);
+        Assert.False(kept.IsEnded);
+        Assert.Equal(classic, kept.Score);
     }
 }

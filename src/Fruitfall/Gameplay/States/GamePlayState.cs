@@ -26,7 +26,8 @@ namespace Fruitfall.Gameplay.States;
 /// <summary>
 /// The live run. It owns the time scale and the gravity: both run only while its gameplay screen is the active
 /// screen and no tutorial step is shown; a popup, another screen or a tutorial step freezes the run (time scale 0)
-/// until the gameplay screen is back on its own. It follows the active screen through the screen signals.
+/// until the gameplay screen is back on its own. Each mode plays on its own gameplay screen, which it opens when
+/// another is on top. It follows the active screen through the screen signals.
 /// </summary>
 public sealed class GamePlayState : GameStateBase, ITickable
 {
@@ -184,7 +185,11 @@ public sealed class GamePlayState : GameStateBase, ITickable
         _signalBus.TryUnsubscribe<StartLoadingNewSceneSignal>(_onScreenChanged);
     }
 
-    private void OnScreenChanged() => _isGamePlayScreenActive = _screenManager.CurrentActiveScreen.CurrentValue is IBaseGamePlayScreenPresenter;
+    private void OnScreenChanged() => _isGamePlayScreenActive = IsModesScreen(_screenManager.CurrentActiveScreen.CurrentValue);
+
+    // Each mode has its own screen: a run started from another mode's screen (the new-mode popup's play) opens its own.
+    private bool IsModesScreen(IScreenPresenter? screen) =>
+        _gamePlayStateDataController.CurrentGameMode == GameMode.Level ? screen is LevelGamePlayScreenPresenter : screen is HighestScoreGamePlayScreenPresenter;
 
     private async Task OpenGamePlayScreen()
     {
