@@ -19,6 +19,8 @@ public sealed class RunPopupQueue : IRunPopups
 
     public void QueueReachNewItemPopup() => _queue.AddScreenToQueueAction<ReachNewItemPopupPresenter, BaseGamePlayScreenView>();
 
+    public void QueueReachNewLevelPopup() => _queue.AddScreenToQueueAction<ReachNewLevelPopupPresenter, BaseGamePlayScreenView>();
+
     // On the screen active when the mode unlocks: the gameplay screen during a run.
     public void QueueNewModeUnlockedPopup(GameMode gameMode) =>
         _queue.AddScreenToQueueAction<NewModeUnlockedPopupPresenter, NewModeUnlockedPopupModel>(new NewModeUnlockedPopupModel(gameMode));

@@ -188,4 +188,30 @@ public sealed class RunFlowInTheGameTests : IDisposable
         Assert.False(kept.IsEnded);
         Assert.Equal(classic, kept.Score);
     }
+
+    [Fact]
+    public void AFullLevelBarRaisesThePlayersLevelAndShowsTheNewLevelPopup()
+    {
+        // The bar holds 140 of level 1's 150: the grapes' merge fills it.
+        var (key, board) = SavedRecords.ClassicBoard(140, 11, SavedRecords.TwoGrapes);
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, (key, "{\"LevelFilledScore\":140," + board[1..]));
+        using (var game = new BootedGame(_folder))
+        {
+            var screen = game.PlayFromHome();
+            Assert.Equal(("1", "2"), (screen.View.CurrentLevel.Text, screen.View.NextLevel.Text));
+
+            game.StepUntil(() => game.ActiveScreen is ReachNewLevelPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 5, "The new-level popup");
+            var popup = (ReachNewLevelPopupPresenter)game.ActiveScreen!;
+            Assert.Equal("LV.2", popup.View.TxtLevel.Text);
+            Assert.Equal(("2", "3"), (screen.View.CurrentLevel.Text, screen.View.NextLevel.Text));
+            Assert.Equal(2, game.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>().CurrentLevel);
+            popup.View.CloseButton.Click();
+            game.StepUntil(() => game.ActiveScreen == screen, 3, "The gameplay screen again");
+        }
+
+        // The new level is the player's: a later launch starts there.
+        using var again = new BootedGame(_folder);
+        again.UntilHome();
+        Assert.Equal(2, again.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>().CurrentLevel);
+    }
 }

@@ -115,14 +115,17 @@ public class GameplayScreenTests
         using var bed = new RunScreensBed(openTime: openTime);
         if (rated) bed.Resolve<Fruitfall.Screens.Common.IRunStoreRating>().LaunchStoreRating();
         var screen = bed.Enter();
+        var rateUs = false;
+        bed.Board.Signals.Subscribe<Fruitfall.UI.Screens.ScreenShowSignal>(s => rateUs |= s.ScreenPresenter is RateUsPopupPresenter);
         for (var i = 0; i < levelUps; i++)
         {
             // Each addition passes one level; later levels need more.
             bed.Board.Signals.Fire(new OnAddScoreSignal(2000, 2000 * (i + 1)));
         }
-        bed.Seconds(2);
+        // Each level-up's own popup comes first; the player closes them.
+        bed.CloseRunPopups(except: typeof(RateUsPopupPresenter));
         Assert.Equal(levelUps, screen.LevelUps);
-        Assert.Equal(expected, bed.Active is RateUsPopupPresenter);
+        Assert.Equal(expected, rateUs);
     }
 
     [Fact]

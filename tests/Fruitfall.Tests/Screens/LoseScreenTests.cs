@@ -23,11 +23,12 @@ public sealed class LoseScreenTests
     public void OneContinuePerRunSweepsTheLowestFruitsAndPlaysOnAndTheSecondLossOffersNone()
     {
         using var menus = new MenuTestBed();
-        menus.Record.AddScore(250);
+        // Below the first level-up, whose popup would come before the lose screen.
+        menus.Record.AddScore(120);
         var fruits = new[] { menus.Place(1, new Vector2(-2f, -4.5f)), menus.Place(2, new Vector2(0f, -4.5f)), menus.Place(3, new Vector2(2f, -4.5f)) };
 
         var lose = Lose(menus);
-        Assert.Equal("250", lose.View.TxtScore.Text);
+        Assert.Equal("120", lose.View.TxtScore.Text);
         Assert.Equal(("1/1", LoseScreenView.ContinueAvailableColor, true, true),
             (lose.View.TxtContinueRemain.Text, lose.View.TxtContinueRemain.Color, lose.View.BtnContinue.Interactable, lose.View.ContinueBtnAnimator.Enabled));
 
@@ -39,7 +40,7 @@ public sealed class LoseScreenTests
         // The same run goes on, its lowest fruits scored away.
         Assert.Equal(["Play"], menus.States.Skip(entered));
         Assert.True(menus.StepUntil(() => fruits.All(f => f.IsDisposed), 180), "the continue left the lowest fruits");
-        Assert.True(state.Score > 250);
+        Assert.True(state.Score > 120);
 
         lose = Lose(menus);
         Assert.Equal(("0/1", LoseScreenView.ContinueUsedColor, false, false),

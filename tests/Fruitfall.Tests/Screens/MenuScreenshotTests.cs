@@ -85,6 +85,8 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             FillBoard(menus);
             menus.Record.AddScore(1275 - menus.Record.CurrentGameModeState!.Score);
             menus.Record.GamePlayStateData.IsFirstTimeEndGame = true;
+            // The score filled the level bar: its popup is closed as the player would, before the run is lost.
+            menus.CloseRunPopups();
             menus.LoseRun();
             menus.StepUntil(() => menus.Active is LoseScreenPresenter);
             var lose = (LoseScreenPresenter)menus.Active!;

@@ -95,6 +95,16 @@ internal sealed class RunScreensBed : IDisposable
     /// <summary>Runs frames until no transition holds the input.</summary>
     public void Settle() => StepUntil(() => UIEventSystem.Of(Host).IsInputEnabled);
 
+    /// <summary>Closes the popups over the run (a new level, a new fruit) for a few seconds, as their close buttons do; <paramref name="except"/> stays.</summary>
+    public void CloseRunPopups(Type? except = null, double seconds = 3)
+    {
+        for (var i = 0; i < (int)(seconds / Board.FrameDelta); i++)
+        {
+            if (Active is { ScreenStatus: ScreenStatus.Opened } popup && popup is not BaseGamePlayScreenPresenter && popup.GetType() != except) _ = popup.CloseViewAsync();
+            Step();
+        }
+    }
+
     public void SetCurrency(string id, int value) => Inventory.GetCurrencyData(id).Value = value;
 
     public void FinishStep(string stepId) => Resolve<PaviskFTUEData>().FinishedStep.Add(stepId);

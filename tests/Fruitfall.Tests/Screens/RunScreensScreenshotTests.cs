@@ -35,6 +35,8 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
         }
         bed.Board.Record.AddScore(95);
         bed.Seconds(3);
+        // The pile's merges fill the level bar: its popup is closed as the player would.
+        bed.CloseRunPopups();
     }
 
     // The pile merges into new fruits and scores; their popups are left out except where a test opens one.

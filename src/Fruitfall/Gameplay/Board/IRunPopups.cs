@@ -6,6 +6,9 @@ public interface IRunPopups
     /// <summary>A merge reached a new largest item (from item 4 on).</summary>
     void QueueReachNewItemPopup();
 
+    /// <summary>The level bar filled: the player reached the next level.</summary>
+    void QueueReachNewLevelPopup();
+
     /// <summary>A score unlocked a game mode.</summary>
     void QueueNewModeUnlockedPopup(GameMode gameMode);
 }

@@ -8,9 +8,13 @@ public sealed class NoRunPopups : IRunPopups
 {
     public int ReachNewItemCount { get; private set; }
 
+    public int ReachNewLevelCount { get; private set; }
+
     public List<GameMode> UnlockedModes { get; } = new();
 
     public void QueueReachNewItemPopup() => ReachNewItemCount++;
+
+    public void QueueReachNewLevelPopup() => ReachNewLevelCount++;
 
     public void QueueNewModeUnlockedPopup(GameMode gameMode) => UnlockedModes.Add(gameMode);
 }

@@ -1,5 +1,6 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData.Level;
 using Fruitfall.Tables.Game;
@@ -8,7 +9,8 @@ namespace Fruitfall.Gameplay.Run;
 
 /// <summary>
 /// The run's level bar: every score addition fills it toward the current level's score to pass; a full bar levels up
-/// (once per addition, whatever it covers) and keeps the rest. The gameplay screen shows it and reacts to its changes.
+/// (once per addition, whatever it covers) and keeps the rest. A level-up raises the player's level and announces it
+/// with the new-level popup. The gameplay screen shows the bar and reacts to its changes.
 /// </summary>
 public sealed class LevelBarModel : IInitializable, IDisposable
 {
@@ -21,11 +23,13 @@ public sealed class LevelBarModel : IInitializable, IDisposable
     private readonly GamePlayStateDataController _gamePlayStateDataController;
     private readonly LevelConfigBlueprint _levelConfig;
     private readonly PaviskLevelDataController _levelData;
+    private readonly IRunPopups _runPopups;
     private readonly Action<OnAddScoreSignal> _onAddScore;
 
     public LevelBarModel(SignalBus signalBus, GamePlayStateDataController gamePlayStateDataController, LevelConfigBlueprint levelConfig,
-        PaviskLevelDataController levelData)
+        PaviskLevelDataController levelData, IRunPopups runPopups)
     {
+        _runPopups = runPopups ?? throw new ArgumentNullException(nameof(runPopups));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _gamePlayStateDataController = gamePlayStateDataController ?? throw new ArgumentNullException(nameof(gamePlayStateDataController));
         _levelConfig = levelConfig ?? throw new ArgumentNullException(nameof(levelConfig));
@@ -74,6 +78,12 @@ public sealed class LevelBarModel : IInitializable, IDisposable
         FillChanged?.Invoke();
     }
 
-    // Every level-up of the bar passes here.
-    private void LevelUp() => LevelledUp?.Invoke();
+    // Every level-up of the bar passes here. The bar alone moves the player on: without it the numbers stayed at
+    // "1 -> 2" for good. The level saves with all records; the bar's next target is the new level's.
+    private void LevelUp()
+    {
+        _levelData.SelectLevel(_levelData.CurrentLevel + 1);
+        _runPopups.QueueReachNewLevelPopup();
+        LevelledUp?.Invoke();
+    }
 }

@@ -22,12 +22,14 @@ public class LevelBarModelTests
         Assert.Equal(LevelBarModel.EmptyFill + 0.5f * LevelBarModel.FillSpan, bar.Fill, 3);
         Assert.Equal(["fill"], events);
 
-        // Past two levels at once: one level-up, before the fill of the same addition, and the rest kept.
+        // Past two levels at once: one level-up, before the fill of the same addition, and the rest kept. The player
+        // is on the next level now, and its popup is asked for.
         events.Clear();
         bed.Record.AddScore(400);
         Assert.Equal(["level-up", "fill"], events);
         Assert.Equal(325, bed.Record.GamePlayStateData.LevelFilledScore);
         Assert.True(bar.Fill > LevelBarModel.EmptyFill + LevelBarModel.FillSpan);
-        Assert.Equal((1, 2), (bar.CurrentLevel, bar.NextLevel));
+        Assert.Equal((2, 3), (bar.CurrentLevel, bar.NextLevel));
+        Assert.Equal(1, ((Fruitfall.Gameplay.Board.NoRunPopups)bed.Resolve<Fruitfall.Gameplay.Board.IRunPopups>()).ReachNewLevelCount);
     }
 }

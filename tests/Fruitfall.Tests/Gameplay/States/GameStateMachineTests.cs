@@ -91,7 +91,8 @@ public sealed class GameStateMachineTests : IDisposable
     public void ALostRunEndsScoredThenHomeAndPlayMoveTheMachineWithTheirTimeAndGravity()
     {
         var record = _game.Resolve<GamePlayStateDataController>();
-        record.AddScore(420);
+        // Below the first level-up, whose popup would come before the lose screen.
+        record.AddScore(120);
         _game.Resolve<SignalBus>().Fire<GameOverSignal>();
         _game.StepSeconds(1);
 
@@ -100,7 +101,7 @@ public sealed class GameStateMachineTests : IDisposable
         Assert.Equal(Vector2.Zero, Gravity);
         Assert.True(record.CurrentGameModeState!.IsEnded);
         var scores = _game.Resolve<IHighScoreManager>();
-        foreach (var period in Enum.GetValues<HighScoreType>()) Assert.Equal(420, scores.GetHighScore("HighestScore", period));
+        foreach (var period in Enum.GetValues<HighScoreType>()) Assert.Equal(120, scores.GetHighScore("HighestScore", period));
         Assert.IsType<LoseScreenPresenter>(_game.ActiveScreen);
 
         // Home: the home screen's showing moves the machine home, once however often it shows.
