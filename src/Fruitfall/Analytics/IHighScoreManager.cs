@@ -17,6 +17,13 @@ public interface IHighScoreManager
     /// <summary>Submits the score to every period, daily first; the event may fire once per period.</summary>
     void SubmitAll(string key, int score);
 
+    /// <summary>
+    /// Files <paramref name="score"/> in every period in the place of <paramref name="previousScore"/>, which the same
+    /// run submitted before (a continued run lost again); where that entry is gone (dropped from the list, or in a
+    /// period that has ended since), the score is simply filed.
+    /// </summary>
+    void ReplaceAll(string key, int previousScore, int score);
+
     /// <summary>The best score of the current period of the key; 0 when none was submitted.</summary>
     int GetHighScore(string key, HighScoreType type);
 

@@ -56,6 +56,22 @@ public sealed class HighScoreStoreTests : IDisposable
         Assert.Equal(announced == null ? [] : [announced], _events);
     }
 
+    [Fact]
+    public void AResubmittedRunTakesItsEarlierEntrysPlaceWhereThatEntryIsStillKept()
+    {
+        _store.SubmitAll(Key, 300);
+        _store.SubmitAll(Key, 120);
+        // A new day began between the run's two losses: the day's list never held the earlier entry.
+        _clock.Advance(TimeSpan.FromDays(1));
+        _events.Clear();
+
+        _store.ReplaceAll(Key, 120, 450);
+
+        Assert.Equal([450], _store.GetAllHighScores(Key, HighScoreType.Daily));
+        Assert.Equal([450, 300], _store.GetAllHighScores(Key, HighScoreType.AllTime));
+        Assert.Equal(["Daily:0->450", "Weekly:300->450", "Monthly:300->450", "Yearly:300->450", "AllTime:300->450"], _events);
+    }
+
     public static TheoryData<HighScoreType, DateTime, DateTime> Starts => new()
     {
         { HighScoreType.Daily, new DateTime(2026, 3, 11, 23, 59, 59, DateTimeKind.Utc), new DateTime(2026, 3, 11) },

@@ -2,6 +2,7 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Input;
 using Fruitfall.Framework.App;
 using Fruitfall.Gameplay.Items;
+using Fruitfall.Analytics;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Boosters;
@@ -213,5 +214,35 @@ public sealed class RunFlowInTheGameTests : IDisposable
         using var again = new BootedGame(_folder);
         again.UntilHome();
         Assert.Equal(2, again.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>().CurrentLevel);
+    }
+
+    [Fact]
+    public void AContinuedRunLostAgainIsListedOnceWithTheScoreTheLoseScreenShows()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(5000, 11, SavedRecords.DeadlinePile));
+        using var game = new BootedGame(_folder);
+        game.PlayFromHome();
+        var record = game.Resolve<GamePlayStateDataController>();
+        var best = game.Resolve<IHighScoreManager>();
+        game.StepUntil(() => game.ActiveScreen is LoseScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 8, "The first lose screen");
+        Assert.Equal([5000], best.GetAllHighScores("HighestScore", HighScoreType.AllTime));
+
+        // The continue sweeps the lowest fruits; the developer's fifty fruits at a time fill the box again.
+        ((LoseScreenPresenter)game.ActiveScreen!).View.BtnContinue.Click();
+        game.StepUntil(() => game.ActiveScreen is BaseGamePlayScreenPresenter, 5, "The run again");
+        for (var i = 0; i < 40 && game.ActiveScreen is not LoseScreenPresenter; i++)
+        {
+            if (game.ActiveScreen is { ScreenStatus: ScreenStatus.Opened } popup and not BaseGamePlayScreenPresenter) popup.CloseViewAsync();
+            else game.Host.Input.InjectKey(Key.Space);
+            game.StepSeconds(1.5);
+        }
+        game.StepUntil(() => game.ActiveScreen is LoseScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 8, "The second lose screen");
+        var lose = (LoseScreenPresenter)game.ActiveScreen!;
+        var final = record.CurrentGameModeState!.Score;
+        Assert.True(final > 5000);
+
+        Assert.Equal(final.ToString(System.Globalization.CultureInfo.InvariantCulture), lose.View.TxtScore.Text);
+        Assert.Equal(final, record.HighestScore);
+        foreach (var period in Enum.GetValues<HighScoreType>()) Assert.Equal([final], best.GetAllHighScores("HighestScore", period));
     }
 }

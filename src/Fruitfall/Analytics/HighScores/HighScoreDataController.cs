@@ -15,6 +15,9 @@ public sealed class HighScoreDataController : IHighScoreManager
     private readonly IClock _clock;
     private OnNewHighScore? _onNewHighScore;
 
+    // Daily first, as every submission goes.
+    private static readonly HighScoreType[] Periods = [HighScoreType.Daily, HighScoreType.Weekly, HighScoreType.Monthly, HighScoreType.Yearly, HighScoreType.AllTime];
+
     /// <summary>Periods follow the host's clock, so tests can move them on a manual one.</summary>
     public HighScoreDataController(HighScoreConfig config, HighScoreData data, GameHost host)
     {
@@ -73,6 +76,16 @@ public sealed class HighScoreDataController : IHighScoreManager
         Submit(key, HighScoreType.Monthly, score);
         Submit(key, HighScoreType.Yearly, score);
         Submit(key, HighScoreType.AllTime, score);
+    }
+
+    public void ReplaceAll(string key, int previousScore, int score)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        foreach (var type in Periods)
+        {
+            _data[key, type, GetCurrentTime(type)].Remove(previousScore);
+            Submit(key, type, score);
+        }
     }
 
     public int GetHighScore(string key, HighScoreType type)

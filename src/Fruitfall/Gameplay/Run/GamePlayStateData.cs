@@ -52,6 +52,12 @@ public sealed class GamePlayStateData : PaviskLocalData<GamePlayStateDataControl
         /// <summary>The run was lost or given up, and not continued: the next start is a new run.</summary>
         public bool IsEnded { get; set; }
 
+        /// <summary>
+        /// The score the run's last loss filed among the best scores; none before its first loss. A continued run
+        /// lost again files its final score in that entry's place: one run, one entry.
+        /// </summary>
+        public int? SubmittedScore { get; set; }
+
         /// <summary>At creation, the ids of every item that can be dropped at random.</summary>
         public HashSet<int> MergeItemReachedSet { get; set; } = new();
 

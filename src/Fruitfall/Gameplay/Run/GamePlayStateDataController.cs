@@ -192,7 +192,9 @@ public sealed class GamePlayStateDataController : IPaviskControllerData, IInitia
         _runClock?.Stop();
         state.IsEnded = true;
         _levelData.LoseCurrentLevel(0);
-        _highScores.SubmitAll(MiscValue.LeaderboardKey, state.Score);
+        if (state.SubmittedScore is { } earlier) _highScores.ReplaceAll(MiscValue.LeaderboardKey, earlier, state.Score);
+        else _highScores.SubmitAll(MiscValue.LeaderboardKey, state.Score);
+        state.SubmittedScore = state.Score;
     }
 
     /// <summary>A developer shortcut: the speed mode becomes playable.</summary>
