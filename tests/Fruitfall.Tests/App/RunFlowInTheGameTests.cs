@@ -245,4 +245,27 @@ public sealed class RunFlowInTheGameTests : IDisposable
         Assert.Equal(final, record.HighestScore);
         foreach (var period in Enum.GetValues<HighScoreType>()) Assert.Equal([final], best.GetAllHighScores("HighestScore", period));
     }
+
+    [Fact]
+    public void ABoosterSlotWithNothingToPayOffersTheBoosterForAnAd()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
+        using var game = new BootedGame(_folder);
+        var screen = game.PlayFromHome();
+        var used = new List<string>();
+        game.ResolveInMain<SignalBus>().Subscribe<Fruitfall.Gameplay.Items.Signals.SpecialItemActivatedSignal>(s => used.Add(s.Id));
+        var knife = screen.View.SpecialButtons[0];
+        Assert.Equal(0, knife.Amount);
+
+        knife.Button.Click();
+        game.StepUntil(() => game.ActiveScreen is UseBoosterPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 2, "The booster offer");
+        var offer = (UseBoosterPopupPresenter)game.ActiveScreen!;
+        Assert.Equal("Use " + game.Resolve<Fruitfall.Tables.Game.BoosterBlueprint>().GetDataById(knife.Id).Name, offer.View.TxtTitle.Text);
+        Assert.Empty(used);
+
+        // The stand-in network grants every rewarded ad: the offer closes and the booster comes.
+        offer.View.BtnWatchAd.Click();
+        game.StepUntil(() => game.ActiveScreen == screen, 3, "The gameplay screen again");
+        Assert.Equal([knife.Id], used);
+    }
 }

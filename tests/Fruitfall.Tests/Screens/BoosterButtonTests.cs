@@ -1,6 +1,7 @@
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Signals;
 using Fruitfall.PlayerData.Signals;
+using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Results;
 
 namespace Fruitfall.Tests.Screens;
@@ -57,22 +58,19 @@ public class BoosterButtonTests
     }
 
     [Fact]
-    public void WithNothingToPayAPressOffersTheBoosterOnlyAfterTheGachaTutorial()
+    public void WithNothingToPayAPressOffersTheBoosterAtOnceWhileTheGameHasNoGachaToLearnFirst()
     {
         using var bed = new RunScreensBed();
         var button = bed.Enter().View.SpecialButtons[2];
         bed.SetCurrency(button.Id, 0);
         bed.SetCurrency(Currency.AdsTicket, 0);
+        // The offer waits for the gacha tutorial's reward step, which a game without the gacha cannot finish.
+        Assert.False(Fruitfall.UI.Screens.ScreenCatalog.Has(BaseGamePlayScreenPresenter.GachaRewardScreen));
 
         button.Button.Click();
         bed.Seconds(1);
-        Assert.Empty(bed.Activated);
-        Assert.IsNotType<UseBoosterPopupPresenter>(bed.Active);
-
-        bed.FinishStep("first_gacha_character_reward");
-        button.Button.Click();
-        bed.Seconds(1);
-        Assert.IsType<UseBoosterPopupPresenter>(bed.Active);
+        var offer = Assert.IsType<UseBoosterPopupPresenter>(bed.Active);
+        Assert.Equal("Use " + bed.Resolve<Fruitfall.Tables.Game.BoosterBlueprint>().GetDataById(button.Id).Name, offer.View.TxtTitle.Text);
         Assert.Empty(bed.Activated);
     }
 

@@ -1,4 +1,3 @@
-using Fruitfall.Framework.Extension;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.PlayerData.Tutorial;
@@ -9,18 +8,7 @@ namespace Fruitfall.PlayerData.Tutorial;
 /// </summary>
 public sealed class ScreenInGameCondition : IFtueCondition
 {
-    private HashSet<string>? _screens;
-
     public string Id => "ScreenInGame";
 
-    public bool IsPassedCondition(string conditionDetail) => Screens().Contains(conditionDetail ?? "");
-
-    private HashSet<string> Screens()
-    {
-        if (_screens != null) return _screens;
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var type in typeof(IScreenPresenter).GetDerivedTypes())
-            if (type.IsClass && !type.IsAbstract) names.Add(type.Name);
-        return _screens = names;
-    }
+    public bool IsPassedCondition(string conditionDetail) => ScreenCatalog.Has(conditionDetail);
 }

@@ -34,6 +34,9 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
 {
     public const float ScoreAnimationSeconds = 1.5f;
     public const string RateUsGateStepId = "first_gacha_character_reward";
+
+    /// <summary>The screen of the gacha's rewards, where the step that opens the booster offer is finished.</summary>
+    public const string GachaRewardScreen = "GachaRewardScreenPresenter";
     private const int RateUsLevelUps = 3;
 
     private readonly GamePlayStateDataController _gamePlayStateDataController;
@@ -223,7 +226,10 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
         }
     }
 
-    /// <summary>Uses the booster of the pressed button: from its stock, else for an ads ticket, else offers it.</summary>
+    /// <summary>
+    /// Uses the booster of the pressed button: from its stock, else for an ads ticket, else offers it. The offer waits
+    /// for the gacha tutorial's reward step; a game without the gacha has no such step to finish, and offers it at once.
+    /// </summary>
     public void OnSpecialItemClick(SpecialButtonView button)
     {
         var id = button.Id;
@@ -237,7 +243,7 @@ public abstract class BaseGamePlayScreenPresenter : PaviskBaseScreenPresenter<Ba
             Activate(button, id);
             _inventory.AddCurrency(-1, Currency.AdsTicket).Forget();
         }
-        else if (_ftue.IsFinishedStep(RateUsGateStepId))
+        else if (_ftue.IsFinishedStep(RateUsGateStepId) || !ScreenCatalog.Has(GachaRewardScreen))
         {
             _screenManager.OpenScreen<UseBoosterPopupPresenter, UseBoosterPopupModel>(new UseBoosterPopupModel { BoosterId = id }).Forget();
         }
