@@ -49,7 +49,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     [Fact]
     public void AfterARunLostAboveTheDeadlineTheNextBoardsFirstCrossingIsAnnouncedAgain()
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
             [(GameMode.HighestScore, 300, SavedRecords.DeadlinePile), (GameMode.Level, 200, SavedRecords.DeadlinePile)]));
         using var game = new BootedGame(_folder);
         game.UntilHome();
@@ -131,7 +131,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     {
         // A network whose ad shows first and is closed by the player later, as a real one is.
         var network = new Fruitfall.Tests.Ads.FakeAdNetwork { AllInterstitialsReady = true };
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(10, 0, SavedRecords.TwoGrapes));
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.ClassicBoard(10, 0, SavedRecords.TwoGrapes));
         using var game = new BootedGame(_folder, builder => Fruitfall.Tests.Ads.AdsTestScope.Configure(builder, [network]));
         game.UntilHome();
         // Past the interstitials' interval, so the popup's close brings one.
@@ -165,7 +165,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     public void PlayNowOnTheModeUnlockedPopupOpensThatModesRunAndKeepsTheClassicRunForLater()
     {
         // 495 points and two grapes about to merge: the merge passes 500, which unlocks the level mode.
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone,
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(),
             SavedRecords.Boards(11, [GameMode.HighestScore], [(GameMode.HighestScore, 495, SavedRecords.TwoGrapes)]));
         using var game = new BootedGame(_folder);
         game.PlayFromHome();
@@ -195,7 +195,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     {
         // The bar holds 140 of level 1's 150: the grapes' merge fills it.
         var (key, board) = SavedRecords.ClassicBoard(140, 11, SavedRecords.TwoGrapes);
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, (key, "{\"LevelFilledScore\":140," + board[1..]));
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), (key, "{\"LevelFilledScore\":140," + board[1..]));
         using (var game = new BootedGame(_folder))
         {
             var screen = game.PlayFromHome();
@@ -219,7 +219,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     [Fact]
     public void AContinuedRunLostAgainIsListedOnceWithTheScoreTheLoseScreenShows()
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(5000, 11, SavedRecords.DeadlinePile));
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.ClassicBoard(5000, 11, SavedRecords.DeadlinePile));
         using var game = new BootedGame(_folder);
         game.PlayFromHome();
         var record = game.Resolve<GamePlayStateDataController>();
@@ -249,7 +249,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     [Fact]
     public void ABoosterSlotWithNothingToPayOffersTheBoosterForAnAd()
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
         using var game = new BootedGame(_folder);
         var screen = game.PlayFromHome();
         var used = new List<string>();
@@ -267,5 +267,25 @@ public sealed class RunFlowInTheGameTests : IDisposable
         offer.View.BtnWatchAd.Click();
         game.StepUntil(() => game.ActiveScreen == screen, 3, "The gameplay screen again");
         Assert.Equal([knife.Id], used);
+    }
+
+    [Fact]
+    public void TheSkinSuggestionOpensInALaterSessionsRunAndItsAdMakesTheCharacterThePlayers()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
+        using var game = new BootedGame(_folder);
+        game.PlayFromHome();
+
+        // The cat unlocks by ads; the stand-in network always has a rewarded ad ready.
+        game.StepUntil(() => game.ActiveScreen is SkinSuggestionPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The skin suggestion");
+        var popup = (SkinSuggestionPopupPresenter)game.ActiveScreen!;
+        game.StepSeconds(0.5);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        popup.View.ClaimButton.Click();
+        game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 3, "The gameplay screen again");
+
+        var inventory = game.Resolve<Fruitfall.PlayerData.Inventory.PaviskInventoryDataController>();
+        Assert.Equal("character_cat", inventory.GetCurrentItemSelected("Character"));
+        Assert.Equal(Fruitfall.PlayerData.Inventory.PaviskItemData.Status.Owned, inventory.GetItemData("character_cat").CurrentStatus);
     }
 }

@@ -25,10 +25,13 @@ internal static class SavedRecords
     public static (string, string) FinishedSteps(params string[] steps) =>
         ("LD-PaviskFTUEData", "{\"FinishedStep\":[" + string.Join(",", steps.Select(s => "\"" + s + "\"")) + "],\"CurrentStep\":\"\"}");
 
-    /// <summary>The player's wallet and selections: the given currencies (boosters are currencies too) and the character.</summary>
+    /// <summary>
+    /// The player's wallet and selections: the given currencies (boosters are currencies too) and the character. The
+    /// cat, which unlocks by ads, is owned already, so a later session's run suggests no character.
+    /// </summary>
     public static (string, string) Inventory(string character = "character_monkey", params (string Id, int Value)[] currencies) =>
         ("LD-PaviskInventoryData", "{\"CategoryToChosenItem\":{\"Item\":\"item_fruit_1\",\"Background\":\"background_1\",\"Character\":\"" + character
-            + "\"},\"IDToCurrencyData\":{" + string.Join(",", currencies.Select(c => "\"" + c.Id + "\":{\"Id\":\"" + c.Id + "\",\"Value\":" + c.Value + "}")) + "}}");
+            + "\"},\"IDToItemData\":{\"character_cat\":{\"Id\":\"character_cat\",\"CurrentStatus\":0}},\"IDToCurrencyData\":{" + string.Join(",", currencies.Select(c => "\"" + c.Id + "\":{\"Id\":\"" + c.Id + "\",\"Value\":" + c.Value + "}")) + "}}");
 
     /// <summary>The boosters in the run's three slots.</summary>
     public static (string, string) BoosterSlots(string first, string second, string third) =>

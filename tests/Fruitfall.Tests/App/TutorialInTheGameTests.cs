@@ -41,7 +41,7 @@ public sealed class TutorialInTheGameTests : IDisposable
     public void TheDangerWarningOffersTheNextBoosterStepWhichHoldsTheRunUntilItsSlotIsPressed(string step, int slot)
     {
         var done = new[] { "first_booster", "second_booster", "third_booster" }.Take(slot).ToArray();
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.FinishedSteps(done), SavedRecords.ClassicBoard(400, 11, SavedRecords.WarningPile));
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.FinishedSteps(done), SavedRecords.Inventory(), SavedRecords.ClassicBoard(400, 11, SavedRecords.WarningPile));
         using var game = new BootedGame(_folder);
         var screen = game.PlayFromHome();
         var tutorial = game.Resolve<PaviskFTUEController>();
@@ -125,7 +125,7 @@ public sealed class TutorialInTheGameTests : IDisposable
         // Its countdown has run out: the next crossing would bring the shake.
         board = "{\"ActiveBoosterWhenItemPassDeadlineAbilityData\":{\"CountDown\":3,\"CountDownRemaining\":0}," + board[1..];
         SavedRecords.Write(_folder, SavedRecords.Sessions(1), (key, board),
-            ("LD-PaviskInventoryData", "{\"CategoryToChosenItem\":{\"Item\":\"item_fruit_1\",\"Background\":\"background_1\",\"Character\":\"character_owl\"}}"));
+            SavedRecords.Inventory("character_owl"));
         using var game = new BootedGame(_folder);
         game.UntilHome();
         var moves = new List<string>();

@@ -18,7 +18,9 @@ using Fruitfall.PlayerData.Rewards;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.InRun;
 using Fruitfall.Tables.Game;
+using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Gameplay.States;
@@ -57,6 +59,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly ChangeBackgroundHelper _changeBackgroundHelper;
     private readonly PaviskRewardDataController _rewardData;
     private readonly PaviskRewardHandler _rewardHandler;
+    private readonly GameQueueActionContext _queue;
     private readonly Action _onLose;
     private readonly Action _onScreenChanged;
     private bool _isGamePlayScreenActive;
@@ -66,8 +69,10 @@ public sealed class GamePlayState : GameStateBase, ITickable
         PaviskGameSessionDataController sessionController, PaviskInventoryDataController inventory, MergeItemListBlueprint mergeItems,
         CharacterBlueprint characters, PaviskAdServiceWrapper adService, IAudioService audioService, SignalBus signalBus,
         GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController,
-        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler)
+        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler,
+        GameQueueActionContext queue)
     {
+        _queue = queue ?? throw new ArgumentNullException(nameof(queue));
         _ftueController = ftueController;
         _changeBackgroundHelper = changeBackgroundHelper;
         _rewardData = rewardData;
@@ -95,9 +100,6 @@ public sealed class GamePlayState : GameStateBase, ITickable
 
     /// <summary>Checks that reached the ad test since the last suggestion; 8 at the start of every main scene.</summary>
     public int SkinSuggestionEligibleCount { get; private set; } = 8;
-
-    /// <summary>Characters a suggestion picked, in order; the suggestion popup comes with the game's popups.</summary>
-    public event Action<string>? SkinSuggested;
 
     public override void Enter()
     {
@@ -210,6 +212,6 @@ public sealed class GamePlayState : GameStateBase, ITickable
         if (SkinSuggestionEligibleCount < SkinSuggestionEvery || !_adService.IsRewardedAdReady(SkinSuggestionPlacement)) return;
         SkinSuggestionEligibleCount = 0;
         var pick = eligible[_host.Random.Next(eligible.Count)];
-        SkinSuggested?.Invoke(pick.Id);
+        _queue.AddScreenToQueueAction<SkinSuggestionPopupPresenter, SkinSuggestionPopupModel, BaseGamePlayScreenView>(new SkinSuggestionPopupModel { SkinId = pick.Id });
     }
 }

@@ -5,6 +5,7 @@ using Fruitfall.Engine.Tweens;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
+using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.Characters;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.PlayerData.Blueprints;
@@ -26,11 +27,14 @@ public sealed class SkinSuggestionPopupPresenter : PaviskBasePopupPresenter<Skin
     private readonly PaviskAdServiceWrapper _adService;
     private readonly PaviskInventoryDataController _inventory;
     private readonly CharacterAnimationHelper _characterAnimationHelper;
+    private readonly ChangeBackgroundHelper _changeBackgroundHelper;
     private readonly PaviskItemBlueprint _items;
 
     public SkinSuggestionPopupPresenter(SignalBus signalBus, ILogService logger, IGameAssets gameAssets, PaviskAdServiceWrapper adService,
-        PaviskInventoryDataController inventory, CharacterAnimationHelper characterAnimationHelper, PaviskItemBlueprint items) : base(signalBus, logger)
+        PaviskInventoryDataController inventory, CharacterAnimationHelper characterAnimationHelper, ChangeBackgroundHelper changeBackgroundHelper,
+        PaviskItemBlueprint items) : base(signalBus, logger)
     {
+        _changeBackgroundHelper = changeBackgroundHelper;
         _gameAssets = gameAssets;
         _adService = adService;
         _inventory = inventory;
@@ -54,6 +58,7 @@ public sealed class SkinSuggestionPopupPresenter : PaviskBasePopupPresenter<Skin
         _inventory.UpdateStatusItemData(Model.SkinId, PaviskItemData.Status.Owned);
         _inventory.UpdateCurrentSelectedItem(ItemCategory.ItemCharacter, Model.SkinId);
         _characterAnimationHelper.InitCurrentCharacterSkin();
+        _changeBackgroundHelper.InitCurrentBackground();
         CloseView();
     });
 
