@@ -48,11 +48,15 @@ public static class GameScenes
     private static void BuildMainScene(Scene scene)
     {
         var gamePlayView = BoardLayout.Build(scene);
+        var captureCamera = BoardLayout.BuildCaptureCamera(scene);
         RootUICanvas.Create(scene);
+        RootUICamera.Create(scene);
         var scope = new GameObject(nameof(MainSceneScope));
         scope.SetActive(false);
         scene.Add(scope);
-        scope.AddComponent<MainSceneScope>().gamePlayView = gamePlayView;
+        var mainScope = scope.AddComponent<MainSceneScope>();
+        mainScope.gamePlayView = gamePlayView;
+        mainScope.captureCamera = captureCamera;
         scope.SetActive(true);
     }
 

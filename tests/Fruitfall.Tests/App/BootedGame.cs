@@ -27,10 +27,11 @@ internal sealed class BootedGame : IDisposable
     private bool _isQuit;
 
     /// <param name="packaged">The packaged tables and configurations to boot on; the output folder's when none are given.</param>
-    public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1, PackagedResources? packaged = null)
+    public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1, PackagedResources? packaged = null, int screenWidth = 540,
+        int screenHeight = 960)
     {
         Folder = folder;
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, screenWidth, screenHeight);
         Log = new LogCapture(Host);
         // The test's own awaits continue inside the host's frames, as the game's do.
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);

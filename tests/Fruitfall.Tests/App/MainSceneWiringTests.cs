@@ -33,4 +33,66 @@ public sealed class MainSceneWiringTests : IDisposable
         var racing = game.Resolve<GameFeaturesSetting>().RacingConfig.RacingCurrency!;
         Assert.Equal(points, game.Resolve<PaviskInventoryDataController>().GetCurrencyValue(racing));
     }
+
+    [Fact]
+    public void TheFireworksRocketsLeaveFromItsLaunchPointOnTheScreenAndScoreTheirFruits()
+    {
+        // Five fruits of different sizes resting on the floor; the firework sits in the second slot, one in stock.
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(currencies: ("FireworkMove", 1)),
+            SavedRecords.BoosterSlots("KnifeMove", "FireworkMove", "ShakeMove"),
+            SavedRecords.ClassicBoard(100, 11, (1, -2.2f, -4.9f), (2, -1.2f, -4.8f), (3, 0f, -4.7f), (4, 1.2f, -4.6f), (5, 2.1f, -4.5f)));
+        using var game = new BootedGame(_folder);
+        var screen = game.PlayFromHome();
+        var items = game.ResolveInMain<Fruitfall.Gameplay.Items.ItemManager>();
+        var firework = game.ResolveInMain<Fruitfall.Gameplay.Boosters.FireworkBehaviour>();
+        var ended = new List<string>();
+        game.Resolve<SignalBus>().Subscribe<OnSpecialMoveCompleteSignal>(s => ended.Add(s.SpecialMoveId));
+        game.StepSeconds(1);
+        var fruits = items.MergeItemPresenters.Count(i => i.View is { IsCollided: true });
+        Assert.Equal(5, fruits);
+
+        screen.View.SpecialButtons[1].Button.Click();
+        game.StepSeconds(0.1);
+
+        // The launch point is the marker under the score card, seen through the interface's camera: above the box.
+        Assert.NotNull(game.Host.Scenes.FindObjectOfType<Fruitfall.UI.Screens.RootUICamera>());
+        var from = Assert.NotNull(firework.FireworkSpawnPoint);
+        Assert.InRange(from.X, -0.2f, 0.2f);
+        Assert.InRange(from.Y, Fruitfall.Gameplay.Board.BoardLayout.SpawnPointY, Fruitfall.Gameplay.Board.BoardLayout.CameraSize);
+        game.StepSeconds(3);
+
+        // Two rockets at level 1: two of the fruits below the largest are scored, and the move reports its end.
+        Assert.Equal(fruits - 2, items.MergeItemPresenters.Count(i => i.View is { IsCollided: true }));
+        Assert.Contains(items.MergeItemPresenters, i => i.View is { IsCollided: true } && i.Model.Id == 5);
+        Assert.NotEmpty(ended);
+        Assert.All(ended, id => Assert.Equal("FireworkMove", id));
+        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Message.Contains("launch point", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ANarrowWindowWidensTheBoardsCameraSoTheWholeBoxStaysInView()
+    {
+        using var game = new BootedGame(_folder, screenWidth: 432, screenHeight: 960).UntilMainScene();
+        var camera = Fruitfall.Engine.Rendering.Camera.Main!;
+        // 0.45 wide against 0.5625: the size grows by 0.5625 / 0.45.
+        Assert.Equal(Fruitfall.Gameplay.Board.BoardLayout.CameraSize * 1.25f, camera.OrthographicSize, 3);
+        Assert.True(camera.HalfWidth >= Fruitfall.Gameplay.Board.BoardLayout.InnerHalfWidth + Fruitfall.Gameplay.Board.BoardLayout.WallThickness);
+    }
+
+    [Fact]
+    public void AHomeBadgeFollowsItsConditionBehindTheOpenScreenWithinAFrame()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1));
+        using var game = new BootedGame(_folder);
+        var home = game.UntilHome();
+        var daily = game.Resolve<Fruitfall.PlayerData.DailyReward.PaviskDailyRewardController>();
+        Assert.True(daily.CanClaimReward());
+        Assert.True(home.View.DailyRewardBadge.IsLit);
+
+        // Claimed behind the home screen (no screen opens or closes): the dot goes out in the next frame.
+        daily.ClaimAllAvailableReward(new Dictionary<int, Fruitfall.Engine.UI.RectTransform?>());
+        game.Host.Step();
+        Assert.False(daily.CanClaimReward());
+        Assert.False(home.View.DailyRewardBadge.IsLit);
+    }
 }

@@ -72,7 +72,7 @@ public sealed class LoseScreenTests
     public void HeadlessThePictureIsAskedForAtEveryOpeningAndThePlaceholderStays()
     {
         using var menus = new MenuTestBed();
-        var snapshot = menus.Resolve<BoardSnapshot>();
+        var snapshot = menus.ResolveInMain<Fruitfall.Gameplay.Helpers.CaptureSnapshotHelper>();
 
         var lose = Lose(menus);
         lose.View.BtnHome.Click();

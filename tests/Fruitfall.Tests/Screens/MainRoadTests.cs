@@ -48,7 +48,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         Assert.Equal("1/1", lose.View.TxtContinueRemain.Text);
         Assert.Contains(first.ToString(), RowScores(lose, HighScoreType.AllTime));
         Assert.Contains(first.ToString(), RowScores(lose, HighScoreType.Daily));
-        Assert.Equal(1, menus.Resolve<BoardSnapshot>().Captures);
+        Assert.Equal(1, menus.ResolveInMain<Fruitfall.Gameplay.Helpers.CaptureSnapshotHelper>().Captures);
 
         // Replay asks for an interstitial and starts a new run of the same mode, whether or not an ad showed.
         var entered = menus.States.Count;
@@ -65,7 +65,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         lose = WaitForLoseScreen(menus);
         Assert.Equal(second.ToString(), lose.View.TxtScore.Text);
         Assert.Equal(1, namePopups);
-        Assert.Equal(2, menus.Resolve<BoardSnapshot>().Captures);
+        Assert.Equal(2, menus.ResolveInMain<Fruitfall.Gameplay.Helpers.CaptureSnapshotHelper>().Captures);
         var allTime = RowScores(lose, HighScoreType.AllTime);
         Assert.Equal(Math.Max(first, second).ToString(), allTime[0]);
         Assert.Contains(Math.Min(first, second).ToString(), allTime);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Gameplay.Hooks;
 
 namespace Fruitfall.Gameplay.Board;
 
@@ -50,6 +51,8 @@ public static class BoardLayout
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#FFE3C4");
+        // A window narrower than 9:16 shows the same width of the box.
+        cameraObject.AddComponent<ResponsiveGameplayCamera>();
 
         var root = new GameObject("GamePlay");
         scene.Add(root);
@@ -119,6 +122,30 @@ public static class BoardLayout
         shape.CornerRadius = corner;
         shape.SortingOrder = order;
         return shape;
+    }
+
+    /// <summary>
+    /// The camera the lose screen photographs the box with: framed on the container from its floor to the spawn point,
+    /// switched off until a picture is taken. It draws what the board's camera draws, on the same background.
+    /// </summary>
+    public static CaptureCamera BuildCaptureCamera(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var board = scene.FindObjectOfType<Camera>();
+        var go = new GameObject("CaptureCamera");
+        go.SetActive(false);
+        scene.Add(go);
+        go.Transform.Position = new Vector2(0f, (FloorY - 0.5f + SpawnPointY + 0.4f) / 2f);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = (SpawnPointY + 0.4f - (FloorY - 0.5f)) / 2f;
+        if (board != null)
+        {
+            camera.BackgroundColor = board.BackgroundColor;
+            camera.CullingMask = board.CullingMask;
+            // Before the board's camera, so the frame's own drawing follows in the frame's target.
+            camera.Depth = board.Depth - 1;
+        }
+        return go.AddComponent<CaptureCamera>();
     }
 
     /// <summary>How deep the walls' and the floor's colliders reach beyond what is drawn, outward.</summary>

@@ -3,6 +3,8 @@ using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Hooks;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Lose;
 using Fruitfall.UI.Screens;
@@ -19,9 +21,13 @@ public sealed class MainSceneScope : SceneScope
     /// <summary>The scene's play-field anchors; set by the scene's builder before the scope wakes.</summary>
     public GamePlayView gamePlayView { get; set; } = null!;
 
+    /// <summary>The camera the lose screen photographs the box with; set by the scene's builder with the play field.</summary>
+    public CaptureCamera captureCamera { get; set; } = null!;
+
     protected override void Configure(ContainerBuilder builder)
     {
         if (gamePlayView == null) throw new InvalidOperationException("The main scene's scope needs its GamePlayView: set gamePlayView before the scope object wakes.");
+        if (captureCamera == null) throw new InvalidOperationException("The main scene's scope needs its CaptureCamera: set captureCamera before the scope object wakes.");
         builder.RegisterBuildCallback(static resolver =>
         {
             if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog) RegisterViewTemplates(catalog);
@@ -32,10 +38,14 @@ public sealed class MainSceneScope : SceneScope
         var canvas = GameObject.Scene!.FindObjectOfType<RootUICanvas>()
             ?? throw new InvalidOperationException("The main scene has no RootUICanvas to show its screens on.");
         builder.RegisterInstance(canvas);
+        builder.RegisterInstance(captureCamera);
+        builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
+        // Last: the badges follow whatever the frame's other services changed.
+        builder.Register<ForceUpdateBadgeNotifyHelper>(Lifetime.Singleton).AsImplementedInterfaces();
     }
 
     /// <summary>The view templates of the main scene's screens.</summary>

@@ -48,6 +48,9 @@ public static class GamePlayScreenLayout
         BuildLadder(view, content);
         BuildBoosters(view, content);
         BuildTutorialHand(view, content);
+        // The firework's rockets leave from here, under the score card, and fly down to their fruits.
+        UINode.Create("FireworkSpawnPoint", content).Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(10, 10), new Vector2(0.5f))
+            .GameObject.AddComponent<FireworkSpawnPoint>();
         view.Butterfly = BuildButterfly(content);
         return parts.Root;
     }

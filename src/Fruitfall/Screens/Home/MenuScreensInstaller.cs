@@ -9,14 +9,13 @@ namespace Fruitfall.Screens.Home;
 public static class MenuScreensInstaller
 {
     /// <summary>
-    /// The project scope's part: the board picture, the name store (unless one was registered before) and the three
+    /// The project scope's part: the name store (unless one was registered before) and the three
     /// view templates. The home screen's interstitial is registered with the ad gate's other parts.
     /// </summary>
     public static void RegisterMenuScreens(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         if (!builder.Exists(typeof(IPlayerNameService))) builder.Register<LocalPlayerNameService>(Lifetime.Singleton).As(typeof(IPlayerNameService));
-        builder.Register<BoardSnapshot>(Lifetime.Singleton).AsSelf();
         builder.RegisterBuildCallback(resolver =>
         {
             if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;

@@ -5,6 +5,8 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Helpers;
+using Fruitfall.Gameplay.Hooks;
 using Fruitfall.Gameplay.Keys;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.Gameplay.States;
@@ -29,7 +31,8 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
 
     private readonly GamePlayStateDataController _record;
     private readonly IScreenManager _screenManager;
-    private readonly BoardSnapshot _snapshot;
+    private readonly CaptureSnapshotHelper _snapshot;
+    private readonly CaptureCamera _captureCamera;
     private readonly GamePlayManager _gamePlay;
     private readonly PaviskAdServiceWrapper _ads;
     private readonly GameStateMachine _stateMachine;
@@ -39,8 +42,10 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
     private bool _isLeaving;
 
     public LoseScreenPresenter(SignalBus signalBus, ILogService logger, GamePlayStateDataController record, IScreenManager screenManager,
-        BoardSnapshot snapshot, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, GameStateMachine stateMachine) : base(signalBus, logger)
+        CaptureSnapshotHelper snapshot, CaptureCamera captureCamera, GamePlayManager gamePlay, PaviskAdServiceWrapper ads, GameStateMachine stateMachine)
+        : base(signalBus, logger)
     {
+        _captureCamera = captureCamera ?? throw new ArgumentNullException(nameof(captureCamera));
         _record = record ?? throw new ArgumentNullException(nameof(record));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
         _snapshot = snapshot ?? throw new ArgumentNullException(nameof(snapshot));
@@ -129,7 +134,7 @@ public class LoseScreenPresenter : BaseScreenPresenter<LoseScreenView>
 
     private async Task TakeSnapshot()
     {
-        var picture = await _snapshot.CaptureSnapshot(View.RenderTexture, MiscValue.CaptureHeight, MiscValue.CaptureWidth);
+        var picture = await _snapshot.CaptureSnapshot(_captureCamera, View.RenderTexture, MiscValue.CaptureHeight, MiscValue.CaptureWidth);
         if (picture != null && View.ImgLose != null) View.ImgLose.Texture = picture;
     }
 }
