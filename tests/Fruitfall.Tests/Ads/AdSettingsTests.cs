@@ -42,7 +42,7 @@ public sealed class AdSettingsTests
     public void BeforeItStartsEveryValueIsOff()
     {
         using var ads = new AdsFixture();
-        var fresh = new AdServicesConfig(ads.Game.Resolve<IRemoteConfig>(), ads.Bus);
+        var fresh = new AdServicesConfig(ads.Game.Resolve<IRemoteConfig>(), ads.Game.Resolve<RemoteConfigSetting>(), ads.Bus);
 
         Assert.False(fresh.EnableAds);
         Assert.Equal(0, fresh.InterstitialAdInterval);

@@ -95,4 +95,31 @@ public sealed class MainSceneWiringTests : IDisposable
         Assert.False(daily.CanClaimReward());
         Assert.False(home.View.DailyRewardBadge.IsLit);
     }
+
+    [Fact]
+    public void TheAdSettingsReadEachKeyUnderTheNameAndDefaultItsDeclarationGives()
+    {
+        // A build whose settings declare the interstitial interval under a remote name of their own, with 42 s.
+        var packaged = Path.Combine(_folder, "packaged");
+        foreach (var folder in new[] { "BlueprintData", "GameConfigs" })
+        {
+            Directory.CreateDirectory(Path.Combine(packaged, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, folder)))
+                File.Copy(file, Path.Combine(packaged, folder, Path.GetFileName(file)));
+        }
+        var settings = Path.Combine(packaged, "GameConfigs", "RemoteConfigSetting.json");
+        var declared = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(settings));
+        ((Newtonsoft.Json.Linq.JArray)declared["mAdsRemoteConfigs"]!).Add(Newtonsoft.Json.Linq.JObject.Parse(
+            "{\"key\":\"interstitial_ad_interval\",\"mapping\":{\"mIosId\":\"inters_gap\",\"mAndroidId\":\"inters_gap\"},\"defaultValue\":{\"mIosId\":\"42\",\"mAndroidId\":\"42\"}}"));
+        File.WriteAllText(settings, declared.ToString());
+        var data = Path.Combine(_folder, "data");
+
+        using (var game = new BootedGame(data, packaged: new Fruitfall.Engine.Assets.PackagedResources(packaged)).UntilMainScene())
+            Assert.Equal(42, game.Resolve<Fruitfall.Ads.Settings.AdServicesConfig>().InterstitialAdInterval);
+
+        // The remote side answers under that name; the key's own name means nothing to it.
+        File.WriteAllText(Path.Combine(data, "remote_config.json"), "{ \"inters_gap\": 7, \"interstitial_ad_interval\": 99 }");
+        using var again = new BootedGame(data, packaged: new Fruitfall.Engine.Assets.PackagedResources(packaged)).UntilMainScene();
+        Assert.Equal(7, again.Resolve<Fruitfall.Ads.Settings.AdServicesConfig>().InterstitialAdInterval);
+    }
 }

@@ -10,19 +10,22 @@ namespace Fruitfall.Ads.Settings;
 /// fetch. Before <see cref="Initialize"/> every value is false or 0.
 /// </summary>
 /// <remarks>
-/// The keys are read under their own names, with the defaults below; the remote-configuration settings declare
-/// them so with these defaults where they declare nothing else.
+/// Every key is read through its declaration in the remote-configuration settings, under the remote name and with
+/// the default declared there; the settings add each ad key that they do not declare, under its own name and with
+/// the default every build has.
 /// </remarks>
 public sealed class AdServicesConfig : IInitializable, IDisposable
 {
     private readonly IRemoteConfig _remoteConfig;
+    private readonly RemoteConfigSetting _setting;
     private readonly SignalBus _signalBus;
     private readonly Action _onFetched;
     private bool _isSubscribed;
 
-    public AdServicesConfig(IRemoteConfig remoteConfig, SignalBus signalBus)
+    public AdServicesConfig(IRemoteConfig remoteConfig, RemoteConfigSetting setting, SignalBus signalBus)
     {
         _remoteConfig = remoteConfig ?? throw new ArgumentNullException(nameof(remoteConfig));
+        _setting = setting ?? throw new ArgumentNullException(nameof(setting));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _onFetched = FetchRemoteConfig;
     }
@@ -102,33 +105,33 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
     /// <summary>Reads every key again, the master switch first.</summary>
     public void FetchRemoteConfig()
     {
-        EnableAds = Bool("enable_ads", true);
-        EnableBannerAd = Bool("enable_banner_ad", true) && EnableAds;
-        EnableInterstitialAd = Bool("enable_interstitial_ad", true) && EnableAds;
-        EnableMRECAd = Bool("enable_mrec_ad", true) && EnableAds;
-        EnableAOAAd = Bool("enable_aoa_ad", true) && EnableAds;
-        EnableRewardedAd = Bool("enable_rewarded_ad", true) && EnableAds;
-        EnableRewardedInterstitialAd = Bool("enable_rewarded_interstitial_ad", true) && EnableAds;
-        EnableNativeAd = Bool("enable_native_ad", true) && EnableAds;
-        EnableCollapsibleBanner = Bool("enable_collapsible_banner", false) && EnableAds;
-        IntervalLoadAds = _remoteConfig.GetRemoteConfigIntValue("interval_load_ads", 5);
-        AOALoadingThreshold = _remoteConfig.GetRemoteConfigFloatValue("aoa_loading_threshold", 5f);
-        MinPauseSecondToShowAoaAd = _remoteConfig.GetRemoteConfigIntValue("min_pause_second_to_show_aoa_ad", 0);
-        AOAStartSession = _remoteConfig.GetRemoteConfigIntValue("aoa_start_session", 2);
-        UseAoaAdmob = Bool("use_aoa_admob", true);
-        InterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_interval", 15);
-        InterstitialAdStartLevel = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_start_level", 1);
+        EnableAds = Bool("enable_ads");
+        EnableBannerAd = Bool("enable_banner_ad") && EnableAds;
+        EnableInterstitialAd = Bool("enable_interstitial_ad") && EnableAds;
+        EnableMRECAd = Bool("enable_mrec_ad") && EnableAds;
+        EnableAOAAd = Bool("enable_aoa_ad") && EnableAds;
+        EnableRewardedAd = Bool("enable_rewarded_ad") && EnableAds;
+        EnableRewardedInterstitialAd = Bool("enable_rewarded_interstitial_ad") && EnableAds;
+        EnableNativeAd = Bool("enable_native_ad") && EnableAds;
+        EnableCollapsibleBanner = Bool("enable_collapsible_banner") && EnableAds;
+        IntervalLoadAds = Int("interval_load_ads");
+        AOALoadingThreshold = RemoteConfigHelpers.GetFloatRemoteValue(_remoteConfig, _setting, "aoa_loading_threshold");
+        MinPauseSecondToShowAoaAd = Int("min_pause_second_to_show_aoa_ad");
+        AOAStartSession = Int("aoa_start_session");
+        UseAoaAdmob = Bool("use_aoa_admob");
+        InterstitialAdInterval = Int("interstitial_ad_interval");
+        InterstitialAdStartLevel = Int("interstitial_ad_start_level");
         InterstitialAdActivePlacements = List("interstitial_ad_active_placements");
-        DelayFirstInterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_ad_interval", 0);
-        DelayFirstInterNewSession = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_new_session", 0);
-        ResetInterAdIntervalAfterRewardAd = Bool("reset_inter_ad_interval_after_reward_ad", true);
+        DelayFirstInterstitialAdInterval = Int("delay_first_inters_ad_interval");
+        DelayFirstInterNewSession = Int("delay_first_inters_new_session");
+        ResetInterAdIntervalAfterRewardAd = Bool("reset_inter_ad_interval_after_reward_ad");
         // The remote side spells these two keys so.
         RewardedAdFreePlacements = List("Rewared_ad_free_placements");
-        CollapsibleBannerADInterval = _remoteConfig.GetRemoteConfigIntValue("colapsible_banner_ad_interval", 0);
-        CollapsibleBannerExpandOnRefreshInterval = _remoteConfig.GetRemoteConfigIntValue("collapsible_banner_expand_on_refresh_interval", 0);
-        EnableCollapsibleBannerFallback = Bool("enable_collapsible_banner_fallback", false);
-        CollapsibleBannerAutoRefreshEnabled = Bool("collapsible_banner_auto_refresh_enabled", true);
-        CollapsibleBannerExpandOnRefreshEnabled = Bool("collapsible_banner_expand_on_refresh_enabled", false);
+        CollapsibleBannerADInterval = Int("colapsible_banner_ad_interval");
+        CollapsibleBannerExpandOnRefreshInterval = Int("collapsible_banner_expand_on_refresh_interval");
+        EnableCollapsibleBannerFallback = Bool("enable_collapsible_banner_fallback");
+        CollapsibleBannerAutoRefreshEnabled = Bool("collapsible_banner_auto_refresh_enabled");
+        CollapsibleBannerExpandOnRefreshEnabled = Bool("collapsible_banner_expand_on_refresh_enabled");
     }
 
     public void Dispose()
@@ -138,9 +141,11 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
         _signalBus.TryUnsubscribe<RemoteConfigFetchedSucceededSignal>(_onFetched);
     }
 
-    private bool Bool(string key, bool defaultValue) => _remoteConfig.GetRemoteConfigBoolValue(key, defaultValue);
+    private bool Bool(string key) => RemoteConfigHelpers.GetBoolRemoteValue(_remoteConfig, _setting, key);
+
+    private int Int(string key) => RemoteConfigHelpers.GetIntRemoteValue(_remoteConfig, _setting, key);
 
     // Split at every comma as written: no trimming, empty pieces kept, so the default "" is one empty entry
     // (every placement) and "A, B" names "A" and " B".
-    private string[] List(string key) => _remoteConfig.GetRemoteConfigStringValue(key, "").Split(',');
+    private string[] List(string key) => RemoteConfigHelpers.GetStringRemoteValue(_remoteConfig, _setting, key).Split(',');
 }
