@@ -10,6 +10,15 @@ namespace Fruitfall.Gameplay;
 /// <summary>Registers the gameplay's project services and declares the run signals.</summary>
 public static class GameplayInstaller
 {
+    /// <summary>
+    /// The gameplay's part of the project scope: its project services, then the run signals. The run, character,
+    /// booster and free-pack records and their controllers are registered with the other player records.
+    /// </summary>
+    public static void RegisterGameplay(ContainerBuilder builder)
+    {
+        RegisterGameplayServices(builder);
+        DeclareGameplaySignals(builder);
+    }
 
     /// <summary>The project services the run records and screens stand on: level helper, default shop items, remote settings.</summary>
     public static void RegisterGameplayServices(ContainerBuilder builder)
