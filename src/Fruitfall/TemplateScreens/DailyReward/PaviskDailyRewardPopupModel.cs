@@ -1,6 +1,6 @@
-namespace Fruitfall.TemplateScreens;
+namespace Fruitfall.TemplateScreens.DailyReward;
 
-/// <summary>What the daily reward popup is opened with.</summary>
+/// <summary>What the daily reward popup is opened with: nothing, as it reads the cycle from its controller.</summary>
 public class PaviskDailyRewardPopupModel
 {
 }
