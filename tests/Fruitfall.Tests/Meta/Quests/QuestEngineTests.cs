@@ -193,4 +193,20 @@ public class QuestEngineTests
         Assert.Contains(bed.Data.Game.Log.Sink.Lines, l => l.Message.StartsWith("[Quest] Quest early cannot be tracked", StringComparison.Ordinal));
         Assert.True(bed.Quest("late").IsClaimable);
     }
+
+    [Fact]
+    public void AFrameOfTheShippedQuestsAllocatesNothing()
+    {
+        var shipped = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "BlueprintData", "PaviskQuest.csv")).Skip(1);
+        using var bed = new QuestBed(string.Join("\n", shipped));
+        var manager = bed.Manager;
+        for (var i = 0; i < 10; i++) manager.Tick();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) manager.Tick();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(manager.GetAllControllers().Count > 25);
+        Assert.Equal(0, allocated);
+    }
 }

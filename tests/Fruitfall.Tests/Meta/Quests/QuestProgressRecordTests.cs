@@ -136,4 +136,17 @@ public class QuestProgressRecordTests
 
         Assert.Equal(QuestBed.Start, ((NewDayCondition.Progress)again.Progress.Storage["merge"].ResetProgress[0]).StartTime);
     }
+
+    [Fact]
+    public void WithoutACompleteReadOfTheQuestTableTheProgressOfQuestsItLacksIsKept()
+    {
+        const string stored = "{\"Storage\":{\"retired\":{\"Status\":15,\"StartProgress\":[],\"ShowProgress\":[],\"CompleteProgress\":[],\"ResetProgress\":[]}}}";
+
+        // The bed fills its table directly: no table load says the quest table was read completely.
+        using var bed = new QuestBed(Rows, data => data.Stored(Key, stored));
+
+        Assert.Equal(QuestStatus.All, bed.Progress.Storage["retired"].Status);
+        Assert.Contains("[Quest] The quest table did not load completely; stored progress of quests it lacks is kept.", bed.Data.Game.Log.Messages(Engine.Logging.LogSeverity.Warning));
+        Assert.Throws<KeyNotFoundException>(() => bed.Manager.GetController("retired"));
+    }
 }

@@ -68,6 +68,9 @@ public class QuestTableTests
     [InlineData("Rewards", "Currency:{\"Id\":\"Coin\",\"Value\":-50,\"Image\":\"icon_coin\"}", "Value -50 is below 1")]
     [InlineData("Rewards", "Coin:{\"Id\":\"Coin\",\"Value\":5,\"Image\":\"icon_coin\"}", "names the kind 'Coin'")]
     [InlineData("Target", "OpenScreen:{}", "PresenterName is missing")]
+    [InlineData("Target", "ChangeState:{\"StateName\":null}", "StateName is missing")]
+    [InlineData("CompleteConditions", "ReachHighScore:{\"Key\":null}", "Key is empty")]
+    [InlineData("Rewards", "Currency:{\"Id\":null,\"Value\":5}", "Id is missing")]
     [InlineData("Target", "ChangeState:{\"StateName\":\"GameHomeState\"};", "An empty RedirectTarget entry")]
     public async Task ABadEntryFailsTheReadWithAnErrorNamingTheQuestTheColumnAndTheLine(string column, string cell, string reason)
     {

@@ -16,7 +16,7 @@ public sealed class CollectCurrencyCondition : BaseCondition
     public override ICondition.IProgress SetupProgress() => new Progress();
 
     public override string? FindProblem() =>
-        CurrencyId.Length == 0 ? "CurrencyId is missing" : Count < 1 ? "Count " + Count + " is below 1" : null;
+        string.IsNullOrEmpty(CurrencyId) ? "CurrencyId is missing" : Count < 1 ? "Count " + Count + " is below 1" : null;
 
     public sealed class Progress : BaseProgress
     {

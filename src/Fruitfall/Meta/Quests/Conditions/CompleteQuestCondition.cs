@@ -10,7 +10,7 @@ public sealed class CompleteQuestCondition : BaseCondition
 
     public override ICondition.IProgress SetupProgress() => new Progress();
 
-    public override string? FindProblem() => QuestId.Length == 0 ? "QuestId is missing" : null;
+    public override string? FindProblem() => string.IsNullOrEmpty(QuestId) ? "QuestId is missing" : null;
 
     public sealed class Progress : BaseProgress
     {

@@ -19,7 +19,7 @@ public sealed class ReachHighScoreCondition : BaseCondition
     public override ICondition.IProgress SetupProgress() => new Progress();
 
     public override string? FindProblem() =>
-        Key.Length == 0 ? "Key is empty" : !Enum.IsDefined(Type) ? "Type " + (int)Type + " is no period" : HighScore < 0 ? "HighScore " + HighScore + " is negative" : null;
+        string.IsNullOrEmpty(Key) ? "Key is empty" : !Enum.IsDefined(Type) ? "Type " + (int)Type + " is no period" : HighScore < 0 ? "HighScore " + HighScore + " is negative" : null;
 
     public sealed class Progress : BaseProgress
     {

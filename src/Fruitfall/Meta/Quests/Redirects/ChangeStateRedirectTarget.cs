@@ -16,7 +16,7 @@ public sealed class ChangeStateRedirectTarget : BaseRedirectTarget
 
     public override Type HandlerType { get; }
 
-    public override string? FindProblem() => StateName.Length == 0 ? "StateName is missing" : null;
+    public override string? FindProblem() => string.IsNullOrEmpty(StateName) ? "StateName is missing" : null;
 
     public sealed class Handler : BaseHandler<ChangeStateRedirectTarget>
     {
@@ -35,7 +35,7 @@ public sealed class ChangeStateRedirectTarget : BaseRedirectTarget
             var name = RedirectTarget.StateName;
             if (_stateMachine is not StateMachine machine)
             {
-                _log.Warning("[Quest] The state machine " + _stateMachine.GetType().Name + " cannot be moved by name; the redirect to " + name + " changes nothing.");
+                _log.Warning("[Quest] The state machine " + _stateMachine.GetType().Name + " cannot be moved by name; the redirect to " + QuestText.Quote(name) + " changes nothing.");
                 return Task.CompletedTask;
             }
             foreach (var type in ReflectionUtils.GetAllDerivedTypes<IState>())
@@ -44,7 +44,7 @@ public sealed class ChangeStateRedirectTarget : BaseRedirectTarget
                 machine.TransitionTo(type);
                 return Task.CompletedTask;
             }
-            _log.Warning("[Quest] The game has no state " + name + "; the redirect changes nothing.");
+            _log.Warning("[Quest] The game has no state " + QuestText.Quote(name) + "; the redirect changes nothing.");
             return Task.CompletedTask;
         }
     }

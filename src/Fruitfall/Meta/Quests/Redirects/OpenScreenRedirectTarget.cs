@@ -12,7 +12,7 @@ public sealed class OpenScreenRedirectTarget : BaseRedirectTarget
 
     public override Type HandlerType => typeof(Handler);
 
-    public override string? FindProblem() => PresenterName.Length == 0 ? "PresenterName is missing" : null;
+    public override string? FindProblem() => string.IsNullOrEmpty(PresenterName) ? "PresenterName is missing" : null;
 
     public sealed class Handler : BaseHandler<OpenScreenRedirectTarget>
     {
@@ -38,14 +38,14 @@ public sealed class OpenScreenRedirectTarget : BaseRedirectTarget
                 if (!string.Equals(type.Name, name, StringComparison.Ordinal)) continue;
                 if (presenter != null)
                 {
-                    _log.Warning("[Quest] Two screens are named " + name + " (" + presenter.FullName + ", " + type.FullName + "); the redirect opens neither.");
+                    _log.Warning("[Quest] Two screens are named " + QuestText.Quote(name) + " (" + presenter.FullName + ", " + type.FullName + "); the redirect opens neither.");
                     return;
                 }
                 presenter = type;
             }
             if (presenter == null)
             {
-                _log.Warning("[Quest] The game has no screen " + name + " yet; the redirect opens nothing.");
+                _log.Warning("[Quest] The game has no screen " + QuestText.Quote(name) + " yet; the redirect opens nothing.");
                 return;
             }
             await (Task)OpenScreen.Value.MakeGenericMethod(presenter).Invoke(_screenManager, null)!;

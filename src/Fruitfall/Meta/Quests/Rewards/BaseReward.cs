@@ -11,5 +11,5 @@ public abstract class BaseReward : IReward
 
     /// <summary>What is wrong with the fields a table cell gave, or null; a cell with a problem fails the table read.</summary>
     public virtual string? FindProblem() =>
-        Id.Length == 0 ? "Id is missing" : Value < 1 ? "Value " + Value + " is below 1: a reward never takes anything away" : Image.Length == 0 ? "Image is missing" : null;
+        string.IsNullOrEmpty(Id) ? "Id is missing" : Value < 1 ? "Value " + Value + " is below 1: a reward never takes anything away" : string.IsNullOrEmpty(Image) ? "Image is missing" : null;
 }
