@@ -41,8 +41,14 @@ public sealed partial class PaviskQuestBlueprint : GenericBlueprintReaderByRow<s
         }
         catch (Exception e) when (e is BlueprintCellException or TypeConverterException or ArgumentException)
         {
-            var id = row.HasColumn("Id") ? row[row.GetColumnIndex("Id")] : "";
-            throw new BlueprintCellException("Quest " + QuestText.Quote(id) + ": " + e.Message, e);
+            throw new BlueprintCellException("Quest " + QuestText.Quote(IdOf(row)) + ": " + e.Message, e);
         }
+    }
+
+    private static string IdOf(CsvTableRow row)
+    {
+        for (var i = 0; i < row.Header.Count; i++)
+            if (row.Header[i] == "Id") return row[i];
+        return "";
     }
 }
