@@ -112,6 +112,10 @@ public sealed class TemplatePopupsInTheGameTests : IDisposable
 
         home.View.BtnModeSelects[0].BtnUnlocked.Click();
         game.StepUntil(() => game.ActiveScreen is IBaseGamePlayScreenPresenter, 5, "A run");
+        // A later session's run first suggests the character that unlocks by ads; the player closes the suggestion.
+        game.StepUntil(() => game.ActiveScreen is Fruitfall.Screens.InRun.SkinSuggestionPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 2, "The skin suggestion");
+        ((Fruitfall.Screens.InRun.SkinSuggestionPopupPresenter)game.ActiveScreen!).View.CloseButton.Click();
+        game.StepUntil(() => game.ActiveScreen is IBaseGamePlayScreenPresenter, 2, "The run again");
         game.StepSeconds(0.5);
         ((BaseGamePlayScreenPresenter)game.ActiveScreen!).View.BtnSetting.Click();
         game.StepUntil(() => game.ActiveScreen is PausePopupPresenter { ScreenStatus: ScreenStatus.Opened }, 2, "The pause popup");

@@ -29,6 +29,8 @@ public sealed class QuestsInTheGameTests(ITestOutputHelper output) : IDisposable
     public void AScriptedRunMovesTheShippedDailyQuestsAndTheirProgressSurvivesARelaunch()
     {
         Dictionary<string, (QuestStatus Status, float Progress)> played;
+        // The booster tutorial counts as seen: at the pile's first danger warning it would hold the run on a lit slot.
+        SavedRecords.Write(_folder, SavedRecords.BoosterTutorialDone);
         using (var game = new BootedGame(_folder).UntilMainScene())
         {
             game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 2, "The first run's screen");
