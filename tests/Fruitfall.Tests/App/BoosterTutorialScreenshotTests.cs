@@ -13,6 +13,8 @@ namespace Fruitfall.Tests.App;
 /// Each shipped tutorial step whose screen the game has, photographed in the real program's window: the booster
 /// steps, which a pile above the warning line brings on the first session's run.
 /// </summary>
+// The started program's window competes with the process's own for the display and the processor: they take turns.
+[Collection(Screenshots.Collection)]
 public sealed class BoosterTutorialScreenshotTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-tutorial-shots-" + Guid.NewGuid().ToString("N"));

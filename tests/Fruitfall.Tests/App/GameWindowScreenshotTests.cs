@@ -13,6 +13,8 @@ using Fruitfall.UI.Screens;
 namespace Fruitfall.Tests.App;
 
 /// <summary>The real program in its window, started twice on a fresh data folder: the loading bar, a run, then home.</summary>
+// The started program's window competes with the process's own for the display and the processor: they take turns.
+[Collection(Screenshots.Collection)]
 public sealed class GameWindowScreenshotTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "fruitfall-window-" + Guid.NewGuid().ToString("N"));
