@@ -9,7 +9,9 @@ using Fruitfall.Gameplay.Items.Signals;
 using Fruitfall.PlayerData.Inventory;
 using Fruitfall.PlayerData.Tutorial;
 using Fruitfall.Screens.Boosters;
+using Fruitfall.Gameplay;
 using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Pause;
 using Fruitfall.UI.Highlight;
 
 namespace Fruitfall.Tests.App;
@@ -143,5 +145,28 @@ public sealed class TutorialInTheGameTests : IDisposable
 
         Assert.Equal("first_booster", tutorial.CurrentActiveStepId);
         Assert.Empty(moves);
+    }
+
+    [Fact]
+    public void InTheLevelModeTheStepLightsTheSlotOfTheShownScreenNotOfTheClassicOneHiddenBelow()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.Inventory(), SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
+            [(GameMode.HighestScore, 10, SavedRecords.TwoGrapes[..1]), (GameMode.Level, 400, SavedRecords.WarningPile)]));
+        using var game = new BootedGame(_folder);
+        var classic = game.PlayFromHome();
+        game.StepSeconds(0.5);
+        classic.View.BtnSetting.Click();
+        game.StepUntil(() => game.ActiveScreen is PausePopupPresenter { ScreenStatus: Fruitfall.UI.Screens.ScreenStatus.Opened }, 2, "The pause popup");
+        ((PausePopupPresenter)game.ActiveScreen!).View.BtnQuit.Click();
+        var home = game.UntilHome();
+        home.View.BtnModeSelects.Single(b => b.GameMode == GameMode.Level).BtnUnlocked.Click();
+        game.StepUntil(() => game.ActiveScreen is LevelGamePlayScreenPresenter, 3, "The level mode's screen");
+        var level = (LevelGamePlayScreenPresenter)game.ActiveScreen!;
+        var overlay = game.Resolve<HighlightController>();
+
+        game.StepUntil(() => overlay.ActiveHand.Count > 0, 3, "The tutorial's hand");
+
+        var target = Assert.Single(overlay.HighlightObjects);
+        Assert.Same(level.View.SpecialButtons[0].GameObject, target.GameObject);
     }
 }

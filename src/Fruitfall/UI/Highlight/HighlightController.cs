@@ -235,10 +235,21 @@ public sealed class HighlightController : Component
     {
         foreach (var candidate in _candidates)
         {
-            if (!candidate.IsActiveAndEnabled || candidate.GameObject.Name != name) continue;
+            if (!candidate.IsActiveAndEnabled || candidate.GameObject.Name != name || !IsShown(candidate.Transform)) continue;
             _highlightObjects.Add(candidate);
             return;
         }
+    }
+
+    /// <summary>
+    /// False under a fully transparent group: a hidden or parked screen keeps its objects active but shows nothing, and
+    /// one mode's gameplay screen hidden under another's carries targets of the same names.
+    /// </summary>
+    private static bool IsShown(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0f }) return false;
+        return true;
     }
 
     /// <summary>
