@@ -94,6 +94,14 @@ public sealed class MainSceneWiringTests : IDisposable
         game.Host.Step();
         Assert.False(daily.CanClaimReward());
         Assert.False(home.View.DailyRewardBadge.IsLit);
+
+        // It runs every frame, so it allocates nothing.
+        var refresher = new Fruitfall.Gameplay.Helpers.ForceUpdateBadgeNotifyHelper(game.Resolve<Fruitfall.UI.TemplateWidgets.PaviskBadgeNotifySystem>(),
+            game.Resolve<Fruitfall.UI.Screens.IScreenManager>());
+        refresher.Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) refresher.Tick();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class RootUICamera : Component
     public const string CameraName = "UICamera";
 
     private Camera _camera = null!;
+    private int _fittedWidth;
+    private int _fittedHeight;
 
     /// <summary>Adds the interface's camera to a scene.</summary>
     public static RootUICamera Create(Scene scene)
@@ -40,9 +42,11 @@ public sealed class RootUICamera : Component
 
     private void Fit()
     {
-        var size = Host.Screen.Size;
-        if (size.X <= 0 || size.Y <= 0) return;
-        Transform.Position = size / 2f;
-        _camera.OrthographicSize = size.Y / 2f;
+        var screen = Host.Screen;
+        if (screen.Width <= 0 || screen.Height <= 0 || (screen.Width == _fittedWidth && screen.Height == _fittedHeight)) return;
+        _fittedWidth = screen.Width;
+        _fittedHeight = screen.Height;
+        Transform.Position = screen.Size / 2f;
+        _camera.OrthographicSize = screen.Height / 2f;
     }
 }
