@@ -1,5 +1,6 @@
 using Fruitfall.Analytics.Leaderboard.Sdk;
 using Fruitfall.Engine.Device;
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.Logging;
 
 namespace Fruitfall.Analytics.Leaderboard;
@@ -15,14 +16,16 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     private readonly PlayFabLeaderboardConfig _config;
     private readonly IPlayFabClientSdk _sdk;
     private readonly DeviceServices _device;
+    private readonly GameHost _host;
     private readonly LeaderboardReplies _replies;
     private readonly ILogService _log;
     private readonly Dictionary<(string Key, HighScoreType Type), PlayerLeaderboardEntry> _ownEntries = new();
     private readonly List<Action> _onInitialized = new();
     private bool _isStarted;
 
-    public PlayFabLeaderboardManager(PlayFabLeaderboardConfig config, IPlayFabClientSdk sdk, DeviceServices device, ILogService log)
+    public PlayFabLeaderboardManager(PlayFabLeaderboardConfig config, IPlayFabClientSdk sdk, DeviceServices device, GameHost host, ILogService log)
     {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
         _config = config ?? throw new ArgumentNullException(nameof(config));
         _sdk = sdk ?? throw new ArgumentNullException(nameof(sdk));
         _device = device ?? throw new ArgumentNullException(nameof(device));
@@ -58,6 +61,7 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     public async Task<Player> GetPlayerAsync(string playerId)
     {
         ArgumentException.ThrowIfNullOrEmpty(playerId);
+        await _host.Tasks.SwitchToMainThread();
         var reply = await InvokeAsync<GetPlayerProfileRequest, GetPlayerProfileResult>(_sdk.GetPlayerProfile,
             new GetPlayerProfileRequest { PlayFabId = playerId, ProfileConstraints = _config.ProfileConstraints });
         return _replies.ToPlayer(reply.PlayerProfile, playerId);
@@ -92,6 +96,7 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     public async Task SubmitAsync(string key, HighScoreType type, int score)
     {
         Throw.IfNotInitialized(this);
+        await _host.Tasks.SwitchToMainThread();
         var request = new UpdatePlayerStatisticsRequest();
         request.Statistics.Add(new StatisticUpdate { StatisticName = GetKey(key, type), Value = score });
         await InvokeAsync<UpdatePlayerStatisticsRequest, UpdatePlayerStatisticsResult>(_sdk.UpdatePlayerStatistics, request);
@@ -101,6 +106,7 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     {
         Throw.IfNotInitialized(this);
         ArgumentNullException.ThrowIfNull(name);
+        await _host.Tasks.SwitchToMainThread();
         await InvokeAsync<UpdateUserTitleDisplayNameRequest, UpdateUserTitleDisplayNameResult>(_sdk.UpdateUserTitleDisplayName,
             new UpdateUserTitleDisplayNameRequest { DisplayName = name });
         CurrentPlayer!.Name = name;
@@ -111,7 +117,8 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
 
     /// <summary>
     /// One client call as an awaitable: the reply completes it, the service's error fails it with the error's message.
-    /// The library answers on the main thread, so what follows an await runs there too.
+    /// The library answers on the main thread; the manager's own calls enter the frame loop first, so what follows
+    /// their awaits runs there too, whoever started them.
     /// </summary>
     public static Task<TResult> InvokeAsync<TRequest, TResult>(Action<TRequest, Action<TResult>, Action<PlayFabError>> call, TRequest request)
     {
@@ -132,6 +139,8 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     {
         try
         {
+            // Every step after this continues in the frame loop, wherever the scope was built.
+            await _host.Tasks.SwitchToMainThread();
             var login = await InvokeAsync<LoginWithAndroidDeviceIDRequest, LoginResult>(_sdk.LoginWithAndroidDeviceID,
                 new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = _device.Info.InstallId, CreateAccount = true });
             if (string.IsNullOrEmpty(login.PlayFabId)) throw new PlayFabException(PlayFabError.Of(0, "InvalidReply", "The login reply named no player."));
@@ -172,6 +181,7 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
 
     private async Task<IReadOnlyList<PlayerLeaderboardEntry>> RequestPage(string key, HighScoreType type, int startPosition, int count)
     {
+        await _host.Tasks.SwitchToMainThread();
         var reply = await InvokeAsync<GetLeaderboardRequest, GetLeaderboardResult>(_sdk.GetLeaderboard, new GetLeaderboardRequest
         {
             StatisticName = GetKey(key, type), StartPosition = startPosition, MaxResultsCount = count, ProfileConstraints = _config.ProfileConstraints,

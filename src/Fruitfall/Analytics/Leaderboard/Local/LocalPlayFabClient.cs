@@ -226,6 +226,8 @@ public sealed class LocalPlayFabClient : IPlayFabClientSdk, IDisposable
 
     private async Task AnswerLater<TResult>(Action<TResult> resultCallback, Action<PlayFabError> errorCallback, Func<TResult> call)
     {
+        // The answer belongs to the frame loop, whoever asked.
+        await _host.Tasks.SwitchToMainThread();
         await _host.Tasks.NextFrame();
         if (_isDisposed) return;
         TResult result;
