@@ -51,13 +51,13 @@ internal sealed class TestLeaderboardServer : IAsyncDisposable
         return new TestLeaderboardServer(server, time, folder, postgres);
     }
 
-    /// <summary>A call with its HTTP status and the reply's envelope.</summary>
+    /// <summary>A call with its HTTP status and the reply's envelope; it never needs the caller's context, so a test inside a host's frames may wait for it.</summary>
     public async Task<(int Status, JsonElement Reply)> CallAsync(string call, object body, string? ticket = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "Client/" + call) { Content = JsonContent.Create(body, options: ClientApi.Json) };
         if (ticket != null) request.Headers.TryAddWithoutValidation(LeaderboardServerApp.TicketHeader, ticket);
-        using var response = await Http.SendAsync(request);
-        var text = await response.Content.ReadAsStringAsync();
+        using var response = await Http.SendAsync(request).ConfigureAwait(false);
+        var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         using var document = JsonDocument.Parse(text);
         return ((int)response.StatusCode, document.RootElement.Clone());
     }
@@ -65,7 +65,7 @@ internal sealed class TestLeaderboardServer : IAsyncDisposable
     /// <summary>Logs a device in (making its player); returns the player id and the ticket.</summary>
     public async Task<(string PlayerId, string Ticket)> LoginAsync(string deviceId)
     {
-        var (status, reply) = await CallAsync("LoginWithAndroidDeviceID", new { androidDeviceId = deviceId, createAccount = true });
+        var (status, reply) = await CallAsync("LoginWithAndroidDeviceID", new { androidDeviceId = deviceId, createAccount = true }).ConfigureAwait(false);
         Assert.True(status == 200, reply.ToString());
         var data = reply.GetProperty("data");
         return (data.GetProperty("playFabId").GetString()!, data.GetProperty("sessionTicket").GetString()!);
@@ -74,12 +74,12 @@ internal sealed class TestLeaderboardServer : IAsyncDisposable
     /// <summary>A player of its own device with a display name and scores of the given statistics.</summary>
     public async Task<string> AddPlayerAsync(string name, params (string Statistic, int Value)[] scores)
     {
-        var (id, ticket) = await LoginAsync(Guid.NewGuid().ToString("D"));
-        Assert.Equal(200, (await CallAsync("UpdateUserTitleDisplayName", new { displayName = name }, ticket)).Status);
+        var (id, ticket) = await LoginAsync(Guid.NewGuid().ToString("D")).ConfigureAwait(false);
+        Assert.Equal(200, (await CallAsync("UpdateUserTitleDisplayName", new { displayName = name }, ticket).ConfigureAwait(false)).Status);
         if (scores.Length > 0)
         {
             var statistics = scores.Select(s => new { statisticName = s.Statistic, value = s.Value }).ToArray();
-            Assert.Equal(200, (await CallAsync("UpdatePlayerStatistics", new { statistics }, ticket)).Status);
+            Assert.Equal(200, (await CallAsync("UpdatePlayerStatistics", new { statistics }, ticket).ConfigureAwait(false)).Status);
         }
         return id;
     }
