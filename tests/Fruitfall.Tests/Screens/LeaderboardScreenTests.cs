@@ -143,14 +143,23 @@ public sealed class LeaderboardScreenTests
 
     private static HighScoreTypeButton Tab(LeaderboardScreenPresenter screen, HighScoreType type) => screen.View.TypeButtons.Single(t => t.Type == type);
 
-    // The rows shown, as "rank name score"; a medal counts as its rank.
+    // The rows, as "rank name score": as their views show them (a medal counts as its rank) where the list has made
+    // one, else as their models say; the list makes views only for the rows in sight.
     internal static List<string> Rows(LeaderboardScreenPresenter screen)
     {
         var rows = new List<string>();
         var adapter = screen.View.ItemsAdapter;
+        var shown = adapter.GetPresenters();
         for (var i = 0; i < adapter.Models.Count; i++)
         {
-            var view = adapter.GetPresenterAtIndex(i).View;
+            var model = adapter.Models[i];
+            var presenter = shown.FirstOrDefault(p => p.View != null && p.View.GameObject.ActiveInHierarchy && ReferenceEquals(p.Model, model));
+            if (presenter == null)
+            {
+                rows.Add((model.Rank?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "N/A") + " " + (model.Name ?? "Anonymous") + " " + model.Score);
+                continue;
+            }
+            var view = presenter.View;
             var rank = view.MedalTop1.ActiveSelf ? "1" : view.MedalTop2.ActiveSelf ? "2" : view.MedalTop3.ActiveSelf ? "3" : view.TxtRank.Text;
             rows.Add(rank + " " + view.TxtName.Text + " " + view.TxtScore.Text);
         }

@@ -92,26 +92,39 @@ public sealed class LeaderboardItemView : TViewMono
         view.TxtScore.AutoShrink = true;
         view.TxtScore.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-30 - buttonWidth, 0), new Vector2(scoreWidth, 80), new Vector2(1, 0.5f));
 
-        view.ChangeNameButton = UIFactory.Button(root, "ChangeNameButton", "✎", theme.Secondary, theme.SecondaryShade, theme);
+        view.ChangeNameButton = UIFactory.Button(root, "ChangeNameButton", "", theme.Secondary, theme.SecondaryShade, theme);
         var rename = view.ChangeNameButton.GetComponent<RectTransform>()!.Place(new Vector2(1, 0.5f), new Vector2(-20, 4), new Vector2(96, 96), new Vector2(1, 0.5f));
         rename.GameObject.GetComponent<Image>()!.CornerRadius = 48;
-        var glyph = rename.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
-        glyph.FontSize = 52;
-        glyph.AutoShrink = false;
+        Pencil(rename);
         view.ChangeNameButton.GameObject.SetActive(isPlayerRow);
         return root.GameObject;
+    }
+
+    // A white pencil standing on its tip, a pink eraser on top: the sign for "edit".
+    private static void Pencil(RectTransform button)
+    {
+        (string Name, float Y, float Width, float Height, Color Colour)[] parts =
+        [
+            ("Eraser", 22, 22, 12, Color.FromHex("#FF8FB1")), ("Band", 14, 22, 5, Color.FromHex("#FFE7A3")), ("Body", -2, 22, 28, Color.White),
+            ("Tip", -20, 14, 9, Color.White), ("Point", -27, 8, 6, Color.White), ("Lead", -32, 4, 5, UITheme.Default.Text),
+        ];
+        foreach (var (name, y, width, height, colour) in parts)
+        {
+            var part = UIFactory.Panel(button, name, colour, radius: name == "Eraser" ? 5 : 1, shadow: false);
+            part.RaycastTarget = false;
+            part.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, y + 4), new Vector2(width, height));
+        }
     }
 
     // A round medal with its place on it and two ribbon tails below: gold, silver and bronze for the first three.
     private static GameObject Medal(RectTransform parent, string name, int place, Color face, Color edge)
     {
         var medal = UINode.Create(name, parent).Stretch();
-        foreach (var (x, tilt) in new[] { (-16f, -18f), (16f, 18f) })
+        foreach (var x in new[] { -16f, 16f })
         {
             var tail = UIFactory.Panel(medal, "Ribbon", Color.FromHex(place == 1 ? "#E0483E" : place == 2 ? "#41A8F0" : "#5CC25A"), radius: 4, shadow: false);
             tail.RaycastTarget = false;
             tail.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(x, -4), new Vector2(22, 46), new Vector2(0.5f, 0));
-            tail.RectTransform.LocalRotation = tilt;
         }
         var disc = UIFactory.Panel(medal, "Disc", face, radius: 40, shadow: false);
         disc.OutlineColor = edge;

@@ -75,7 +75,7 @@ public sealed class LeaderboardScreenView : BaseView
         title.OutlineWidth = 8;
         title.ShadowColor = new Color(0, 0, 0, 0.3f);
         title.ShadowOffset = new Vector2(0, -8);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(900, 130), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(60, -230), new Vector2(760, 130), new Vector2(0.5f, 1));
 
         var tabs = UIFactory.Panel(content, "Tabs", new Color(0.1f, 0.05f, 0.3f, 0.28f), radius: 56, shadow: false);
         tabs.RaycastTarget = false;
@@ -149,10 +149,11 @@ public sealed class LeaderboardScreenView : BaseView
         return tab;
     }
 
-    // A gold cup over the title: a bowl, two handles, a stem and a base.
+    // A gold cup: a bowl, two handles, a stem and a base.
     private static void Trophy(RectTransform content)
     {
-        var cup = UINode.Create("Trophy", content).Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(120, 110), new Vector2(0.5f, 0.5f));
+        // Beside the title: the currency bar takes the top of the screen.
+        var cup = UINode.Create("Trophy", content).Place(new Vector2(0.5f, 1), new Vector2(-385, -290), new Vector2(120, 110), new Vector2(0.5f, 0.5f));
         var gold = LeaderboardItemView.Gold;
         var edge = Color.FromHex("#E0A800");
         foreach (var x in new[] { -52f, 52f })
