@@ -33,13 +33,16 @@ internal sealed class MenuTestBed : IDisposable
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
 
-    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null, bool boosterTutorialSeen = true)
+    /// <param name="settings">Stored settings written to the data folder before the boot, as a player edits them.</param>
+    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null, IReadOnlyDictionary<string, string>? settings = null,
+        bool boosterTutorialSeen = true)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-menus-" + Guid.NewGuid().ToString("N"));
-        if (boosterTutorialSeen)
+        if (settings != null || boosterTutorialSeen)
         {
             var store = Engine.Storage.KeyValueStore.InFolder(Folder);
-            store.SetString("LD-PaviskFTUEData", "{\"FinishedStep\":[\"first_booster\",\"second_booster\",\"third_booster\"]}");
+            if (boosterTutorialSeen) store.SetString("LD-PaviskFTUEData", "{\"FinishedStep\":[\"first_booster\",\"second_booster\",\"third_booster\"]}");
+            foreach (var (key, value) in settings ?? new Dictionary<string, string>()) store.SetString(key, value);
             store.Save();
         }
         Log = new RecordingLogSink();
