@@ -118,8 +118,45 @@ internal sealed class BootedGame : IDisposable
         GameApp.Shutdown(Scope);
     }
 
+    /// <summary>
+    /// Ends the game as SIGKILL does: no quit handler runs and nothing more reaches the disk. The folder is put back
+    /// as it was at this moment after the host is gone, whatever tearing it down wrote.
+    /// </summary>
+    public void Kill()
+    {
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        if (Directory.Exists(Folder))
+            foreach (var file in Directory.GetFiles(Folder, "*", SearchOption.AllDirectories)) files[file] = File.ReadAllBytes(file);
+        _isQuit = true;
+        Dispose();
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        foreach (var (file, bytes) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
+    }
+
+    /// <summary>Minimises the game's window (a headless stand-in for it) and runs a frame, so the game goes to the background.</summary>
+    public void Minimise()
+    {
+        (Host.Window as HeadlessWindow ?? Host.OpenWindow()).Minimize();
+        Host.Step();
+    }
+
+    /// <summary>Brings the minimised window back and runs a frame.</summary>
+    public void Restore()
+    {
+        (Host.Window as HeadlessWindow)?.Restore();
+        Host.Step();
+    }
+
+    private bool _isDisposed;
+
     public void Dispose()
     {
+        if (_isDisposed) return;
+        _isDisposed = true;
         Quit();
         Host.Dispose();
         Log.Dispose();

@@ -133,6 +133,15 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
         LogService.LogWithColor("Saved all data", Green);
     }
 
+    public async Task<string?> KeepStoredTextAside(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        var key = KeyOf(type);
+        var text = (await LoadJsons([key]))[0];
+        if (string.IsNullOrEmpty(text)) return null;
+        return await KeepAside(key, text);
+    }
+
     private static string Write(ILocalData record)
     {
         RecordTypes.Allow(record.GetType());
