@@ -1,5 +1,6 @@
 using Fruitfall.Analytics;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Signals;
 
@@ -11,19 +12,25 @@ namespace Fruitfall.Ads.Settings;
 /// </summary>
 /// <remarks>
 /// The keys are read under their own names, with the defaults below; the remote-configuration settings declare
-/// them so with these defaults where they declare nothing else.
+/// them so with these defaults where they declare nothing else. A number outside its range (a negative interval, a
+/// threshold that is not finite) takes its default, with a warning.
 /// </remarks>
 public sealed class AdServicesConfig : IInitializable, IDisposable
 {
     private readonly IRemoteConfig _remoteConfig;
+    // The longest any wait or interval may be: longer reads as a value sent by mistake, not a rule.
+    private const int MaxSeconds = 24 * 60 * 60;
+
     private readonly SignalBus _signalBus;
+    private readonly ILogService _log;
     private readonly Action _onFetched;
     private bool _isSubscribed;
 
-    public AdServicesConfig(IRemoteConfig remoteConfig, SignalBus signalBus)
+    public AdServicesConfig(IRemoteConfig remoteConfig, SignalBus signalBus, ILogService log)
     {
         _remoteConfig = remoteConfig ?? throw new ArgumentNullException(nameof(remoteConfig));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _onFetched = FetchRemoteConfig;
     }
 
@@ -48,6 +55,9 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
 
     /// <summary>Seconds between preload rounds.</summary>
     public int IntervalLoadAds { get; private set; }
+
+    /// <summary>The longest the loading screen may be told to wait for the first app-open ad, in seconds.</summary>
+    public const float MaxLoadingThresholdSeconds = 30f;
 
     /// <summary>Seconds after start within which a first-open app-open ad may still appear.</summary>
     public float AOALoadingThreshold { get; private set; }
@@ -111,21 +121,22 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
         EnableRewardedInterstitialAd = Bool("enable_rewarded_interstitial_ad", true) && EnableAds;
         EnableNativeAd = Bool("enable_native_ad", true) && EnableAds;
         EnableCollapsibleBanner = Bool("enable_collapsible_banner", false) && EnableAds;
-        IntervalLoadAds = _remoteConfig.GetRemoteConfigIntValue("interval_load_ads", 5);
-        AOALoadingThreshold = _remoteConfig.GetRemoteConfigFloatValue("aoa_loading_threshold", 5f);
-        MinPauseSecondToShowAoaAd = _remoteConfig.GetRemoteConfigIntValue("min_pause_second_to_show_aoa_ad", 0);
-        AOAStartSession = _remoteConfig.GetRemoteConfigIntValue("aoa_start_session", 2);
+        IntervalLoadAds = Seconds("interval_load_ads", 5, min: 1);
+        // The loading screen waits this long for the first app-open ad: it must end, and soon.
+        AOALoadingThreshold = RemoteNumbers.ReadFloat(_remoteConfig, _log, "aoa_loading_threshold", 5f, 0f, MaxLoadingThresholdSeconds);
+        MinPauseSecondToShowAoaAd = Seconds("min_pause_second_to_show_aoa_ad", 0);
+        AOAStartSession = RemoteNumbers.ReadInt(_remoteConfig, _log, "aoa_start_session", 2, 0, int.MaxValue);
         UseAoaAdmob = Bool("use_aoa_admob", true);
-        InterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_interval", 15);
-        InterstitialAdStartLevel = _remoteConfig.GetRemoteConfigIntValue("interstitial_ad_start_level", 1);
+        InterstitialAdInterval = Seconds("interstitial_ad_interval", 15);
+        InterstitialAdStartLevel = RemoteNumbers.ReadInt(_remoteConfig, _log, "interstitial_ad_start_level", 1, 0, int.MaxValue);
         InterstitialAdActivePlacements = List("interstitial_ad_active_placements");
-        DelayFirstInterstitialAdInterval = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_ad_interval", 0);
-        DelayFirstInterNewSession = _remoteConfig.GetRemoteConfigIntValue("delay_first_inters_new_session", 0);
+        DelayFirstInterstitialAdInterval = Seconds("delay_first_inters_ad_interval", 0);
+        DelayFirstInterNewSession = Seconds("delay_first_inters_new_session", 0);
         ResetInterAdIntervalAfterRewardAd = Bool("reset_inter_ad_interval_after_reward_ad", true);
         // The remote side spells these two keys so.
         RewardedAdFreePlacements = List("Rewared_ad_free_placements");
-        CollapsibleBannerADInterval = _remoteConfig.GetRemoteConfigIntValue("colapsible_banner_ad_interval", 0);
-        CollapsibleBannerExpandOnRefreshInterval = _remoteConfig.GetRemoteConfigIntValue("collapsible_banner_expand_on_refresh_interval", 0);
+        CollapsibleBannerADInterval = Seconds("colapsible_banner_ad_interval", 0);
+        CollapsibleBannerExpandOnRefreshInterval = Seconds("collapsible_banner_expand_on_refresh_interval", 0);
         EnableCollapsibleBannerFallback = Bool("enable_collapsible_banner_fallback", false);
         CollapsibleBannerAutoRefreshEnabled = Bool("collapsible_banner_auto_refresh_enabled", true);
         CollapsibleBannerExpandOnRefreshEnabled = Bool("collapsible_banner_expand_on_refresh_enabled", false);
@@ -139,6 +150,8 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
     }
 
     private bool Bool(string key, bool defaultValue) => _remoteConfig.GetRemoteConfigBoolValue(key, defaultValue);
+
+    private int Seconds(string key, int defaultValue, int min = 0) => RemoteNumbers.ReadInt(_remoteConfig, _log, key, defaultValue, min, MaxSeconds);
 
     // Split at every comma as written: no trimming, empty pieces kept, so the default "" is one empty entry
     // (every placement) and "A, B" names "A" and " B".
