@@ -46,9 +46,12 @@ public sealed class KeyValueStore
     /// <summary>Why <see cref="Save"/> refuses this session, or null while it saves.</summary>
     public string? SaveRefusal { get; private set; }
 
-    /// <summary>Opens the store file "settings.json" in a data folder.</summary>
+    /// <summary>The store's file in a data folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Opens the store file <see cref="FileName"/> in a data folder.</summary>
     /// <param name="log">Where problems with the file are logged; the current host's log when none is given.</param>
-    public static KeyValueStore InFolder(string dataFolder, HostLog? log = null) => new(Path.Combine(dataFolder, "settings.json"), log);
+    public static KeyValueStore InFolder(string dataFolder, HostLog? log = null) => new(Path.Combine(dataFolder, FileName), log);
 
     public bool Has(string key)
     {
