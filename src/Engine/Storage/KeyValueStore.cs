@@ -7,11 +7,14 @@ namespace Fruitfall.Engine.Storage;
 
 /// <summary>
 /// The stored settings: a string key-value store kept in memory and written to one JSON file by <see cref="Save"/>.
-/// Writes are atomic, so a crash or a failed write leaves the previous file readable. Thread-safe.
+/// Writes are atomic, so a crash or a failed write leaves the previous file readable. Thread-safe: saves from several
+/// threads are written one at a time, and a save never puts an older state of the store over a newer one on disk.
 /// </summary>
 public sealed class KeyValueStore
 {
     private readonly object _gate = new();
+    // Held for the whole write of the file, apart from _gate, so that reads and changes never wait for the disk.
+    private readonly object _writeGate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly StoreFiles _files;
     private readonly HostLog? _log;
@@ -114,23 +117,29 @@ public sealed class KeyValueStore
     public void Save()
     {
         if (SaveRefusal != null) throw new IOException(SaveRefusal);
-        string json;
-        lock (_gate)
+        lock (_writeGate)
         {
-            if (!_dirty && File.Exists(FilePath)) return;
-            json = SettingsJson.Write(_values);
-            _dirty = false;
-        }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, json);
-        }
-        catch
-        {
-            lock (_gate) _dirty = true;
-            throw;
+            string json;
+            // Taken and written under the write gate: a later state of the store always lands after an earlier one.
+            lock (_gate)
+            {
+                // A save that waited for another one finds its changes written already.
+                if (!_dirty && File.Exists(FilePath)) return;
+                json = SettingsJson.Write(_values);
+                _dirty = false;
+            }
+            try
+            {
+                _files.WriteAtomically(FilePath, json);
+            }
+            catch
+            {
+                lock (_gate) _dirty = true;
+                throw;
+            }
         }
     }
+
 
     private void Load()
     {
