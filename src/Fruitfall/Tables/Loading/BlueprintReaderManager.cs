@@ -11,7 +11,9 @@ namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Reads every table once at start-up: finds each table's text (a packaged file, or an entry of the downloaded
-/// archive), parses all tables in parallel on worker threads and announces the end on the main thread.
+/// archive), parses all tables in parallel on worker threads into tables of their own, hands each complete table to
+/// the registered one on the main thread once every read has ended, and then announces the end. Until then a table
+/// read on the main thread is empty, never half filled.
 /// </summary>
 public class BlueprintReaderManager
 {
@@ -29,6 +31,7 @@ public class BlueprintReaderManager
     private readonly object _resultGate = new();
     private readonly List<(int Index, BlueprintLoadFailure Failure)> _failures = new();
     private readonly List<Type> _loaded = new();
+    private IGenericBlueprintReader?[] _parsed = [];
     private volatile bool _isReading;
 
     public BlueprintReaderManager(
@@ -86,6 +89,7 @@ public class BlueprintReaderManager
             _isReading = false;
         }
         await _host.Tasks.SwitchToMainThread();
+        HandOverParsedTables();
 
         List<BlueprintLoadFailure> failures;
         lock (_resultGate)
@@ -220,6 +224,7 @@ public class BlueprintReaderManager
             _failures.Clear();
             _loaded.Clear();
         }
+        _parsed = new IGenericBlueprintReader?[_blueprints.Length];
         lock (_readBlueprintProgressSignal)
         {
             _readBlueprintProgressSignal.MaxBlueprint = _blueprints.Length;
@@ -271,22 +276,45 @@ public class BlueprintReaderManager
             return;
         }
 
+        IGenericBlueprintReader? parsed = null;
         try
         {
-            await table.DeserializeFromCsv(text);
+            // Parsed into a table of its own: the registered one is read on the main thread and must not change under it.
+            parsed = (IGenericBlueprintReader)(Activator.CreateInstance(type)
+                ?? throw new InvalidOperationException("The table " + type.Name + " could not be made for its read."));
+            await parsed.DeserializeFromCsv(text);
         }
         catch (Exception e)
         {
             BlueprintErrorLine.TryGet(e, out var line);
             Fail(index, new BlueprintLoadFailure(type, attribute.DataPath, source, line, e.Message, e));
+            // The rows read before the failing one are handed over all the same; the signal says the table did not load.
+            lock (_resultGate) _parsed[index] = parsed;
             return;
         }
-        lock (_resultGate) _loaded.Add(type);
+        lock (_resultGate)
+        {
+            _parsed[index] = parsed;
+            _loaded.Add(type);
+        }
         lock (_readBlueprintProgressSignal)
         {
             _readBlueprintProgressSignal.CurrentProgress++;
             _signalBus.Fire(_readBlueprintProgressSignal);
         }
+    }
+
+    /// <summary>Main thread: every table that was read completely takes its parsed contents, in table order.</summary>
+    private void HandOverParsedTables()
+    {
+        IGenericBlueprintReader?[] parsed;
+        lock (_resultGate)
+        {
+            parsed = _parsed;
+            _parsed = [];
+        }
+        for (var i = 0; i < parsed.Length; i++)
+            if (parsed[i] is { } table) _blueprints[i].TakeContentsOf(table);
     }
 
     private (string Text, string Source) ReadFromResource(string dataPath)
