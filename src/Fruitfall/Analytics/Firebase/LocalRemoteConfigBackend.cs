@@ -72,6 +72,12 @@ public sealed class LocalRemoteConfigBackend : IFirebaseRemoteConfigSdk
 
     private bool TryReadOverrides(Dictionary<string, string> values)
     {
+        if (Directory.Exists(_overridePath))
+        {
+            // Said, not silently passed over: the player meant that file to change something.
+            _log.Warning("The remote configuration file " + _overridePath + " is a folder, not a file; it is ignored and the packaged values are used.");
+            return true;
+        }
         if (!File.Exists(_overridePath)) return true;
         try
         {
