@@ -179,7 +179,7 @@ public sealed class KeyValueStore
     /// </summary>
     private void KeepAside(byte[]? contents, string problem)
     {
-        var start = "Stored settings " + FilePath + " cannot be read (" + problem.TrimEnd('.') + ")";
+        var start = "Stored settings " + FilePath + " cannot be read (" + LogText.Escape(problem.TrimEnd('.')) + ")";
         string failure;
         if (contents == null) failure = "its contents cannot be read either";
         else

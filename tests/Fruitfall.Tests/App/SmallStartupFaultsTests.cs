@@ -45,5 +45,20 @@ public sealed class SmallStartupFaultsTests : IDisposable
         Assert.Contains(game.Log.Messages(LogSeverity.Warning), m => m.Contains(path, StringComparison.Ordinal) && m.Contains("is a folder", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AStoredRecordThatCannotBeReadIsLoggedOnALineOfItsOwnWithoutWritingOthers()
+    {
+        var store = KeyValueStore.InFolder(_folder);
+        store.SetString("LD-PaviskGameSessionData", "{\"OpenTime\": \"\u001b[2J\n[error] forged line\"}");
+        store.Save();
+
+        using var game = new BootedGame(_folder).UntilMainScene();
+
+        var error = Assert.Single(game.Log.Messages(LogSeverity.Error), m => m.StartsWith("Failed to load data LD-PaviskGameSessionData", StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', error);
+        Assert.DoesNotContain('\u001b', error);
+        Assert.Contains("\\n[error] forged line", error);
+    }
+
     private static DateTime ReadInstallDate(BootedGame game) => game.Resolve<PaviskGameSessionData>().FirstInstallDate;
 }

@@ -1,4 +1,5 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
 using Newtonsoft.Json;
@@ -97,7 +98,7 @@ public sealed class LocalRemoteConfigBackend : IFirebaseRemoteConfigSdk
         }
         catch (JsonReaderException e)
         {
-            _log.Error("The remote configuration file " + _overridePath + " cannot be read at line " + e.LineNumber + ", position " + e.LinePosition + ": " + e.Message);
+            _log.Error("The remote configuration file " + _overridePath + " cannot be read at line " + e.LineNumber + ", position " + e.LinePosition + ": " + LogText.Escape(e.Message));
             return false;
         }
         catch (IOException e)

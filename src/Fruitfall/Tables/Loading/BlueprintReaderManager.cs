@@ -1,6 +1,7 @@
 using System.Reflection;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
@@ -100,7 +101,8 @@ public class BlueprintReaderManager
         }
         foreach (var failure in failures)
         {
-            _logService.Error(Tag + "Blueprint " + failure.DataPath + " did not load: " + failure);
+            // A failure quotes the cell it could not read: text from a file, escaped before it is logged.
+            _logService.Error(Tag + "Blueprint " + failure.DataPath + " did not load: " + LogText.Escape(failure.ToString()));
             if (failure.Error != null) _logService.Exception(failure.Error);
         }
         _logService.Log(Tag + "All blueprint are loaded");
