@@ -24,9 +24,6 @@ public sealed class CharacterAnimator : Component
     /// <summary>Runs on unscaled time, so it moves while the time scale is 0.</summary>
     public bool IsUnscaled { get; set; }
 
-    /// <summary>Names of the animations it knows.</summary>
-    public IReadOnlyCollection<string> AnimationNames => _animations.Keys;
-
     /// <summary>Adds an animation by its name; a name can be added once.</summary>
     public CharacterAnimator Add(PartAnimation animation)
     {

@@ -32,9 +32,6 @@ public sealed class AssetCatalog : IDisposable
         Register(NoneTextureKey, NoneTexture);
     }
 
-    /// <summary>Number of keys with a live load (loading or loaded).</summary>
-    public int LoadedCount => _entries.Count;
-
     /// <summary>Registers how the asset of a key is built. A key is registered once.</summary>
     public void Register<T>(string key, Func<T> factory) where T : class
     {
@@ -64,9 +61,6 @@ public sealed class AssetCatalog : IDisposable
 
     /// <summary>True when the key has an asset (or a scene).</summary>
     public bool Contains(string key) => _registrations.ContainsKey(key) || _scenes.Contains(key) || _host.Scenes.IsRegistered(key);
-
-    /// <summary>The registered type of a key, or null.</summary>
-    public Type? TypeOf(string key) => _registrations.TryGetValue(key, out var registration) ? registration.Type : null;
 
     /// <summary>Number of loads of a key not yet released.</summary>
     public int ReferenceCount(string key) => _entries.TryGetValue(key, out var entry) ? entry.References : 0;

@@ -54,10 +54,6 @@ public sealed class PackagedResources
     /// <summary>Reads a packaged text file (UTF-8).</summary>
     public string ReadAllText(string relativePath) => File.ReadAllText(Existing(relativePath));
 
-    public byte[] ReadAllBytes(string relativePath) => File.ReadAllBytes(Existing(relativePath));
-
-    public Stream OpenRead(string relativePath) => File.OpenRead(Existing(relativePath));
-
     private string Existing(string relativePath)
     {
         var full = ResolvePath(relativePath);

@@ -12,9 +12,6 @@ public sealed class SilentSoundPlayer : ISoundPlayer
 
     public bool IsAudible => false;
 
-    /// <summary>Voices playing or paused.</summary>
-    public int ActiveVoices => _count;
-
     public int Play(SoundClip clip, float volume, float pitch)
     {
         ArgumentNullException.ThrowIfNull(clip);

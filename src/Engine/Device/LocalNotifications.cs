@@ -40,12 +40,6 @@ public sealed class LocalNotifications
     /// <summary>Removes the notification with this id, if any.</summary>
     public bool Cancel(string id) => Cancel(id, quiet: false);
 
-    public void CancelAll()
-    {
-        _scheduled.Clear();
-        Log.Info("All notifications cancelled.");
-    }
-
     /// <summary>Those whose time has come, by the clock.</summary>
     public IReadOnlyList<ScheduledNotification> Due()
     {

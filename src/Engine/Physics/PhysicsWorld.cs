@@ -43,13 +43,7 @@ public sealed class PhysicsWorld : IDisposable
     private int _subSteps = 2;
     private bool _disposed;
 
-    private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly RayCastReportFixtureDelegate _rayCallback;
-    private readonly Vector2[] _queryBox = new Vector2[4];
-    private bool _queryIsBox;
-    private Vector2 _queryCenter;
-    private float _queryRadius;
-    private List<Collider>? _queryResults;
     private int _queryMask;
     private RaycastHit _rayHit;
     private bool _rayHasHit;
@@ -68,7 +62,6 @@ public sealed class PhysicsWorld : IDisposable
             // Forces count for the whole step, every sub-step of it; they are cleared once it is over.
             AutoClearForces = false,
         };
-        _overlapCallback = OnOverlapCandidate;
         _rayCallback = OnRayHit;
         var loop = scene.Manager.Host.Loop;
         _stepHook = loop.Add(FramePhase.PhysicsStep, StepFixed);
@@ -121,9 +114,6 @@ public sealed class PhysicsWorld : IDisposable
         get => _subSteps;
         set => _subSteps = Math.Clamp(value, 1, 16);
     }
-
-    /// <summary>True while the simulation runs; bodies and shapes cannot change then.</summary>
-    public bool IsStepping => _stepping;
 
     /// <summary>Rigid bodies in the world.</summary>
     public int BodyCount => _bodies.Count;
@@ -197,38 +187,6 @@ public sealed class PhysicsWorld : IDisposable
             Deliver(record.B, record.A, record.IsNew, record.Point, record.Normal, record.PointCount);
         }
         Array.Clear(_records, 0, count);
-    }
-
-    /// <summary>Adds to <paramref name="results"/> every collider (once) that overlaps a circle; returns how many were added.</summary>
-    public int OverlapCircle(Vector2 center, float radius, List<Collider> results, int layerMask = ~0)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        if (!(radius > 0f) || !PhysicsMath.IsFinite(center)) return 0;
-        _queryIsBox = false;
-        _queryCenter = center;
-        _queryRadius = radius;
-        var aabb = new AABB(new AetherVector2(center.X - radius, center.Y - radius), new AetherVector2(center.X + radius, center.Y + radius));
-        return RunOverlap(ref aabb, results, layerMask);
-    }
-
-    /// <summary>Adds to <paramref name="results"/> every collider (once) that overlaps a box turned by <paramref name="angle"/> degrees.</summary>
-    public int OverlapBox(Vector2 center, Vector2 size, float angle, List<Collider> results, int layerMask = ~0)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        if (!(size.X > 0f && size.Y > 0f) || !PhysicsMath.IsFinite(center)) return 0;
-        var half = size / 2f;
-        var radians = angle * PhysicsMath.DegreesToRadians;
-        var right = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * half.X;
-        var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * half.Y;
-        _queryBox[0] = center - right - up;
-        _queryBox[1] = center + right - up;
-        _queryBox[2] = center + right + up;
-        _queryBox[3] = center - right + up;
-        _queryIsBox = true;
-        var min = Vector2.Min(Vector2.Min(_queryBox[0], _queryBox[1]), Vector2.Min(_queryBox[2], _queryBox[3]));
-        var max = Vector2.Max(Vector2.Max(_queryBox[0], _queryBox[1]), Vector2.Max(_queryBox[2], _queryBox[3]));
-        var aabb = new AABB(min.ToAether(), max.ToAether());
-        return RunOverlap(ref aabb, results, layerMask);
     }
 
     /// <summary>The collider under a world point, or null.</summary>
@@ -380,33 +338,6 @@ public sealed class PhysicsWorld : IDisposable
                 component.Host.Log.Exception("Collision handler of " + component, e);
             }
         }
-    }
-
-    private int RunOverlap(ref AABB aabb, List<Collider> results, int layerMask)
-    {
-        ThrowIfStepping();
-        var before = results.Count;
-        _queryResults = results;
-        _queryMask = layerMask;
-        try
-        {
-            _world.QueryAABB(_overlapCallback, ref aabb);
-        }
-        finally
-        {
-            _queryResults = null;
-        }
-        return results.Count - before;
-    }
-
-    private bool OnOverlapCandidate(Fixture fixture)
-    {
-        if (fixture.Tag is not Collider collider || (_queryMask & (1 << collider.GameObject.Layer)) == 0) return true;
-        var results = _queryResults!;
-        if (results.Contains(collider)) return true;
-        var overlaps = _queryIsBox ? ShapeOverlap.Box(fixture, _queryBox) : ShapeOverlap.Circle(fixture, _queryCenter, _queryRadius);
-        if (overlaps) results.Add(collider);
-        return true;
     }
 
     private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)

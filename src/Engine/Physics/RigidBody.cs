@@ -22,7 +22,6 @@ public sealed class RigidBody : Component
     private float _angularDamping;
     private bool _isSimulated = true;
     private bool _isBullet;
-    private bool _fixedRotation;
     private bool _sleepingAllowed = true;
     private Vector2 _writtenPosition;
     private float _writtenAngle;
@@ -152,21 +151,6 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Whether the body never turns.</summary>
-    public bool FixedRotation
-    {
-        get => _fixedRotation;
-        set
-        {
-            if (_fixedRotation == value) return;
-            _fixedRotation = value;
-            if (Body == null) return;
-            World!.ThrowIfStepping();
-            Body.FixedRotation = value;
-            RefreshMass();
-        }
-    }
-
     /// <summary>Whether a body at rest may fall asleep (stop being simulated until something touches it).</summary>
     public bool SleepingAllowed
     {
@@ -192,52 +176,16 @@ public sealed class RigidBody : Component
 
     internal bool HasBody => Body != null;
 
-    /// <summary>Wakes the body so that it is simulated in the next step.</summary>
-    public void WakeUp()
-    {
-        if (Body != null) Body.Awake = true;
-    }
-
-    /// <summary>Puts the body to sleep; it stops and stays until something wakes it.</summary>
-    public void Sleep()
-    {
-        if (Body != null) Body.Awake = false;
-    }
-
     /// <summary>Pushes the body through its centre of mass during the next step (a force, in mass times units per second squared).</summary>
     public void AddForce(Vector2 force)
     {
         if (CanPush()) Body!.ApplyForce(force.ToAether());
     }
 
-    /// <summary>Pushes the body at a world point during the next step, which also turns it.</summary>
-    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint)
-    {
-        if (CanPush()) Body!.ApplyForce(force.ToAether(), worldPoint.ToAether());
-    }
-
     /// <summary>Changes the body's momentum at once (an impulse, in mass times units per second).</summary>
     public void AddImpulse(Vector2 impulse)
     {
         if (CanPush()) Body!.ApplyLinearImpulse(impulse.ToAether());
-    }
-
-    /// <summary>Changes the body's momentum at once at a world point, which also turns it.</summary>
-    public void AddImpulseAtPosition(Vector2 impulse, Vector2 worldPoint)
-    {
-        if (CanPush()) Body!.ApplyLinearImpulse(impulse.ToAether(), worldPoint.ToAether());
-    }
-
-    /// <summary>Turns the body during the next step (counter-clockwise for positive values).</summary>
-    public void AddTorque(float torque)
-    {
-        if (CanPush()) Body!.ApplyTorque(torque);
-    }
-
-    /// <summary>Changes the body's angular momentum at once.</summary>
-    public void AddAngularImpulse(float impulse)
-    {
-        if (CanPush()) Body!.ApplyAngularImpulse(impulse);
     }
 
     protected override void OnEnable()
@@ -352,7 +300,6 @@ public sealed class RigidBody : Component
             LinearDamping = _linearDamping,
             AngularDamping = _angularDamping,
             IsBullet = _isBullet,
-            FixedRotation = _fixedRotation,
             SleepingAllowed = _sleepingAllowed,
             IgnoreGravity = _gravityScale != 1f,
             Enabled = _isSimulated,

@@ -37,9 +37,6 @@ public interface IRenderBackend
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
-    /// <summary>A filled triangle (any winding).</summary>
-    void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
-
     /// <summary>One line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color);
 

@@ -61,14 +61,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRl(color));
 
-    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        // raylib wants counter-clockwise order in its y-down space.
-        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross > 0) Raylib.DrawTriangle(a, c, b, ToRl(color));
-        else Raylib.DrawTriangle(a, b, c, ToRl(color));
-    }
-
     public unsafe void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
     {
         if (text.Length == 0) return;

@@ -45,9 +45,6 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Add("line", Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)), color);
 
-    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
-        Add("triangle", Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color);
-
     public void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color) =>
         Add("text", new Rect(position.X, position.Y, font.MeasureWidth(text, size, spacing), size), color, text);
 

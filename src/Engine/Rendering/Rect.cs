@@ -28,8 +28,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>True for points from the minimum edges up to, not including, the maximum ones: a rectangle of whole pixels holds exactly the pixels it covers.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
-    public bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
-
     /// <summary>The overlap of two rectangles (empty when they do not overlap).</summary>
     public Rect Intersect(Rect other)
     {
@@ -39,6 +37,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var y1 = Math.Min(YMax, other.YMax);
         return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
-
-    public Rect Inflate(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
 }

@@ -83,14 +83,6 @@ public sealed class GameObject
         return component;
     }
 
-    /// <summary>Adds an already constructed component (one built with constructor arguments).</summary>
-    public T AddComponent<T>(T component) where T : Component
-    {
-        if (component.GameObject != null) throw new InvalidOperationException(component.GetType().Name + " is already on " + component.GameObject.Name + ".");
-        Attach(component);
-        return component;
-    }
-
     /// <summary>Replaces the plain transform with a specialised one (a UI rectangle), keeping parent, children and placement.</summary>
     public T UseTransform<T>() where T : Transform, new()
     {
@@ -191,9 +183,6 @@ public sealed class GameObject
 
     /// <summary>Finds a descendant by a "/"-separated path of names.</summary>
     public GameObject? Find(string path) => Transform.Find(path)?.GameObject;
-
-    /// <summary>Finds an active object by path in the loaded scenes of the current host ("Root/Child/Grandchild").</summary>
-    public static GameObject? FindInScenes(string path) => GameHost.Current?.Scenes.Find(path);
 
     /// <summary>Destroys an object and its children at the end of the frame.</summary>
     public static void Destroy(GameObject? target)

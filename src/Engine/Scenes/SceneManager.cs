@@ -98,19 +98,6 @@ public sealed class SceneManager
         if (ActiveScene == scene) SetActiveSceneInternal(_loaded.Count > 0 ? _loaded[^1] : null);
     }
 
-    public Scene? GetSceneByName(string name)
-    {
-        foreach (var scene in _loaded)
-            if (scene.Name == name) return scene;
-        return null;
-    }
-
-    public void SetActiveScene(Scene scene)
-    {
-        if (!scene.IsLoaded) throw new InvalidOperationException("Scene " + scene.Name + " is not loaded.");
-        SetActiveSceneInternal(scene);
-    }
-
     /// <summary>Finds an active object by path ("Root/Child") in every loaded scene.</summary>
     public GameObject? Find(string path)
     {

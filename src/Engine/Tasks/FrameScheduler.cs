@@ -25,14 +25,6 @@ public sealed class FrameScheduler
     /// <summary>The host's main-thread context; continuations of awaits made on the main thread return to it.</summary>
     public MainThreadContext Context => _context;
 
-    public bool IsMainThread => _context.IsMainThread;
-
-    /// <summary>Number of waits not yet completed.</summary>
-    public int PendingCount
-    {
-        get { lock (_gate) return _waits.Count + _added.Count + _endOfFrame.Count; }
-    }
-
     /// <summary>Completes in the frame-task phase of the next frame.</summary>
     public Task NextFrame(CancellationToken cancellation = default) => DelayFrames(1, cancellation);
 

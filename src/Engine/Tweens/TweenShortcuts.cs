@@ -24,10 +24,6 @@ public static class TweenShortcuts
     public static FloatTween TweenRotation(this Transform transform, float end, float duration) =>
         Tween.Register(transform.Host, new FloatTween(transform, static t => ((Transform)t).LocalRotation, static (t, v) => ((Transform)t).LocalRotation = v, end, duration));
 
-    /// <summary>Tweens the local position (for UI nodes prefer <see cref="TweenAnchoredPosition"/>).</summary>
-    public static VectorTween TweenLocalPosition(this Transform transform, Vector2 end, float duration) =>
-        Tween.Register(transform.Host, new VectorTween(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, end, duration));
-
     /// <summary>Tweens the world position.</summary>
     public static VectorTween TweenPosition(this Transform transform, Vector2 end, float duration) =>
         Tween.Register(transform.Host, new VectorTween(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, end, duration));
@@ -35,16 +31,9 @@ public static class TweenShortcuts
     public static PunchTween TweenPunchScale(this Transform transform, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Tween.Register(transform.Host, new PunchTween(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, punch, duration, vibrato, elasticity));
 
-    public static PunchTween TweenPunchRotation(this Transform transform, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Tween.Register(transform.Host, new PunchTween(transform, static t => new Vector2(((Transform)t).LocalRotation, 0), static (t, v) => ((Transform)t).LocalRotation = v.X, new Vector2(punch, 0), duration, vibrato, elasticity));
-
     public static ShakeTween TweenShakeRotation(this Transform transform, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Tween.Register(transform.Host, new ShakeTween(transform, static t => new Vector2(((Transform)t).LocalRotation, 0), static (t, v) => ((Transform)t).LocalRotation = v.X,
             duration, new Vector2(strength, 0), vibrato, randomness, fadeOut, TweenManager.Of(transform.Host).Random));
-
-    public static ShakeTween TweenShakeScale(this Transform transform, float duration, float strength = 0.2f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Tween.Register(transform.Host, new ShakeTween(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v,
-            duration, new Vector2(strength), vibrato, randomness, fadeOut, TweenManager.Of(transform.Host).Random));
 
     public static ShakeTween TweenShakeLocalPosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Tween.Register(transform.Host, new ShakeTween(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v,
@@ -78,10 +67,6 @@ public static class TweenShortcuts
     /// <summary>Tweens a canvas group's alpha.</summary>
     public static FloatTween TweenAlpha(this CanvasGroup group, float end, float duration) =>
         Tween.Register(group.Host, new FloatTween(group, static t => ((CanvasGroup)t).Alpha, static (t, v) => ((CanvasGroup)t).Alpha = v, end, duration));
-
-    /// <summary>Tweens a graphic's alpha, keeping its colour.</summary>
-    public static FloatTween TweenAlpha(this Graphic graphic, float end, float duration) =>
-        Tween.Register(graphic.Host, new FloatTween(graphic, static t => ((Graphic)t).Color.A, static (t, v) => ((Graphic)t).Color = ((Graphic)t).Color with { A = v }, end, duration));
 
     public static ColorTween TweenColor(this Graphic graphic, Color end, float duration) =>
         Tween.Register(graphic.Host, new ColorTween(graphic, static t => ((Graphic)t).Color, static (t, v) => ((Graphic)t).Color = v, end, duration));

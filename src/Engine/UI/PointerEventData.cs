@@ -47,7 +47,4 @@ public sealed class PointerEventData
 
     /// <summary>A handler may set it to tell later handlers the event was dealt with.</summary>
     public bool Used { get; set; }
-
-    /// <summary>Converts <see cref="Position"/> to a node's local space.</summary>
-    public Vector2 LocalPosition(RectTransform rect) => rect.ScreenToLocal(Position);
 }

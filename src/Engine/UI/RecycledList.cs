@@ -71,9 +71,6 @@ public sealed class RecycledList : Component
     /// <summary>True once the list has started and knows its viewport.</summary>
     public bool IsInitialized { get; private set; }
 
-    /// <summary>True while the list works out which items are visible and creates or binds their holders; a full rebind must not be asked for then.</summary>
-    public bool IsComputingVisibility => _refreshing;
-
     /// <summary>The holders that show items now, in no particular order.</summary>
     public IReadOnlyList<ListHolder> ActiveHolders => _active;
 
@@ -105,15 +102,6 @@ public sealed class RecycledList : Component
             content.AnchoredPosition = Vector2.Zero;
         }
         _first = _last = -1;
-        _dirty = true;
-        Refresh();
-    }
-
-    /// <summary>Lines the list's sizes up again after item sizes changed, keeping the items.</summary>
-    public void UpdateSizes()
-    {
-        RebuildLines();
-        for (var i = 0; i < _active.Count; i++) Place(_active[i], _active[i].Index);
         _dirty = true;
         Refresh();
     }

@@ -94,9 +94,6 @@ public static class RichText
         return plain.ToString();
     }
 
-    /// <summary>The text without its tags.</summary>
-    public static string Strip(string text) => Parse(text, 1f, false, new List<Span>());
-
     private static bool TryTag(ReadOnlySpan<char> inside, out string tag, out bool closing, out string value)
     {
         tag = value = "";

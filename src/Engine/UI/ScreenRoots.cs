@@ -33,19 +33,6 @@ public sealed class ScreenRoots : Component
         return found != null && found.IsActiveAndEnabled ? found : null;
     }
 
-    /// <summary>The first live screen canvas in the loaded scenes of the current host, or null.</summary>
-    public static ScreenRoots? FindInLoadedScenes()
-    {
-        var scenes = Hosting.GameHost.Current?.Scenes;
-        if (scenes == null) return null;
-        foreach (var scene in scenes.LoadedScenes)
-        {
-            var found = Find(scene);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
     protected override void Awake()
     {
         _ = Shown;

@@ -71,8 +71,6 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         set => _velocity = value;
     }
 
-    public bool IsDragging => _dragging;
-
     /// <summary>
     /// Snapping hook: given the scroll view (its velocity at release), returns the content's anchored position to
     /// rest at, or null to let inertia run.

@@ -113,9 +113,6 @@ public sealed class TextLabel : Graphic, ILayoutElement
     /// <summary>Outline width in canvas units.</summary>
     public float OutlineWidth { get; set; }
 
-    /// <summary>The letter size used in the last layout (smaller than <see cref="FontSize"/> after shrinking).</summary>
-    public float AppliedFontSize => _layout.Size;
-
     /// <summary>Width of the text on one line without wrapping, in canvas units.</summary>
     public float PreferredWidth
     {

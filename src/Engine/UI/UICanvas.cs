@@ -51,9 +51,6 @@ public sealed class UICanvas : Component
     /// <summary>Height of the game view in pixels, for converting between y-up canvas space and y-down screen space.</summary>
     public float ScreenHeight => Host.Screen.Height;
 
-    /// <summary>True when a layout pass is due.</summary>
-    public bool IsLayoutDirty => _layoutDirty;
-
     /// <summary>Marks the layout for a rebuild before the next hit test or draw.</summary>
     public void SetLayoutDirty()
     {

@@ -36,13 +36,6 @@ public sealed class UIEventSystem
     /// <summary>The UI of the current host.</summary>
     public static UIEventSystem Current => Of(GameHost.Current ?? throw new InvalidOperationException("No game host is running: create a HeadlessHost or WindowHost first."));
 
-    /// <summary>Pixels a press must move before it becomes a drag.</summary>
-    public float DragThreshold
-    {
-        get => _pointer.DragThreshold;
-        set => _pointer.DragThreshold = value;
-    }
-
     /// <summary>False while at least one lock from <see cref="LockInput"/> is held: the UI then ignores the pointer.</summary>
     public bool IsInputEnabled => _locks == 0;
 

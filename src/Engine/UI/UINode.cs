@@ -35,10 +35,6 @@ public static class UINode
         return canvas.GameObject.AddComponent<ScreenRoots>();
     }
 
-    /// <summary>Reparents a node as the last child of <paramref name="parent"/> (drawn on top of its siblings).</summary>
-    public static void MoveTo(this RectTransform node, Transform parent, bool keepWorldPosition = false) =>
-        node.SetParent(parent, keepWorldPosition);
-
     /// <summary>The rectangle of a node, adding one when it has a plain transform.</summary>
     public static RectTransform Rect(this GameObject go) => go.Transform as RectTransform ?? go.UseTransform<RectTransform>();
 

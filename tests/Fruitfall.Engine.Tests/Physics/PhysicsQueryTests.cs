@@ -19,35 +19,6 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void OverlapCircleAndBoxFindWhatTheyTouchFilteredByLayer()
-    {
-        using var scene = Board(out var near, out var far, out var other);
-        var results = new List<Collider>();
-
-        Assert.Equal(2, scene.World.OverlapCircle(new Vector2(0, 0), 2f, results));
-        Assert.Contains(near.AttachedColliders[0], results);
-        Assert.Contains(other.AttachedColliders[0], results);
-
-        results.Clear();
-        Assert.Equal(1, scene.World.OverlapCircle(new Vector2(0, 0), 2f, results, layerMask: 1 << 0));
-        Assert.Same(near.AttachedColliders[0], results[0]);
-
-        // Just short of the far ball's edge, and just reaching it.
-        results.Clear();
-        scene.World.OverlapCircle(new Vector2(2, 0), 1.45f, results);
-        Assert.DoesNotContain(far.AttachedColliders[0], results);
-        scene.World.OverlapCircle(new Vector2(2, 0), 1.55f, results);
-        Assert.Contains(far.AttachedColliders[0], results);
-
-        // A long thin box reaches the far ball and the wall only when turned across them.
-        results.Clear();
-        Assert.Equal(0, scene.World.OverlapBox(new Vector2(6, 0), new Vector2(0.2f, 4f), 0f, results));
-        Assert.Equal(2, scene.World.OverlapBox(new Vector2(6, 0), new Vector2(0.2f, 4f), 90f, results));
-        Assert.Contains(far.AttachedColliders[0], results);
-        Assert.Contains(results, c => c.Tag == "Wall");
-    }
-
-    [Fact]
     public void RaycastReportsTheNearestHitWithinTheDistance()
     {
         using var scene = Board(out var near, out var far, out _);
@@ -70,14 +41,7 @@ public sealed class PhysicsQueryTests
     public void QueriesAllocateNothingOnceWarm()
     {
         using var scene = Board(out _, out _, out _);
-        var results = new List<Collider>(16);
-        void Query()
-        {
-            results.Clear();
-            scene.World.OverlapCircle(new Vector2(0, 0), 2f, results);
-            scene.World.OverlapBox(new Vector2(6, 0), new Vector2(0.2f, 4f), 90f, results);
-            scene.World.Raycast(new Vector2(-2, 0), Vector2.UnitX, 20f, out _);
-        }
+        void Query() => scene.World.Raycast(new Vector2(-2, 0), Vector2.UnitX, 20f, out _);
         Query();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) Query();

@@ -18,7 +18,7 @@ public sealed class RichTextTests
     [InlineData("unclosed <b>bold", "unclosed bold")]
     public void TagsAreReadAndEverythingElseStaysText(string text, string plain)
     {
-        Assert.Equal(plain, RichText.Strip(text));
+        Assert.Equal(plain, RichText.Parse(text, 1f, false, new List<RichText.Span>()));
     }
 
     [Fact]

@@ -64,8 +64,6 @@ public readonly struct GameAssetHandle
 
     public string? Key => _handle?.Key ?? _key;
 
-    public bool IsDone => _handle?.IsDone ?? true;
-
     public AssetStatus Status => _handle?.Status ?? AssetStatus.Failed;
 
     public object? Result => _handle?.UntypedResult;

@@ -53,12 +53,6 @@ public class AudioService : IAudioService, IInitializable, IDisposable
     /// <summary>The source of the music playing now, or null.</summary>
     public SoundSource? MusicSource { get; private set; }
 
-    /// <summary>How many looping sounds play now.</summary>
-    public int LoopingSoundCount => _loopingSoundNameToSources.Count;
-
-    /// <summary>Whether the volumes follow the stored sound setting yet.</summary>
-    public bool FollowsSoundSetting => _volumeSubscriptions != null;
-
     public void Initialize() => _signalBus.Subscribe<UserDataLoadedSignal>(SubscribeMasterAudio);
 
     public virtual void PlaySound(string name, bool isLoop = false, float volumeScale = 1f, float fadeSeconds = 1f, bool isAverage = false)

@@ -36,9 +36,6 @@ public static class CharacterArt
         ["character_owl"] = new CharacterLook(Color.FromHex("#8C6FD6"), Color.FromHex("#EADFFF"), Color.FromHex("#FFC93C")) { Size = FigureSize },
     };
 
-    /// <summary>The character ids that have a figure.</summary>
-    public static IReadOnlyCollection<string> CharacterIds => Looks.Keys;
-
     /// <summary>The look of a character id; the default look for an id without one.</summary>
     public static CharacterLook LookOf(string characterId) =>
         Looks.TryGetValue(characterId, out var look) ? look : CharacterLook.Default with { Size = FigureSize };

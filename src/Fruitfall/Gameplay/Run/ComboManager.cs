@@ -31,9 +31,6 @@ public sealed class ComboManager
 
     public bool HasCombo => CurrentCombo > 1;
 
-    /// <summary>Seconds of game time since the last merge.</summary>
-    public float TimeSinceLastMerge => _timeCounter;
-
     /// <summary>Steps the combo for a merge, before the merge is scored.</summary>
     public void StartCalculateCombo()
     {

@@ -38,9 +38,6 @@ public sealed class LockInputService : IInitializable, IDisposable
         _free = () => SetLockInput(true);
     }
 
-    /// <summary>Whether this service holds input off now.</summary>
-    public bool IsLocking => _held != null;
-
     public void Initialize()
     {
         _signalBus.Subscribe<InterstitialAdCalledSignal>(_lock);

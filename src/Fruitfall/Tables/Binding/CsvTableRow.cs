@@ -24,9 +24,6 @@ public sealed class CsvTableRow
     /// <summary>The text of a cell; a cell past the end of a short row reads as empty.</summary>
     public string this[int index] => index >= 0 && index < _count ? _cells[index] : "";
 
-    /// <summary>Whether the header names exactly one column <paramref name="name"/>.</summary>
-    public bool HasColumn(string? name) => name != null && _columns.ContainsKey(name) && !_ambiguous.Contains(name);
-
     /// <summary>The index of the column named exactly <paramref name="name"/> (case-sensitive).</summary>
     /// <exception cref="CsvColumnNotFoundException">No column has that name.</exception>
     /// <exception cref="InvalidOperationException">More than one column has that name.</exception>

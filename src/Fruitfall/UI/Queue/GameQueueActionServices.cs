@@ -26,9 +26,6 @@ public sealed class GameQueueActionServices : IInitializable, IDisposable
         _tasks = host.Tasks;
     }
 
-    /// <summary>The location of the active screen; empty when none is active.</summary>
-    public string CurrentLocation => _curLocation;
-
     public void Initialize() => _subscription = _screenManager.CurrentActiveScreen.Subscribe(OnStartAtLocation);
 
     /// <summary>The waiting actions of a location, first in line first.</summary>

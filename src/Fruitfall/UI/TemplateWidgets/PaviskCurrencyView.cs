@@ -43,9 +43,6 @@ public class PaviskCurrencyView : PaviskFlyingAnimationView
 
     public override string CurrencyKey => CurrencyId;
 
-    /// <summary>The balance the label shows now.</summary>
-    public int ShownValue => _shownValue ?? 0;
-
     /// <summary>Shows a balance as plain digits.</summary>
     public void UpdateData(int newValue)
     {

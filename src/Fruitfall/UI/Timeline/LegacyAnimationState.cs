@@ -28,9 +28,6 @@ public sealed class LegacyAnimationState
     /// <summary>True while the animation plays.</summary>
     public bool Enabled { get; internal set; }
 
-    /// <summary>The play head as a fraction of <see cref="Length"/>, after wrapping.</summary>
-    public float NormalizedTime => Length > 0 ? Time / Length : 1f;
-
     /// <summary>Applies the animation at its play head (poses its objects); called every frame it plays.</summary>
     internal Action<LegacyAnimationState>? Sample { get; }
 
