@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -6,7 +7,6 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Time;
-using System.Runtime.InteropServices;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;

@@ -23,6 +23,7 @@ internal sealed class BootedGame : IDisposable
 {
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
+    private bool _isDisposed;
 
     /// <param name="packaged">The packaged tables and configurations to boot on; the output folder's when none are given.</param>
     public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1, PackagedResources? packaged = null)
@@ -150,8 +151,6 @@ internal sealed class BootedGame : IDisposable
         (Host.Window as HeadlessWindow)?.Restore();
         Host.Step();
     }
-
-    private bool _isDisposed;
 
     public void Dispose()
     {

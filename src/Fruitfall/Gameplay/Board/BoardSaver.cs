@@ -153,13 +153,15 @@ public sealed class BoardSaver
 
     /// <summary>
     /// Replaces the board's fruits by those of the last save (a skin change would show them in the new skin) and hands
-    /// back the saved waiting fruit; boosters stay. False when the mode has no run state.
+    /// back the saved waiting fruit; boosters stay. False when the mode has no run state or the field shows no run of it.
     /// </summary>
     public bool RespawnSavedMergeItems(out int waitingMergeItem)
     {
         var state = _gamePlayStateDataController.CurrentGameModeState;
-        waitingMergeItem = state?.CurrentMergeItem ?? 0;
-        if (state == null) return false;
+        waitingMergeItem = 0;
+        // Only the field's own run is put back: another run's stored board would replace the one being played.
+        if (state == null || !IsFieldTheCurrentRun) return false;
+        waitingMergeItem = state.CurrentMergeItem;
         _itemManager.DisposeAllMergeItems();
         foreach (var (id, position) in state.MergeItemList) SpawnSavedMergeItem(id, position);
         return true;
@@ -189,7 +191,7 @@ public sealed class BoardSaver
 
     private async Task KeepRecordAside(string reason)
     {
-        var start = "The saved board of " + _gamePlayStateDataController.CurrentGameMode + " cannot be rebuilt (" + reason.TrimEnd('.') + "); a new run starts";
+        var start = "The saved board of " + _gamePlayStateDataController.CurrentGameMode + " cannot be rebuilt (" + LogText.Escape(reason.TrimEnd('.')) + "); a new run starts";
         try
         {
             var backup = await _userData.KeepStoredTextAside(typeof(GamePlayStateData));
