@@ -127,7 +127,13 @@ internal sealed class BootedGame : IDisposable
     {
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         if (Directory.Exists(Folder))
-            foreach (var file in Directory.GetFiles(Folder, "*", SearchOption.AllDirectories)) files[file] = File.ReadAllBytes(file);
+            foreach (var file in Directory.GetFiles(Folder, "*", SearchOption.AllDirectories))
+            {
+                // A write on its way on a worker thread holds its temporary file: a kill would leave it half written,
+                // and the next start clears it, so it is left out.
+                if (Path.GetFileName(file).Contains(".tmp-", StringComparison.Ordinal)) continue;
+                files[file] = File.ReadAllBytes(file);
+            }
         _isQuit = true;
         Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);

@@ -1,4 +1,5 @@
 using Fruitfall.Engine.Logging;
+using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.UserData;
 using Fruitfall.PlayerData.Session;
 
@@ -59,7 +60,7 @@ public sealed class ConcurrentSaveTests : IDisposable
         {
             Assert.Equal(2, game.Resolve<PaviskGameSessionDataController>().OpenTime);
             Assert.Empty(game.Log.Messages(LogSeverity.Error));
-            Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*"));
+            Assert.Empty(Directory.GetFiles(_folder, KeyValueStore.FileName + ".tmp-*"));
         }
     }
 }
