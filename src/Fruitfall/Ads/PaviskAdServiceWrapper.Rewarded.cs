@@ -65,6 +65,7 @@ public partial class PaviskAdServiceWrapper
         {
             if (_isAnswered) return;
             _isAnswered = true;
+            facade._adsController.UpdateCompletedRewardedAds();
             onComplete?.Invoke();
             facade.OnRewardEarned();
         }

@@ -24,6 +24,8 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
 
     private int Watched => _ads.Game.Resolve<PaviskAdsController>().WatchRewardedAds;
 
+    private int Completed => _ads.Game.Resolve<PaviskAdsController>().CompletedRewardedAds;
+
     private void Ask(string place) => _ads.Ads.ShowRewardedAd(place, () => _outcome.Add("complete"), () => _outcome.Add("fail"));
 
     [Theory]
@@ -37,7 +39,7 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
         Ask(place);
 
         Assert.Equal(["complete"], _outcome);
-        Assert.Equal(0, Watched);
+        Assert.Equal((0, 0), (Watched, Completed));
         Assert.False(Toast.ToastObj.ActiveSelf);
     }
 
@@ -71,11 +73,12 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
 
         Ask("BtnContinue");
         Assert.Equal(["eligible", "called:Rewarded"], _outcome);
-        Assert.Equal(1, Watched);
+        Assert.Equal((1, 0), (Watched, Completed));
         Assert.True(_ads.Ads.IsResumedFromAnotherServices);
         _ads.Network.CompleteRewarded();
 
         Assert.Equal(["eligible", "called:Rewarded", "complete"], _outcome);
+        Assert.Equal((1, 1), (Watched, Completed));
         Assert.Equal(adFreeAfter, _ads.Ads.TotalNoAdsPlayingTime, 3);
     }
 
@@ -88,7 +91,7 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
         _ads.Network.FailRewarded();
 
         Assert.Equal(["eligible", "called:Rewarded", "fail"], _outcome);
-        Assert.Equal(1, Watched);
+        Assert.Equal((1, 0), (Watched, Completed));
     }
 
     [Fact]
@@ -101,6 +104,7 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
         _ads.Network.CompleteRewarded();
 
         Assert.Equal(["eligible", "called:Rewarded", "fail"], _outcome);
+        Assert.Equal(0, Completed);
     }
 
     [Fact]

@@ -172,8 +172,10 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
     /// Stores an unreadable text under the first free backup key (key + ".corrupt", then ".corrupt-2", ...), so an
     /// earlier backup is never overwritten, and reads it back before it counts as kept.
     /// </summary>
-    private async Task<string> KeepAside(string key, string text)
+    public async Task<string> KeepAside(string key, string text)
     {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(text);
         var backup = key + CorruptSuffix;
         for (var n = 2; (await LoadJsons([backup]))[0].Length > 0; n++) backup = key + CorruptSuffix + "-" + n.ToString(CultureInfo.InvariantCulture);
         await SaveJsons([(backup, text)]);

@@ -21,6 +21,13 @@ public interface IHandleUserDataServices
     /// </summary>
     Task<ILocalData[]> Load(Type[] types);
 
+    /// <summary>
+    /// Keeps a text that cannot be used under the first free backup key of <paramref name="key"/> (key + ".corrupt",
+    /// then ".corrupt-2", ...), never over an earlier backup; ends with the key it is kept under, or fails when the
+    /// copy could not be written and read back.
+    /// </summary>
+    Task<string> KeepAside(string key, string text);
+
     /// <summary>Writes every cached record in one batch.</summary>
     Task SaveAll();
 

@@ -12,7 +12,7 @@ namespace Fruitfall.Gameplay.States;
 /// <summary>
 /// The main scene's scope: the game's interstitial gate, the board and the run, the state machine, and the scene's
 /// play field and screen canvas. The machine comes after the run's services, so they are initialised before it
-/// starts the first run; the quests, the collection, the gacha and the game's analytics join as they land.
+/// starts the first run; the quest manager follows them; the collection, the gacha and the game's analytics join as they land.
 /// </summary>
 public sealed class MainSceneScope : SceneScope
 {
@@ -34,6 +34,8 @@ public sealed class MainSceneScope : SceneScope
         builder.RegisterInstance(canvas);
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
+        // After the run and the state machine: each frame's quest pass sees what their ticks did.
+        Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 

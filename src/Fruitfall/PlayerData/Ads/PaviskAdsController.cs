@@ -15,7 +15,12 @@ public class PaviskAdsController : IPaviskControllerData
 
     public int WatchRewardedAds => _adsData.WatchedRewardedAds;
 
+    /// <summary>Rewarded ads that ran to their reward; a shown ad closed early counts in <see cref="WatchRewardedAds"/> only.</summary>
+    public int CompletedRewardedAds => _adsData.CompletedRewardedAds;
+
     public void UpdateWatchedInterstitialAds() => _adsData.WatchedInterstitialAds++;
 
     public void UpdateWatchedRewardedAds() => _adsData.WatchedRewardedAds++;
+
+    public void UpdateCompletedRewardedAds() => _adsData.CompletedRewardedAds++;
 }

@@ -10,6 +10,9 @@ public class PaviskAdsData : ILocalData, IPaviskLocalData
 
     public int WatchedRewardedAds { get; set; }
 
+    /// <summary>Rewarded ads watched to their reward.</summary>
+    public int CompletedRewardedAds { get; set; }
+
     Type IPaviskLocalData.ControllerType => typeof(PaviskAdsController);
 
     public void Init()
