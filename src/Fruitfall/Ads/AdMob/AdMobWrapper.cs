@@ -118,6 +118,7 @@ public class AdMobWrapper : IAdMobAOAAdService, IMRECAdService, IInitializable
         if (_mrecRetries.TryGetValue(position, out var retry) && _mrecRound < retry.NextRound) return;
         if (!ADMobSettings.MRECAdIds.TryGetValue(position, out var adId) || string.IsNullOrEmpty(adId?.Id)) return;
         var id = adId.Id!;
+        var round = _mrecRound;
         var view = _sdk.CreateBannerView(id, AdMobAdSize.MediumRectangle, position.ToAdMobAdPosition());
         view.LoadAd(new AdMobRequest());
         _positionToMRECToIsLoading[position] = true;
@@ -142,7 +143,7 @@ public class AdMobWrapper : IAdMobAOAAdService, IMRECAdService, IInitializable
             // The failed view is let go, and the position waits a number of rounds that doubles with each failure in a row.
             view.Destroy();
             var failures = _mrecRetries.TryGetValue(position, out var last) ? last.Failures + 1 : 1;
-            _mrecRetries[position] = (failures, _mrecRound + 1 + MrecSkippedRounds(failures));
+            _mrecRetries[position] = (failures, round + 1 + MrecSkippedRounds(failures));
         };
         view.OnAdClicked += () =>
         {

@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.App;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
@@ -11,14 +12,18 @@ namespace Fruitfall.Analytics.Timing;
 public sealed class UnScaleInGameStopWatchManager : IInitializable, IDisposable
 {
     private readonly SignalBus _signalBus;
+    private readonly GameHost _host;
+    private readonly Func<double> _realSeconds;
     private readonly Stack<UnScaleInGameStopWatch> _pool = new();
     private readonly List<UnScaleInGameStopWatch> _activeTimers = new();
     private readonly Action<ApplicationPauseSignal> _onPause;
     private bool _isSubscribed;
 
-    public UnScaleInGameStopWatchManager(SignalBus signalBus)
+    public UnScaleInGameStopWatchManager(SignalBus signalBus, GameHost host)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+        _realSeconds = () => _host.Time.RealtimeSinceStartup;
         _onPause = OnApplicationPause;
     }
 
@@ -34,7 +39,7 @@ public sealed class UnScaleInGameStopWatchManager : IInitializable, IDisposable
     /// <summary>A stopwatch measuring from zero; give it back with <see cref="Stop"/>.</summary>
     public UnScaleInGameStopWatch StartNew()
     {
-        var stopwatch = _pool.Count > 0 ? _pool.Pop() : new UnScaleInGameStopWatch();
+        var stopwatch = _pool.Count > 0 ? _pool.Pop() : new UnScaleInGameStopWatch(_realSeconds);
         stopwatch.Reset();
         _activeTimers.Add(stopwatch);
         return stopwatch;
