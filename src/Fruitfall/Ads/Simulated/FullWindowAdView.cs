@@ -62,7 +62,7 @@ public sealed class FullWindowAdView : Component
     {
         BtnClose.GameObject.SetActive(isClosable);
         Countdown.GameObject.SetActive(!isClosable || TxtReward.GameObject.ActiveSelf);
-        if (isClosable && TxtReward.GameObject.ActiveSelf) Countdown.AnchoredPosition = new Vector2(-190, -90);
+        if (isClosable && TxtReward.GameObject.ActiveSelf) Countdown.AnchoredPosition = new Vector2(-220, -90);
         else Countdown.AnchoredPosition = new Vector2(-90, -90);
     }
 
@@ -140,14 +140,32 @@ public sealed class FullWindowAdView : Component
     {
         var button = UIFactory.Panel(parent, "BtnClose", Color.White.WithAlpha(0.92f), radius: 56, shadow: false);
         button.RectTransform.Place(new Vector2(1, 1), new Vector2(-90, -90), new Vector2(112, 112), new Vector2(0.5f));
-        foreach (var angle in (float[])[45f, -45f])
-        {
-            var bar = UIFactory.Panel(button.RectTransform, angle > 0 ? "BarA" : "BarB", Color.FromHex("#1B2030"), radius: 6, shadow: false);
-            bar.RaycastTarget = false;
-            bar.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(60, 12));
-            bar.RectTransform.LocalRotation = angle;
-        }
+        var cross = UINode.Create("Cross", button.RectTransform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56)).GameObject.AddComponent<Image>();
+        cross.Texture = CrossTexture(Color.FromHex("#1B2030"));
+        cross.RaycastTarget = false;
         return button.RectTransform;
+    }
+
+    // Two rounded strokes corner to corner, smoothed over a pixel at their edges.
+    private static Texture CrossTexture(Color colour)
+    {
+        const int size = 64;
+        const float half = 5f;
+        return Texture.Generate(size, size, (x, y) =>
+        {
+            float px = x + 0.5f, py = y + 0.5f;
+            var distance = MathF.Min(Stroke(px, py, 10, 10, 54, 54), Stroke(px, py, 10, 54, 54, 10));
+            var cover = Math.Clamp(half + 0.5f - distance, 0f, 1f);
+            return colour.WithAlpha(cover);
+        }, "ad_close_cross");
+    }
+
+    private static float Stroke(float x, float y, float ax, float ay, float bx, float by)
+    {
+        var t = Math.Clamp(((x - ax) * (bx - ax) + (y - ay) * (by - ay)) / ((bx - ax) * (bx - ax) + (by - ay) * (by - ay)), 0f, 1f);
+        var dx = x - (ax + t * (bx - ax));
+        var dy = y - (ay + t * (by - ay));
+        return MathF.Sqrt(dx * dx + dy * dy);
     }
 
     private static void Fruit(RectTransform icon, string name, Color colour, Vector2 at, float size)
