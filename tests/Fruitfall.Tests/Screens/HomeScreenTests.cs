@@ -1,7 +1,7 @@
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
-using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.DailyReward;
 
 namespace Fruitfall.Tests.Screens;
 

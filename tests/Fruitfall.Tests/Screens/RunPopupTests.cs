@@ -61,12 +61,12 @@ public class RunPopupTests
         var settings = bed.Resolve<Fruitfall.PlayerData.Settings.PaviskSettingDataController>();
         var pause = bed.Run(bed.Manager.OpenScreen<PausePopupPresenter>())!;
         bed.Settle();
-        Assert.Equal(settings.IsMusicOn, pause.View.MusicSwitch.IsOn);
+        Assert.Equal(settings.IsMusicOn, pause.View.MusicButton.IsOn);
 
         var before = settings.IsMusicOn;
-        pause.View.MusicSwitch.IsOn = !pause.View.MusicSwitch.IsOn;
+        pause.View.MusicButton.Button!.Click();
         Assert.Equal(!before, settings.IsMusicOn);
-        Assert.Equal(settings.IsMusicOn, pause.View.MusicSwitch.IsOn);
+        Assert.Equal(settings.IsMusicOn, pause.View.MusicButton.IsOn);
     }
 
     [Fact]

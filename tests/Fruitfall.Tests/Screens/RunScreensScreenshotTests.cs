@@ -131,7 +131,7 @@ public sealed class RunScreensScreenshotTests(ITestOutputHelper output)
         {
             var view = ((PausePopupPresenter)bed.Active!).View;
             AssertPanel(frame, view, 0.3f);
-            var switches = new[] { view.SoundSwitch, view.MusicSwitch, view.VibrationSwitch };
+            var switches = new[] { view.SoundButton, view.MusicButton, view.VibrationButton };
             var buttons = new[] { view.BtnClose, view.BtnReplay, view.BtnQuit };
             var captions = buttons.Select(b => b.GetComponentInChildren<TextLabel>()!).ToArray();
             var without = Redraw(bed, () =>

@@ -5,6 +5,7 @@ using Fruitfall.PlayerData.Device;
 using Fruitfall.PlayerData.Features;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.DailyReward;
 using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Queue;
 using Fruitfall.UI.Screens;

@@ -1,19 +1,46 @@
 using Fruitfall.Engine.Assets;
+using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Framework.Audio;
+using Fruitfall.Framework.Extension;
 using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.DailyReward;
 
 namespace Fruitfall.PlayerData.Installers;
 
-/// <summary>The daily reward's view helpers: they come with the daily reward popup.</summary>
+/// <summary>
+/// The daily reward popup's helpers: the item and pack view helpers and the claim animation helper, each the game's
+/// own subclass when it has one. With them come the view templates of the template's popups and the claim sound.
+/// </summary>
 public static class PaviskDailyRewardInstaller
 {
     public static void RegisterDailyReward(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        // The popup's stand-in view: the real popup brings its own templates and view helpers.
+        RegisterReplaceable<PaviskDailyRewardItemViewHelper>(builder);
+        RegisterReplaceable<PaviskDailyRewardPackViewHelper>(builder);
+        RegisterReplaceable<DailyRewardAnimationHelper>(builder);
         builder.RegisterBuildCallback(static resolver =>
         {
-            if (resolver.TryResolve(typeof(AssetCatalog), out var found) && found is AssetCatalog catalog) TemplatePopupStandInView.RegisterAll(catalog);
+            if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
+            TemplateScreenViews.Register(catalog);
+            if (catalog.Contains(PaviskDailyRewardPopupView.DefaultClaimSoundKey)) return;
+            if (resolver.TryResolve(typeof(GameHost), out var host) && host is GameHost gameHost)
+                AudioAssets.RegisterSound(catalog, AudioSystem.For(gameHost).Library, PaviskDailyRewardPopupView.DefaultClaimSoundKey, StockSounds.Jingle);
         });
+    }
+
+    // The first of the game's subclasses by full name takes the helper's place; without one, the helper itself.
+    private static void RegisterReplaceable<THelper>(ContainerBuilder builder)
+    {
+        var helper = typeof(THelper);
+        foreach (var type in helper.GetDerivedTypes())
+        {
+            if (type == helper) continue;
+            helper = type;
+            break;
+        }
+        builder.Register(helper, Lifetime.Singleton).As(typeof(THelper));
     }
 }

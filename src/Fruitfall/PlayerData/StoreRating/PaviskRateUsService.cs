@@ -4,7 +4,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Features;
 using Fruitfall.PlayerData.Session;
-using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.Rate;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.PlayerData.StoreRating;

@@ -23,6 +23,12 @@ public sealed class CurrencyTopBarView : Component
     /// <summary>Above the screens' canvas, so the balances stay in sight over popups too.</summary>
     public const int SortOrder = 5;
 
+    /// <summary>
+    /// Lifted above the overlay popups of the screens' canvas, and below a tutorial's highlight: the bar lives in that
+    /// canvas, where the rewards' flying icons look for the balance they fly to.
+    /// </summary>
+    public const int LiftOrder = ScreenRoots.OverlayOrder + 5;
+
     private SignalBus? _signalBus;
     private IScreenManager? _screenManager;
     private Action<ScreenShowSignal>? _onShow;
@@ -34,10 +40,15 @@ public sealed class CurrencyTopBarView : Component
         ArgumentNullException.ThrowIfNull(scene);
         var found = scene.FindObjectOfType<CurrencyTopBarView>(includeInactive: true);
         if (found != null) return found;
-        var canvas = UINode.CreateCanvas(scene, "CurrencyTopBar", SortOrder);
         // Built apart and put in place whole, so the balance views wake with their currency set.
         var bar = Build();
-        bar.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        if (ScreenRoots.Find(scene) is { } screens)
+        {
+            var lift = bar.AddComponent<SortingOverride>();
+            lift.Order = LiftOrder;
+            bar.Transform.SetParent(screens.Transform, worldPositionStays: false);
+        }
+        else bar.Transform.SetParent(UINode.CreateCanvas(scene, "CurrencyTopBar", SortOrder).Transform, worldPositionStays: false);
         return bar.GetComponent<CurrencyTopBarView>()!;
     }
 

@@ -4,6 +4,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.PlayerData.Settings;
 using Fruitfall.Screens.Common;
+using Fruitfall.TemplateScreens.Settings;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.Pause;
@@ -14,7 +15,7 @@ namespace Fruitfall.Screens.Pause;
 /// quit leaves for the home screen and keeps the board for next time.
 /// </summary>
 [PopupInfo(PausePopupView.Address, isEnableBlur: true, isCloseWhenTapOutside: true, isOverlay: false)]
-public sealed class PausePopupPresenter : RunSettingPopupPresenter<PausePopupView>
+public sealed class PausePopupPresenter : PaviskSettingPopupPresenter<PausePopupView>
 {
     private readonly IRunFlow _runFlow;
     private readonly GamePlayStateDataController _gamePlayStateDataController;

@@ -3,13 +3,14 @@ using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Settings;
 using Fruitfall.Screens.Common;
+using Fruitfall.TemplateScreens.Settings;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Screens.Pause;
 
 /// <summary>The settings popup of the home screen; closing it returns the game to its home state once it has closed.</summary>
 [PopupInfo(SettingPopUpView.Address, isEnableBlur: true, isCloseWhenTapOutside: true, isOverlay: false)]
-public sealed class SettingPopUpPresenter : RunSettingPopupPresenter<SettingPopUpView>
+public sealed class SettingPopUpPresenter : PaviskSettingPopupPresenter<SettingPopUpView>
 {
     private readonly IRunFlow _runFlow;
 

@@ -1,7 +1,7 @@
 using Fruitfall.Engine.Device;
 using Fruitfall.PlayerData.Connectivity;
 using Fruitfall.PlayerData.Session;
-using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.ConnectError;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.PlayerData.Connectivity;
@@ -65,15 +65,17 @@ public sealed class ConnectivityTests : IDisposable
         _scope.Seconds(5);
         Assert.Equal(0, service.ContinuousNoInternetChecked);
 
+        // Still offline: the reconnect tries for five seconds, then the popup says so again.
         var popup = (PaviskConnectErrorPresenter)_scope.Game.Manager.CurrentActiveScreen.CurrentValue!;
-        popup.View.CloseButton.Click();
-        _scope.Game.Settle();
+        popup.View.Reconnect.Click();
+        _scope.Seconds(5.5);
         Assert.True(IsErrorUp());
+        Assert.True(popup.View.Reconnect.Interactable);
 
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         _scope.Seconds(2.1);
-        popup.View.CloseButton.Click();
-        _scope.Seconds(1);
+        popup.View.Reconnect.Click();
+        _scope.Seconds(1.5);
         Assert.False(IsErrorUp());
         service.Dispose();
     }

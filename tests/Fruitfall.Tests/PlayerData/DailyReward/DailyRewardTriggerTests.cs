@@ -4,7 +4,7 @@ using Fruitfall.PlayerData.DailyReward;
 using Fruitfall.PlayerData.Features;
 using Fruitfall.PlayerData.Inventory;
 using Fruitfall.PlayerData.Session;
-using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.DailyReward;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
@@ -61,7 +61,12 @@ public sealed class DailyRewardTriggerTests : IDisposable
         Show<GameHomePresenter>();
         Assert.True(PopupIsUp);
         var coins = _scope.Resolve<PaviskInventoryDataController>().GetCurrencyValue();
-        ((PaviskDailyRewardPopupPresenter)Game.Manager.CurrentActiveScreen.CurrentValue!).View.CloseButton.Click();
+        var popup = (PaviskDailyRewardPopupPresenter)Game.Manager.CurrentActiveScreen.CurrentValue!;
+        popup.View.BtnClaim.Click();
+        Game.Host.Step(30);
+        // The shipped settings offer the next day for an ad, so the popup waits for its close button.
+        Assert.True(PopupIsUp);
+        popup.View.BtnClose.Click();
         Game.Host.Step(30);
         Assert.False(PopupIsUp);
         Assert.Equal(RewardStatus.Claimed, Controller.GetDateRewardStatus(1));

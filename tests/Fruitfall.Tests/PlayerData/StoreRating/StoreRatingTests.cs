@@ -2,7 +2,7 @@ using Fruitfall.Engine.Device;
 using Fruitfall.PlayerData;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.PlayerData.StoreRating;
-using Fruitfall.TemplateScreens;
+using Fruitfall.TemplateScreens.Rate;
 using Fruitfall.Tests.UI.Screens;
 using Fruitfall.UI.TemplateWidgets;
 

@@ -80,11 +80,19 @@ public partial class ShippedTablesTests
 
         Assert.Equal(Enumerable.Range(1, 7), days.Keys);
         Assert.Contains(days.Values, d => d.Reward.Count > 1);
+        // Every picture the popup shows is one the game draws.
+        using var host = new Fruitfall.Engine.Hosting.HeadlessHost();
+        using var catalog = new Fruitfall.Engine.Assets.AssetCatalog(host);
+        Fruitfall.Gameplay.Board.BoardArt.Register(catalog, Fruitfall.Engine.Audio.AudioSystem.For(host).Library);
+        Fruitfall.Screens.Common.RunScreensArt.Register(catalog);
+        foreach (var day in days.Values)
+            Assert.True(day.PackImage.Length == 0 || catalog.Contains(day.PackImage), "day " + day.Day + " shows " + day.PackImage);
         foreach (var reward in days.Values.SelectMany(d => d.Reward.Values))
         {
             Assert.True(currencies.ContainsKey(reward.RewardId) || items.ContainsKey(reward.RewardId), reward.RewardId);
             Assert.True(reward.RewardValue > 0);
             Assert.Equal(reward.Position.HasValue, reward.Size.HasValue);
+            Assert.True(reward.RewardImage.Length == 0 || catalog.Contains(reward.RewardImage), reward.RewardId + " shows " + reward.RewardImage);
         }
         Assert.Equal(Enumerable.Range(1, levels.Count), levels.Keys);
         Assert.All(levels.Values.SelectMany(l => l.Rewards.Concat(l.AltReward.Keys)), id => Assert.Contains(id, currencies.Keys));
