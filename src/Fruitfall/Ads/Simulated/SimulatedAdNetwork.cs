@@ -63,6 +63,7 @@ public sealed class SimulatedAdNetwork : IFullWindowAdState, IDisposable
         _onFrame = OnFrame;
     }
 
+    /// <summary>The settings of the data folder's file, read at start; a test may give others, which apply from the next load or show.</summary>
     public SimulatedAdNetworkSettings Settings { get; set; }
 
     public GameHost Host => _host;
