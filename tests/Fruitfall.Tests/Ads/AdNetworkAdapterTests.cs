@@ -161,6 +161,46 @@ public sealed class AdNetworkAdapterTests
     }
 
     [Fact]
+    public void TheSameBannerAskedForTwiceIsMadeOnceAndAnotherPositionMakesItAnew()
+    {
+        using var ads = new SimulatedAdsFixture();
+        ads.Until(ads.AppLovin.IsAdsInitialized, 2, "AppLovin MAX's start");
+        var id = ads.AppLovin.AppLovinSetting.DefaultBannerAdId.Id!;
+
+        ads.AppLovin.ShowBannerAd(BannerAdsPosition.Bottom, 320, 50);
+        var first = ads.Max.BannerBox(id);
+        ads.AppLovin.ShowBannerAd(BannerAdsPosition.Bottom, 320, 50);
+        Assert.Same(first, ads.Max.BannerBox(id));
+
+        ads.AppLovin.ShowBannerAd(BannerAdsPosition.Top, 320, 50);
+        var second = ads.Max.BannerBox(id)!;
+        Assert.NotSame(first, second);
+        Assert.True(first!.IsDestroyed);
+        ads.Seconds(2);
+        Assert.True(second.IsOnScreen);
+        Assert.Equal(new Vector2(0.5f, 1), second.View.RectTransform.AnchorMin);
+    }
+
+    [Theory]
+    [InlineData(BannerAdsPosition.Bottom, "bottom")]
+    [InlineData(BannerAdsPosition.TopLeft, "top")]
+    [InlineData(BannerAdsPosition.BottomLeft, "top")]
+    public void TheCollapsibleBannerAsksToCollapseTowardsItsEdgeAndKeepsItsRequestIdUnlessToldOtherwise(BannerAdsPosition position, string edge)
+    {
+        using var ads = new SimulatedAdsFixture();
+        var id = ads.AdMob.CollapsibleBannerGuid;
+
+        ads.AdMob.ShowCollapsibleBannerAd(false, position);
+        Assert.Equal((id, edge), (ads.AdMob.LastCollapsibleRequest!.Extras["collapsible_request_id"], ads.AdMob.LastCollapsibleRequest.Extras["collapsible"]));
+        ads.Until(() => ads.Names("CollapsibleLoaded:CollapsibleBanner").Any(), 5, "the collapsible banner");
+        ads.Seconds(0.2);
+        Assert.Contains(ads.Revenues, r => r.AdFormat == "CollapsibleBanner" && r.NetworkPlacement == "CollapsibleBanner");
+
+        ads.AdMob.ShowCollapsibleBannerAd(true, position);
+        Assert.NotEqual(id, ads.AdMob.LastCollapsibleRequest!.Extras["collapsible_request_id"]);
+    }
+
+    [Fact]
     public void AnAdMobBannerLoadsAndPaysInMillionthsTurnedIntoItsCurrency()
     {
         using var ads = new SimulatedAdsFixture("{" + Prices + "}");

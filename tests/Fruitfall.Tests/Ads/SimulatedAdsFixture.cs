@@ -46,6 +46,7 @@ internal sealed class SimulatedAdsFixture : IDisposable
         Record<AppOpenFullScreenContentClosedSignal>(bus, "AppOpenClosed");
         Record<BannerAdLoadedSignal>(bus, "BannerLoaded");
         Record<BannerAdLoadFailedSignal>(bus, "BannerLoadFailed");
+        Record<CollapsibleBannerAdLoadedSignal>(bus, "CollapsibleLoaded");
         Record<MRecAdLoadedSignal>(bus, "MrecLoaded");
         Record<MRecAdLoadFailedSignal>(bus, "MrecLoadFailed");
         Record<AdRequestSignal>(bus, "Request");
