@@ -1,5 +1,6 @@
 using Fruitfall.Ads.GameGate;
-using Fruitfall.Analytics.HighScores;
+using Fruitfall.Analytics;
+using Fruitfall.Analytics.Leaderboard;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -85,10 +86,11 @@ public static class GameLifetimeScope
     {
     }
 
-    // The leaderboard of "HighestScore" over its four periods: the local high-score store now (three scores per
-    // period); the online side joins it with the leaderboard service.
+    // The leaderboard of "HighestScore" over four periods, with names, avatars and countries, kept in step with the
+    // local high-score store (three scores per period).
     private static void RegisterLeaderboard(ContainerBuilder builder) =>
-        LocalDataHighScoreManagerInstaller.RegisterLocalDataHighScoreManager(builder, LocalDataHighScoreManagerInstaller.DefaultCacheSize);
+        PlayFabLeaderboardManagerInstaller.RegisterPlayFabLeaderboardManager(builder, [Gameplay.Keys.MiscValue.LeaderboardKey],
+            [HighScoreType.AllTime, HighScoreType.Daily, HighScoreType.Monthly, HighScoreType.Weekly], useName: true, useAvatar: true, useCountryCode: true, useAutoSync: true);
 
     // The analytics customisation: comes with the analytics trackers.
     private static void RegisterAnalyticsCustomization(ContainerBuilder builder)

@@ -1,3 +1,4 @@
+using Fruitfall.Analytics.Leaderboard;
 using Fruitfall.Analytics;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Items;
@@ -39,7 +40,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         Assert.False(naming.View.BtnClose.GameObject.ActiveSelf);
         naming.View.InputField.Text = "  Ann Baker ";
         naming.View.ConfirmButton.Click();
-        Assert.Equal("Ann Baker", menus.Resolve<IPlayerNameService>().CurrentName);
+        Assert.True(menus.StepUntil(() => menus.Resolve<ILeaderboardManager>().CurrentPlayer?.Name == "Ann Baker", 60), "the name did not reach the leaderboard");
 
         var lose = WaitForLoseScreen(menus);
         Assert.Equal(first.ToString(), lose.View.TxtScore.Text);

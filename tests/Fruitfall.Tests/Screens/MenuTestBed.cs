@@ -32,9 +32,16 @@ internal sealed class MenuTestBed : IDisposable
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
 
-    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null)
+    /// <param name="settings">Stored settings written to the data folder before the boot, as a player edits them.</param>
+    public MenuTestBed(int seed = 1, GameHost? host = null, IReadOnlyDictionary<string, string>? remote = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-menus-" + Guid.NewGuid().ToString("N"));
+        if (settings != null)
+        {
+            var store = Engine.Storage.KeyValueStore.InFolder(Folder);
+            foreach (var (key, value) in settings) store.SetString(key, value);
+            store.Save();
+        }
         Log = new RecordingLogSink();
         Host = host ?? new HeadlessHost(seed);
         Host.Log.Use(Log);

@@ -1,4 +1,4 @@
-using Fruitfall.Engine.Storage;
+using Fruitfall.Analytics.Leaderboard;
 using Fruitfall.Engine.Time;
 using Fruitfall.Screens.PlayerName;
 using Fruitfall.UI.Screens;
@@ -57,24 +57,6 @@ public sealed class PlayerNameTests
     }
 
     [Fact]
-    public void TheLocalNameStoreKeepsACheckedNameAndRefusesAnyOther()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "fruitfall-names-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var names = new LocalPlayerNameService(KeyValueStore.InFolder(folder));
-            Assert.True(names.ChangeNameAsync("Ann-Marie").IsFaulted);
-            Assert.Equal("", names.CurrentName);
-            Assert.True(names.ChangeNameAsync(" Kai ").IsCompletedSuccessfully);
-            Assert.Equal("Kai", new LocalPlayerNameService(KeyValueStore.InFolder(folder)).CurrentName);
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    [Fact]
     public void TheFirstTimePopupHasNoCloseButtonAndOpensWithAValidRandomNameAsDoesItsDice()
     {
         using var menus = new MenuTestBed();
@@ -110,7 +92,7 @@ public sealed class PlayerNameTests
         Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
         Assert.True(popup.View.ErrorField.ActiveSelf);
         Assert.Equal("\u201C-\u201D can't be used in a name.", popup.View.TxtError.Text);
-        Assert.Equal("", menus.Resolve<IPlayerNameService>().CurrentName);
+        Assert.Null(menus.Resolve<ILeaderboardManager>().CurrentPlayer?.Name);
         Assert.Empty(completed);
         menus.Step(110);
         Assert.True(popup.View.ErrorField.ActiveSelf);
@@ -138,8 +120,9 @@ public sealed class PlayerNameTests
         popup.View.ConfirmButton.Click();
 
         Assert.Equal(["Zoë 7"], completed);
-        Assert.Equal("Zoë 7", menus.Resolve<IPlayerNameService>().CurrentName);
         Assert.True(menus.StepUntil(() => popup.ScreenStatus == ScreenStatus.Closed, 60));
+        // The name goes to the leaderboard, whose answer comes a few frames later.
+        Assert.True(menus.StepUntil(() => menus.Resolve<ILeaderboardManager>().CurrentPlayer?.Name == "Zoë 7", 60));
     }
 
     private static ChangeNamePopupPresenter OpenPopup(MenuTestBed menus, bool isFirstTime, Action<string>? onComplete)

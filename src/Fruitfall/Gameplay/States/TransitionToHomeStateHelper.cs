@@ -1,6 +1,7 @@
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Screens.Home;
+using Fruitfall.Screens.Leaderboard;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Gameplay.States;
@@ -20,10 +21,10 @@ public sealed class TransitionToHomeStateHelper : IInitializable, IDisposable
     }
 
     /// <summary>
-    /// The screens that count as home, by exact class. The shop, leaderboard, gacha and collection screens join the
-    /// list as they land.
+    /// The screens that count as home, by exact class. The shop, gacha and collection screens join the list as they
+    /// land.
     /// </summary>
-    public IReadOnlyList<Type> HomeStatePresenters { get; } = [typeof(HomeScreenPresenter)];
+    public IReadOnlyList<Type> HomeStatePresenters { get; } = [typeof(HomeScreenPresenter), typeof(LeaderboardScreenPresenter)];
 
     public void Initialize() => _signalBus.Subscribe(_onScreenShow);
 

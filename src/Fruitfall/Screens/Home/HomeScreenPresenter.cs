@@ -5,6 +5,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.Gameplay.Run;
 using Fruitfall.PlayerData;
 using Fruitfall.PlayerData.DailyReward;
+using Fruitfall.Screens.Leaderboard;
 using Fruitfall.Screens.Pause;
 using Fruitfall.TemplateScreens.Home;
 using Fruitfall.UI.Screens;
@@ -54,7 +55,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
 
     public void OnClickCollection() => NotThereYet("collection screen");
 
-    public void OnClickLeaderboard() => NotThereYet("leaderboard screen");
+    public void OnClickLeaderboard() => ScreenManager.OpenScreen<LeaderboardScreenPresenter>().Forget();
 
     protected override void OnViewReady()
     {

@@ -1,21 +1,21 @@
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
+using Fruitfall.Screens.Leaderboard;
 using Fruitfall.Screens.Lose;
 using Fruitfall.Screens.PlayerName;
 
 namespace Fruitfall.Screens.Home;
 
-/// <summary>Registers the screens between runs: home, lose and the name popup, with what they stand on.</summary>
+/// <summary>Registers the screens between runs: home, lose, the leaderboard and the name popup, with what they stand on.</summary>
 public static class MenuScreensInstaller
 {
     /// <summary>
-    /// The project scope's part: the board picture, the name store (unless one was registered before) and the three
-    /// view templates. The home screen's interstitial is registered with the ad gate's other parts.
+    /// The project scope's part: the board picture and the view templates. The home screen's interstitial is
+    /// registered with the ad gate's other parts; the name goes to the online leaderboard.
     /// </summary>
     public static void RegisterMenuScreens(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        if (!builder.Exists(typeof(IPlayerNameService))) builder.Register<LocalPlayerNameService>(Lifetime.Singleton).As(typeof(IPlayerNameService));
         builder.Register<BoardSnapshot>(Lifetime.Singleton).AsSelf();
         builder.RegisterBuildCallback(resolver =>
         {
@@ -23,6 +23,7 @@ public static class MenuScreensInstaller
             Register(catalog, HomeScreenView.Address, HomeScreenView.Build);
             Register(catalog, LoseScreenView.Address, LoseScreenView.Build);
             Register(catalog, ChangeNamePopupView.Address, ChangeNamePopupView.Build);
+            Register(catalog, LeaderboardScreenView.Address, LeaderboardScreenView.Build);
         });
     }
 

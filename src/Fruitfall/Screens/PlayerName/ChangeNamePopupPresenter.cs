@@ -1,3 +1,4 @@
+using Fruitfall.Analytics.Leaderboard;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.Framework.Logging;
@@ -16,13 +17,13 @@ public class ChangeNamePopupPresenter : PaviskBasePopupPresenter<ChangeNamePopup
     /// <summary>Seconds the reason for a refused name stays up, on unscaled time: outside a run the time scale is 0.</summary>
     public const float ErrorSeconds = 2f;
 
-    private readonly IPlayerNameService _names;
+    private readonly ILeaderboardManager _leaderboard;
     private readonly GameHost _host;
     private CancellationTokenSource? _errorHiding;
 
-    public ChangeNamePopupPresenter(SignalBus signalBus, ILogService logger, IPlayerNameService names, GameHost host) : base(signalBus, logger)
+    public ChangeNamePopupPresenter(SignalBus signalBus, ILogService logger, ILeaderboardManager leaderboard, GameHost host) : base(signalBus, logger)
     {
-        _names = names ?? throw new ArgumentNullException(nameof(names));
+        _leaderboard = leaderboard ?? throw new ArgumentNullException(nameof(leaderboard));
         _host = host ?? throw new ArgumentNullException(nameof(host));
     }
 
@@ -65,7 +66,7 @@ public class ChangeNamePopupPresenter : PaviskBasePopupPresenter<ChangeNamePopup
         if (!CheckValidName(name)) return;
         View.InputField.SetTextWithoutNotify(name);
         // The popup does not wait for the leaderboard: a slow or refusing service must not keep the player here.
-        Report(_names.ChangeNameAsync(name)).Forget();
+        Report(_leaderboard.ChangeNameAsync(name)).Forget();
         CloseView();
         Model.OnComplete?.Invoke(name);
     }
@@ -126,7 +127,7 @@ public class ChangeNamePopupPresenter : PaviskBasePopupPresenter<ChangeNamePopup
         }
         catch (Exception e)
         {
-            Logger.Warning("The player's name was not stored: " + e.Message);
+            Logger.Warning("The player's name was not sent to the leaderboard: " + e.Message);
         }
     }
 }
