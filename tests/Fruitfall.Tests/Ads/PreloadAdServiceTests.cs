@@ -15,22 +15,36 @@ public sealed class PreloadAdServiceTests
     {
         using var ads = new SimulatedAdsFixture();
         var preload = Preload(ads);
-        var first = preload.Rounds;
-        Assert.True(first >= 1);
+        Assert.True(preload.Rounds >= 1);
+        // From just after a round: the next comes five seconds of game time later.
+        NextRound(ads, preload);
+        var round = preload.Rounds;
+        ads.Seconds(4.8);
+        Assert.Equal(round, preload.Rounds);
+        ads.Seconds(0.3);
+        Assert.Equal(round + 1, preload.Rounds);
 
-        ads.Seconds(5.05);
-        Assert.Equal(first + 1, preload.Rounds);
+        NextRound(ads, preload);
+        round = preload.Rounds;
         ads.Game.AnyHost.Time.TimeScale = 0f;
         ads.Seconds(30);
-        Assert.Equal(first + 1, preload.Rounds);
+        Assert.Equal(round, preload.Rounds);
 
-        // A new remote interval counts from the next wait on.
+        // A new remote interval counts from the next wait on: the one under way keeps its five seconds.
         ads.Remote(("interval_load_ads", "2"));
         ads.Game.AnyHost.Time.TimeScale = 1f;
-        ads.Seconds(5.05);
-        Assert.Equal(first + 2, preload.Rounds);
-        ads.Seconds(2.05);
-        Assert.Equal(first + 3, preload.Rounds);
+        ads.Seconds(4.8);
+        Assert.Equal(round, preload.Rounds);
+        ads.Seconds(0.3);
+        Assert.Equal(round + 1, preload.Rounds);
+        ads.Seconds(2.1);
+        Assert.Equal(round + 2, preload.Rounds);
+    }
+
+    private static void NextRound(SimulatedAdsFixture ads, PreloadAdService preload)
+    {
+        var rounds = preload.Rounds;
+        ads.Until(() => preload.Rounds > rounds, 6, "a round of preloading");
     }
 
     [Fact]
