@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Ads;
+using Fruitfall.Ads.Contracts;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Tasks;
@@ -25,8 +26,8 @@ namespace Fruitfall.Gameplay.States;
 
 /// <summary>
 /// The live run. It owns the time scale and the gravity: both run only while its gameplay screen is the active
-/// screen and no tutorial step is shown; a popup, another screen or a tutorial step freezes the run (time scale 0)
-/// until the gameplay screen is back on its own. It follows the active screen through the screen signals.
+/// screen and no tutorial step or full-window ad is shown; a popup, another screen, a tutorial step or an ad
+/// freezes the run (time scale 0) until the gameplay screen is back on its own. It follows the active screen through the screen signals.
 /// </summary>
 public sealed class GamePlayState : GameStateBase, ITickable
 {
@@ -56,6 +57,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly ChangeBackgroundHelper _changeBackgroundHelper;
     private readonly PaviskRewardDataController _rewardData;
     private readonly PaviskRewardHandler _rewardHandler;
+    private readonly IFullWindowAdState _fullWindowAd;
     private readonly Action _onLose;
     private readonly Action _onScreenChanged;
     private bool _isGamePlayScreenActive;
@@ -65,8 +67,9 @@ public sealed class GamePlayState : GameStateBase, ITickable
         PaviskGameSessionDataController sessionController, PaviskInventoryDataController inventory, MergeItemListBlueprint mergeItems,
         CharacterBlueprint characters, PaviskAdServiceWrapper adService, IAudioService audioService, SignalBus signalBus,
         GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController,
-        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler)
+        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler, IFullWindowAdState fullWindowAd)
     {
+        _fullWindowAd = fullWindowAd;
         _ftueController = ftueController;
         _changeBackgroundHelper = changeBackgroundHelper;
         _rewardData = rewardData;
@@ -120,7 +123,8 @@ public sealed class GamePlayState : GameStateBase, ITickable
 
     public void Tick()
     {
-        if (!_isGamePlayScreenActive || _ftueController.ThereIsFTUEActive)
+        // A full-window ad stands for the phone's own ad screen over the game: the run waits behind it.
+        if (!_isGamePlayScreenActive || _ftueController.ThereIsFTUEActive || _fullWindowAd.IsFullWindowAdShowing)
         {
             if (_host.Time.TimeScale != 0f) _host.Time.TimeScale = 0f;
             return;
