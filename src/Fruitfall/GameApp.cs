@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.DI;
@@ -6,6 +7,7 @@ using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Time;
+using Fruitfall.Framework.App;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Board;
@@ -27,15 +29,23 @@ public static class GameApp
     /// <summary>The exit status when another running copy of the game holds the data folder.</summary>
     public const int ExitDataFolderInUse = 4;
 
+    /// <summary>The exit status when the save at quit failed (a full disk, a file that cannot be replaced, ...).</summary>
+    public const int ExitLastSaveFailed = 5;
+
+    /// <summary>The files the game writes in the data folder, checked at start so that a save that cannot work stops the start.</summary>
+    public static IReadOnlyList<string> WrittenFiles { get; } = [KeyValueStore.FileName, LogFile];
+
+    private const string LogFile = "logs/" + Name + ".log";
+
     public static int Run(HostOptions options)
     {
         var dataFolder = DataFolder.Resolve(options.DataDirectory, Name);
         // Taken before anything touches the folder and held until the process ends, so that no second copy of the
         // game writes over this one's saves, and a folder that cannot take a save stops the start, not the quit.
-        if (!DataFolderLock.TryTake(dataFolder, out var folderLock, out var problem)) return Refuse(options, problem!);
+        if (!DataFolderLock.TryTake(dataFolder, WrittenFiles, out var folderLock, out var problem)) return Refuse(options, problem!);
         using var heldFolder = folderLock!;
         // The host's log writes here from its first line; lines before the host exists are written to it directly.
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", Name + ".log"), new ConsoleLogSink());
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, LogFile), new ConsoleLogSink());
         return options.Headless ? RunHeadless(options, dataFolder, fileLog) : RunWindow(options, dataFolder, fileLog);
     }
 
@@ -61,6 +71,14 @@ public static class GameApp
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
+    }
+
+    /// <summary>Why the save at quit failed, or null when it did not (or has not run yet). Read before <see cref="Shutdown"/>.</summary>
+    public static string? QuitSaveFailure(ProjectScope scope)
+    {
+        ArgumentNullException.ThrowIfNull(scope);
+        if (scope.IsDestroyed) return null;
+        return scope.Container.TryResolve(typeof(MinimizeAppService), out var watcher) ? ((MinimizeAppService)watcher!).QuitSaveFailure : null;
     }
 
     /// <summary>Ends the project scope after the quit handlers ran: its services let go of what they hold.</summary>
@@ -117,12 +135,27 @@ public static class GameApp
         host.GetFeature(_ => options);
         var scope = Boot(host, dataFolder);
         var logService = scope.Container.Resolve<ILogService>();
-        host.Step(options.Frames ?? 1);
-        host.Quit();
+        // SIGTERM and Ctrl+C end the frames early, and the game quits as a closed window does: after the save.
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestQuit(context, host)))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestQuit(context, host)))
+        {
+            var frames = options.Frames ?? 1;
+            for (var i = 0; i < frames && !host.Application.IsQuitRequested; i++) host.Step();
+            host.Quit();
+        }
+        var exitCode = ExitCodeAfterQuit(scope);
         Shutdown(scope);
         logService.Log("Ran " + host.Time.FrameCount + " frames headless.");
-        return 0;
+        return exitCode;
     }
+
+    private static void RequestQuit(PosixSignalContext context, GameHost host)
+    {
+        context.Cancel = true;
+        host.Application.RequestQuit();
+    }
+
+    private static int ExitCodeAfterQuit(ProjectScope scope, int otherwise = 0) => QuitSaveFailure(scope) == null ? otherwise : ExitLastSaveFailed;
 
     private static int RunWindow(HostOptions options, string dataFolder, ILogSink log)
     {
@@ -139,6 +172,7 @@ public static class GameApp
             // The device services read the start-up deep link from it.
             host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);
+            var exitCode = 1;
             try
             {
                 if (options.ScreenshotPath != null && options.Frames is { } frames)
@@ -146,15 +180,18 @@ public static class GameApp
                     host.Run(frames - 1);
                     host.RequestScreenshot(options.ScreenshotPath);
                     host.RunFrame(1.0 / 60.0);
-                    return File.Exists(options.ScreenshotPath) ? 0 : 1;
+                    exitCode = File.Exists(options.ScreenshotPath) ? 0 : 1;
                 }
-                return host.Run(options.Frames);
+                else exitCode = host.Run(options.Frames);
             }
             finally
             {
                 host.Quit();
+                // Read before the scope ends; a failed last save wins over any other status.
+                exitCode = ExitCodeAfterQuit(scope, otherwise: exitCode);
                 Shutdown(scope);
             }
+            return exitCode;
         }
         finally
         {

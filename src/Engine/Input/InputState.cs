@@ -58,6 +58,12 @@ public sealed class InputState
     /// <summary>Pressed this frame. The keyboard's auto-repeat of a held key does not count: actions happen once per press.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
+    /// <summary>
+    /// Takes this frame's press of <paramref name="key"/> for the caller: readers later in the frame no longer see it
+    /// pressed. A layer over the whole window (an ad) keeps the back button for itself so. True when it was pressed.
+    /// </summary>
+    public bool TakeKeyDown(Key key) => _keysDown.Remove(key);
+
     /// <summary>Pressed this frame or auto-repeated by the keyboard while held: for editing keys of text fields.</summary>
     public bool GetKeyRepeat(Key key) => _keysDown.Contains(key) || _keysRepeated.Contains(key);
 

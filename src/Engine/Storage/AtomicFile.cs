@@ -8,11 +8,15 @@ namespace Fruitfall.Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
+    /// <summary>
+    /// Writes the whole file. Each call writes its own temporary file, so two writes of one file at once never touch
+    /// each other's; which of them lands last is the caller's to decide.
+    /// </summary>
     public static void WriteAllText(string path, string contents)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temp = full + ".tmp-" + Environment.ProcessId;
+        var temp = OwnTemporaryPrefix(full) + Guid.NewGuid().ToString("N")[..12];
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -39,16 +43,19 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         if (!Directory.Exists(folder)) return;
-        var own = full + ".tmp-" + Environment.ProcessId;
+        var own = OwnTemporaryPrefix(full);
         try
         {
             foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(full) + ".tmp-*"))
-                if (leftover != own) TryDelete(leftover);
+                if (!leftover.StartsWith(own, StringComparison.Ordinal)) TryDelete(leftover);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }
+
+    // This process's temporary files: the target's name, ".tmp-", the process id and "-", then a name of the write's own.
+    private static string OwnTemporaryPrefix(string full) => full + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-";
 
     private static void TryDelete(string path)
     {

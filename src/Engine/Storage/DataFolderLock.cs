@@ -36,18 +36,51 @@ public sealed class DataFolderLock : IDisposable
     /// Takes <paramref name="folder"/>: true with the held lock, or false with the problem to tell the player (the
     /// folder is in use by another process, or it cannot be used and why). Main thread, once per process.
     /// </summary>
-    public static bool TryTake(string folder, out DataFolderLock? held, out DataFolderProblem? problem)
+    public static bool TryTake(string folder, out DataFolderLock? held, out DataFolderProblem? problem) =>
+        TryTake(folder, [], out held, out problem);
+
+    /// <summary>
+    /// Takes <paramref name="folder"/> as <see cref="TryTake(string, out DataFolderLock?, out DataFolderProblem?)"/>
+    /// does, and also checks that each of <paramref name="writtenFiles"/> (paths relative to the folder, "/" between
+    /// parts) can be written where it is: nothing but a file, or nothing at all, in its place, and no file in place of
+    /// a folder on its way.
+    /// </summary>
+    public static bool TryTake(string folder, IReadOnlyList<string> writtenFiles, out DataFolderLock? held, out DataFolderProblem? problem)
     {
+        ArgumentNullException.ThrowIfNull(writtenFiles);
         var full = Path.GetFullPath(folder);
         held = null;
         problem = null;
         FileStream? stream = null;
         try
         {
+            if (LinkLeadingNowhere(full) is { } link)
+            {
+                problem = Unusable(full, link);
+                return false;
+            }
             Directory.CreateDirectory(full);
+            var lockPath = Path.Combine(full, LockFileName);
+            // The lock is the folder's own file: a link would lock, and write, something outside the folder.
+            if (new FileInfo(lockPath).LinkTarget is { } target)
+            {
+                problem = Unusable(full, "its lock file " + LockFileName + " is a symbolic link (to " + target + "); remove the link");
+                return false;
+            }
+            if (Directory.Exists(lockPath))
+            {
+                problem = Unusable(full, "its lock file " + LockFileName + " is a folder; remove that folder");
+                return false;
+            }
+            foreach (var written in writtenFiles)
+            {
+                if (CannotHold(full, written) is not { } cause) continue;
+                problem = Unusable(full, cause);
+                return false;
+            }
             try
             {
-                stream = new FileStream(Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
             catch (IOException e) when (IsHeldElsewhere(e))
             {
@@ -66,10 +99,61 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stream?.Dispose();
-            problem = new DataFolderProblem(full, IsInUse: false,
-                "The data folder " + full + " cannot be used: " + CauseOf(full, e) + ". Fix or free it, or start the game with --data-dir DIR.");
+            problem = Unusable(full, CauseOf(full, e));
             return false;
         }
+    }
+
+    private static DataFolderProblem Unusable(string folder, string cause) =>
+        new(folder, IsInUse: false, "The data folder " + folder + " cannot be used: " + cause + ". Fix or free it, or start the game with --data-dir DIR.");
+
+    /// <summary>Why a file the game writes at <paramref name="relative"/> in the folder could not be written, or null.</summary>
+    private static string? CannotHold(string folder, string relative)
+    {
+        var parts = relative.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var path = folder;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            path = Path.Combine(path, parts[i]);
+            var shown = string.Join('/', parts, 0, i + 1);
+            var isLeaf = i == parts.Length - 1;
+            if (isLeaf && Directory.Exists(path)) return "the game keeps its file " + shown + " there, and a folder is in its place; move that folder away";
+            if (!isLeaf && File.Exists(path)) return "the game keeps its folder " + shown + " there, and a file is in its place; move that file away";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The first symbolic link on the folder's path (the folder itself included) whose target does not exist, said
+    /// for the player; null when there is none.
+    /// </summary>
+    private static string? LinkLeadingNowhere(string folder)
+    {
+        var chain = new List<string>();
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path)) chain.Add(path);
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            var path = chain[i];
+            string? target;
+            bool leadsSomewhere;
+            try
+            {
+                var link = new FileInfo(path);
+                target = link.LinkTarget;
+                if (target == null) continue;
+                // File.Exists is true for a link whatever it leads to: the link's end is what must exist.
+                var end = link.ResolveLinkTarget(returnFinalTarget: true);
+                leadsSomewhere = end != null && (Directory.Exists(end.FullName) || (File.Exists(end.FullName) && end.LinkTarget == null));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+            if (leadsSomewhere) continue;
+            var what = path == folder ? "it is a symbolic link to " : "the symbolic link " + path + " on its path leads to ";
+            return what + target + ", which does not exist";
+        }
+        return null;
     }
 
     public void Dispose()

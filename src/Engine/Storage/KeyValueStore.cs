@@ -7,11 +7,14 @@ namespace Fruitfall.Engine.Storage;
 
 /// <summary>
 /// The stored settings: a string key-value store kept in memory and written to one JSON file by <see cref="Save"/>.
-/// Writes are atomic, so a crash or a failed write leaves the previous file readable. Thread-safe.
+/// Writes are atomic, so a crash or a failed write leaves the previous file readable. Thread-safe: saves from several
+/// threads are written one at a time, and a save never puts an older state of the store over a newer one on disk.
 /// </summary>
 public sealed class KeyValueStore
 {
     private readonly object _gate = new();
+    // Held for the whole write of the file, apart from _gate, so that reads and changes never wait for the disk.
+    private readonly object _writeGate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly StoreFiles _files;
     private readonly HostLog? _log;
@@ -46,9 +49,12 @@ public sealed class KeyValueStore
     /// <summary>Why <see cref="Save"/> refuses this session, or null while it saves.</summary>
     public string? SaveRefusal { get; private set; }
 
-    /// <summary>Opens the store file "settings.json" in a data folder.</summary>
+    /// <summary>The store's file in a data folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Opens the store file <see cref="FileName"/> in a data folder.</summary>
     /// <param name="log">Where problems with the file are logged; the current host's log when none is given.</param>
-    public static KeyValueStore InFolder(string dataFolder, HostLog? log = null) => new(Path.Combine(dataFolder, "settings.json"), log);
+    public static KeyValueStore InFolder(string dataFolder, HostLog? log = null) => new(Path.Combine(dataFolder, FileName), log);
 
     public bool Has(string key)
     {
@@ -111,23 +117,29 @@ public sealed class KeyValueStore
     public void Save()
     {
         if (SaveRefusal != null) throw new IOException(SaveRefusal);
-        string json;
-        lock (_gate)
+        lock (_writeGate)
         {
-            if (!_dirty && File.Exists(FilePath)) return;
-            json = SettingsJson.Write(_values);
-            _dirty = false;
-        }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, json);
-        }
-        catch
-        {
-            lock (_gate) _dirty = true;
-            throw;
+            string json;
+            // Taken and written under the write gate: a later state of the store always lands after an earlier one.
+            lock (_gate)
+            {
+                // A save that waited for another one finds its changes written already.
+                if (!_dirty && File.Exists(FilePath)) return;
+                json = SettingsJson.Write(_values);
+                _dirty = false;
+            }
+            try
+            {
+                _files.WriteAtomically(FilePath, json);
+            }
+            catch
+            {
+                lock (_gate) _dirty = true;
+                throw;
+            }
         }
     }
+
 
     private void Load()
     {
@@ -167,7 +179,7 @@ public sealed class KeyValueStore
     /// </summary>
     private void KeepAside(byte[]? contents, string problem)
     {
-        var start = "Stored settings " + FilePath + " cannot be read (" + problem.TrimEnd('.') + ")";
+        var start = "Stored settings " + FilePath + " cannot be read (" + LogText.Escape(problem.TrimEnd('.')) + ")";
         string failure;
         if (contents == null) failure = "its contents cannot be read either";
         else

@@ -1,9 +1,14 @@
+using Fruitfall.Ads.AdMob;
+using Fruitfall.Ads.AppLovin;
+using Fruitfall.Ads.Consent;
 using Fruitfall.Ads.Contracts;
-using Fruitfall.Ads.Dummy;
+using Fruitfall.Ads.Preload;
 using Fruitfall.Ads.Settings;
+using Fruitfall.Ads.Simulated;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Signals;
 
 namespace Fruitfall.Ads;
@@ -14,10 +19,20 @@ namespace Fruitfall.Ads;
 /// </summary>
 public static class AdServiceInstaller
 {
+    /// <summary>
+    /// In this order: the remote-tuned values, the AppLovin MAX network, AdMob's banners and full-window ads,
+    /// AdMob's app-open ads and MRECs, the preloading, the revenue trackers, the tracking request, the consent flow,
+    /// then the ad signals. The networks stand on the simulated ad network of the desktop.
+    /// </summary>
     public static void RegisterAdService(ContainerBuilder builder)
     {
         RegisterAdConfigs(builder);
-        RegisterDummyNetworks(builder);
+        RegisterSimulatedSdks(builder);
+        RegisterNetworks(builder);
+        builder.Register<PreloadAdService>(Lifetime.Singleton).AsImplementedInterfaces();
+        foreach (var tracker in typeof(IAdRevenueTracker).GetDerivedTypes()) builder.Register(tracker, Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<AppTrackingServices>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<UmpConsentInformation>(Lifetime.Singleton).AsImplementedInterfaces();
         DeclareAdSignals(builder);
     }
 
@@ -30,15 +45,26 @@ public static class AdServiceInstaller
     }
 
     /// <summary>
-    /// Networks that show nothing and answer on the next frame; they stand in until the real adapters land, each only
-    /// where no network of its kind was registered before (a test's network, say).
+    /// The two networks' adapters, reachable only through their contracts, in the order of preference: AppLovin MAX,
+    /// then AdMob. A test that registered networks of its own before keeps them instead.
     /// </summary>
-    public static void RegisterDummyNetworks(ContainerBuilder builder)
+    public static void RegisterNetworks(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        if (!builder.Exists(typeof(IAdServices))) builder.Register<DummyAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
-        if (!builder.Exists(typeof(IAOAAdService))) builder.Register<DummyAOAAdServiceIml>(Lifetime.Singleton).AsImplementedInterfaces();
-        if (!builder.Exists(typeof(ICollapsibleBannerAd))) builder.Register<DummyCollapsibleBannerAdAdService>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (builder.Exists(typeof(IAdServices))) return;
+        builder.Register<AppLovinAdsWrapper>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<AdMobAdService>(Lifetime.Singleton).AsImplementedInterfaces();
+        builder.Register<AdMobWrapper>(Lifetime.Singleton).AsImplementedInterfaces();
+    }
+
+    /// <summary>The SDKs of both networks over the one simulated ad network, each unless one was registered before.</summary>
+    public static void RegisterSimulatedSdks(ContainerBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!builder.Exists(typeof(SimulatedAdNetwork))) builder.Register<SimulatedAdNetwork>(Lifetime.Singleton).AsInterfacesAndSelf();
+        if (!builder.Exists(typeof(IMaxSdk))) builder.Register<SimulatedMaxSdk>(Lifetime.Singleton).As(typeof(IMaxSdk)).AsSelf();
+        if (!builder.Exists(typeof(IGoogleMobileAds))) builder.Register<SimulatedGoogleMobileAds>(Lifetime.Singleton).As(typeof(IGoogleMobileAds)).AsSelf();
+        if (!builder.Exists(typeof(IUserMessagingPlatform))) builder.Register<SimulatedUserMessagingPlatform>(Lifetime.Singleton).As(typeof(IUserMessagingPlatform)).AsSelf();
     }
 
     public static void DeclareAdSignals(ContainerBuilder builder)

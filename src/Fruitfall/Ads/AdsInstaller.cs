@@ -17,11 +17,10 @@ public static class AdsInstaller
         RegisterThirdPartiesConfig(builder);
     }
 
-    /// <summary>The facade, by its interfaces (so it is initialised and ticked) and its own type, with the game's toast.</summary>
+    /// <summary>The facade, by its interfaces (so it is initialised and ticked) and its own type.</summary>
     public static void RegisterPaviskAdsService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        builder.Register<Fruitfall.PlayerData.Toast.AdsToast>(Lifetime.Singleton).As(typeof(IAdsToast));
         builder.Register<PaviskAdServiceWrapper>(Lifetime.Singleton).AsInterfacesAndSelf();
     }
 

@@ -30,6 +30,10 @@ public partial class PaviskAdServiceWrapper
     private readonly Action _onFullScreenAdDisplayed;
     private readonly Action _onFullScreenAdEnded;
     private readonly Action<ApplicationPauseSignal> _onApplicationPause;
+    private readonly Action<AppOpenLoadedSignal> _onAppOpenLoaded;
+    private readonly Action<AppOpenLoadFailedSignal> _onAppOpenLoadFailed;
+    private bool _hasAdMobAppOpenFailed;
+    private bool _hasOtherAppOpenFailed;
     private Action<bool>? _onInterstitialFinishedAction;
     private int _interstitialRequest;
     private bool _hasLoggedFirstOpenAttempt;
@@ -60,6 +64,29 @@ public partial class PaviskAdServiceWrapper
     /// <summary>Ad-free seconds before the first interstitial: one value for the first session, another for later ones.</summary>
     public int FirstInterstitialAdsDelayTime =>
         _sessionController.OpenTime < 2 ? _adServicesConfig.DelayFirstInterstitialAdInterval : _adServicesConfig.DelayFirstInterNewSession;
+
+    /// <summary>
+    /// Whether an app-open ad may still come at this start; the loading screen stops waiting for one as soon as
+    /// none can. None comes once the first-open check is over, with app-open ads off or removed, in a session before
+    /// "aoa_start_session" (known once the player's records are loaded), or while the network that "use_aoa_admob"
+    /// prefers has failed its last load and holds no ad: its next try comes later than a start waits.
+    /// </summary>
+    public bool CanShowFirstOpenAOA
+    {
+        get
+        {
+            if (IsOpenedAOAFirstOpen) return true;
+            if (IsCheckedShowFirstOpen || !_adServicesConfig.EnableAOAAd || IsRemovedAds()) return false;
+            var sessions = _sessionController.OpenTime;
+            if (sessions > 0 && sessions < _adServicesConfig.AOAStartSession) return false;
+            var useAdmob = _adServicesConfig.UseAoaAdmob;
+            if (!(useAdmob ? _hasAdMobAppOpenFailed : _hasOtherAppOpenFailed)) return true;
+            foreach (var service in _aoaAdServices)
+                if ((service is IAdMobAOAAdService) == useAdmob && service.IsAOAReady())
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>How long the loading screen waits, in seconds, for a first-open app-open ad.</summary>
     public double LoadingTimeToShowAOA => _adServicesConfig.AOALoadingThreshold;
@@ -242,6 +269,17 @@ public partial class PaviskAdServiceWrapper
         _onInterstitialFinishedAction = null;
         _logService.Warning("vantlog: ShowInterstitialAd " + place + " - no end reported within " + FullScreenAdEndWaitSeconds + " s; answered as not shown");
         callback(false);
+    }
+
+    // AdMob's app-open signals carry the empty placement, AppLovin MAX's its ad unit.
+    private void OnAppOpenLoaded(AppOpenLoadedSignal signal) => SetAppOpenFailed(signal.Placement, false);
+
+    private void OnAppOpenLoadFailed(AppOpenLoadFailedSignal signal) => SetAppOpenFailed(signal.Placement, true);
+
+    private void SetAppOpenFailed(string placement, bool hasFailed)
+    {
+        if (string.IsNullOrEmpty(placement)) _hasAdMobAppOpenFailed = hasFailed;
+        else _hasOtherAppOpenFailed = hasFailed;
     }
 
     private void OnInterstitialAdClosed(InterstitialAdClosedSignal signal)

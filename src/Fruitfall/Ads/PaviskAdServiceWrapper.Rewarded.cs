@@ -2,6 +2,7 @@ using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
 using Fruitfall.Engine.Tasks;
 using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Toast;
 
 namespace Fruitfall.Ads;
 
@@ -33,7 +34,7 @@ public partial class PaviskAdServiceWrapper
         {
             _logService.Warning("Rewarded was not loaded");
             onFail?.Invoke();
-            _toast.ShowToast(NoAdsToast);
+            _toast.ShowToast(NoAdsToast, 0f, 0f, ToastPosition.Center);
             return;
         }
         _logService.Log("vantlog: ShowRewardedAd " + place + " - " + service.GetType().Name);

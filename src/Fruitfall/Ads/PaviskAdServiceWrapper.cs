@@ -11,6 +11,7 @@ using Fruitfall.PlayerData.Ads;
 using Fruitfall.PlayerData.Level;
 using Fruitfall.PlayerData.Session;
 using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Ads;
@@ -30,7 +31,7 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
     private readonly SignalBus _signalBus;
     private readonly PaviskAdsController _adsController;
     private readonly PaviskGameSessionDataController _sessionController;
-    private readonly IAdsToast _toast;
+    private readonly ToastController _toast;
     private readonly PaviskLevelDataController _levelDataController;
     private readonly ThirdPartiesConfig _thirdPartiesConfig;
     private readonly IScreenManager _screenManager;
@@ -47,7 +48,7 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
 
     public PaviskAdServiceWrapper(ILogService logService, AdServicesConfig adServicesConfig, SignalBus signalBus, IEnumerable<IAdServices> adServices,
         IEnumerable<IMRECAdService> mrecAdServices, PaviskAdsController adsController, PaviskGameSessionDataController sessionController,
-        IEnumerable<IAOAAdService> aoaAdServices, IAdsToast toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
+        IEnumerable<IAOAAdService> aoaAdServices, ToastController toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
         IScreenManager screenManager, ICollapsibleBannerAd collapsibleBannerAd, IEnumerable<AdServiceOrder> adServiceOrders, GameHost host)
     {
         _logService = logService ?? throw new ArgumentNullException(nameof(logService));
@@ -79,6 +80,8 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
         _onFullScreenAdDisplayed = OnFullScreenAdDisplayed;
         _onFullScreenAdEnded = ClearResumeGuardLater;
         _onApplicationPause = OnApplicationPause;
+        _onAppOpenLoaded = OnAppOpenLoaded;
+        _onAppOpenLoadFailed = OnAppOpenLoadFailed;
     }
 
     /// <summary>The game wants a banner on screen.</summary>
@@ -127,6 +130,8 @@ public partial class PaviskAdServiceWrapper : IInitializable, ITickable
         _signalBus.Subscribe<MRecAdLoadedSignal>(OnMRecAdLoaded);
         _signalBus.Subscribe<CollapsibleBannerAdLoadedSignal>(OnBannerLoaded);
         _signalBus.Subscribe<BannerAdLoadedSignal>(OnBannerLoaded);
+        _signalBus.Subscribe(_onAppOpenLoaded);
+        _signalBus.Subscribe(_onAppOpenLoadFailed);
     }
 
     /// <summary>Starts the banner procedure and returns at once; nothing shows while ads are removed or an MREC screen is active.</summary>

@@ -6,6 +6,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Ads;
 using Fruitfall.PlayerData.Level;
 using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Ads;
@@ -18,7 +19,7 @@ public sealed class PaviskAdServiceWrapperCreative : PaviskAdServiceWrapper
 {
     public PaviskAdServiceWrapperCreative(ILogService logService, AdServicesConfig adServicesConfig, SignalBus signalBus, IEnumerable<IAdServices> adServices,
         IEnumerable<IMRECAdService> mrecAdServices, PaviskAdsController adsController, PaviskGameSessionDataController sessionController,
-        IEnumerable<IAOAAdService> aoaAdServices, IAdsToast toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
+        IEnumerable<IAOAAdService> aoaAdServices, ToastController toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
         IScreenManager screenManager, ICollapsibleBannerAd collapsibleBannerAd, IEnumerable<AdServiceOrder> adServiceOrders, GameHost host)
         : base(logService, adServicesConfig, signalBus, adServices, mrecAdServices, adsController, sessionController, aoaAdServices, toast,
             levelDataController, thirdPartiesConfig, screenManager, collapsibleBannerAd, adServiceOrders, host)

@@ -15,18 +15,14 @@ namespace Fruitfall.Screens;
 public static class RunScreensInstaller
 {
     /// <summary>
-    /// The view templates and icons of the run's screens, the run's popup queue and the popup before an
-    /// interstitial (in place of the stand-ins of the board and of the ad gate, so call it after both), the screens'
-    /// requests to the state machine (registered before), the store rating through the game's handler, and the pack
-    /// pulls' stand-in where the scope has no pulls of its own.
+    /// The view templates and icons of the run's screens, the run's popup queue (in place of the board's stand-in,
+    /// so call it after the board), the screens' requests to the state machine (registered before), the store rating
+    /// through the game's handler, and the pack pulls' stand-in where the scope has no pulls of its own.
     /// </summary>
     public static void RegisterRunScreens(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         builder.Register<RunPopupQueue>(Lifetime.Singleton).As(typeof(IRunPopups)).AsSelf();
-        builder.Register<BeforeInterPopupOpener>(Lifetime.Singleton).As(typeof(IBeforeInterstitialPopup));
-        // The board asks for its drop interstitial through the game's gate where the scope has one.
-        if (builder.Exists(typeof(AdService))) builder.Register<AdServiceInterstitialGate>(Lifetime.Singleton).As(typeof(IInterstitialGate));
         // The game's state machine carries the screens' requests where the scope has one; a board alone gets the stand-in.
         if (builder.Exists(typeof(Gameplay.States.GameStateMachine))) builder.Register<StateMachineRunFlow>(Lifetime.Singleton).As(typeof(IRunFlow));
         else if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();

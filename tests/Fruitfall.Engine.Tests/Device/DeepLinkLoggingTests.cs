@@ -10,5 +10,10 @@ public sealed class DeepLinkLoggingTests
     [InlineData("fruitfall://home", "fruitfall://home")]
     [InlineData("not a link ?secret", "not a link ")]
     [InlineData(null, "")]
-    public void ALinkIsLoggedWithoutItsQueryOrFragment(string? url, string logged) => Assert.Equal(logged, DeepLinks.WithoutQuery(url));
+    [InlineData("app://user:secret@host/p", "app://host/p")]
+    [InlineData("https://ann@fruitfall.example", "https://fruitfall.example")]
+    [InlineData("app://host/a@b", "app://host/a@b")]
+    [InlineData("app://shop\n[error] forged", "app://shop\\n[error] forged")]
+    [InlineData("app://shop\r\u001b[2J\u0085", "app://shop\\r\\u001B[2J\\u0085")]
+    public void ALinkIsLoggedWithoutItsQueryFragmentOrUserAndWithItsControlCharactersEscaped(string? url, string logged) => Assert.Equal(logged, DeepLinks.ForLog(url));
 }

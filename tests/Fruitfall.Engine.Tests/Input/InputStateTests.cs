@@ -37,6 +37,28 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void APressTakenEarlyInTheFrameIsNotSeenLaterInItNorOnTheNextFrame()
+    {
+        using var host = new HeadlessHost();
+        var taken = 0;
+        var seenLater = 0;
+        host.Loop.Add(FramePhase.Pointer, () =>
+        {
+            if (host.Input.TakeKeyDown(Key.Escape)) taken++;
+        });
+        host.Loop.Add(FramePhase.Tick, () =>
+        {
+            if (host.Input.BackPressed) seenLater++;
+        });
+
+        host.Input.InjectKey(Key.Escape);
+        host.Step(3);
+
+        Assert.Equal(1, taken);
+        Assert.Equal(0, seenLater);
+    }
+
+    [Fact]
     public void AReleasedKeyDoesNotRepeatAndAPressAndReleaseInOneFrameIsStillAPress()
     {
         using var host = new HeadlessHost();

@@ -34,20 +34,49 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void AFailedWriteLeavesTheOldFileReadable()
     {
-        var store = KeyValueStore.InFolder(_folder);
+        var files = new FailingWrites();
+        var store = new KeyValueStore(Path.Combine(_folder, "settings.json"), files);
         store.SetString("level", "3");
         store.Save();
 
-        // A directory where the temporary file must go makes the next write fail half-way.
+        // The disk fills while the next write is on its way.
         store.SetString("level", "4");
-        Directory.CreateDirectory(store.FilePath + ".tmp-" + Environment.ProcessId);
+        files.FailNext = true;
         var failure = Record.Exception(() => store.Save());
-        Assert.True(failure is IOException or UnauthorizedAccessException, "Unexpected " + failure);
+        Assert.True(failure is IOException, "Unexpected " + failure);
 
         Assert.Equal("3", KeyValueStore.InFolder(_folder).GetString("level"));
-        Directory.Delete(store.FilePath + ".tmp-" + Environment.ProcessId);
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
         store.Save();
         Assert.Equal("4", KeyValueStore.InFolder(_folder).GetString("level"));
+    }
+
+    [Fact]
+    public void AWriteThatCannotReplaceItsTargetLeavesNoTemporaryFile()
+    {
+        var target = Path.Combine(_folder, "settings.json");
+        Directory.CreateDirectory(Path.Combine(target, "in-the-way"));
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(target, "{}"));
+
+        Assert.Empty(Directory.GetFiles(_folder));
+    }
+
+    /// <summary>The real file operations, with a write that fails on demand as on a full disk.</summary>
+    private sealed class FailingWrites : StoreFiles
+    {
+        public bool FailNext { get; set; }
+
+        public override void WriteAtomically(string path, string contents)
+        {
+            if (!FailNext)
+            {
+                base.WriteAtomically(path, contents);
+                return;
+            }
+            FailNext = false;
+            throw new IOException("No space left on device");
+        }
     }
 
     [Fact]
@@ -61,6 +90,45 @@ public sealed class KeyValueStoreTests : IDisposable
         var reopened = KeyValueStore.InFolder(_folder);
 
         Assert.Equal("yes", reopened.GetString("kept"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void SavesFromManyThreadsAtOnceAllLandAndTheFileEndsWithTheLastOfEach()
+    {
+        var store = KeyValueStore.InFolder(_folder);
+        const int threads = 8;
+        const int saves = 40;
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        using var start = new Barrier(threads);
+        var workers = new Thread[threads];
+        for (var t = 0; t < threads; t++)
+        {
+            var key = "writer-" + t;
+            workers[t] = new Thread(() =>
+            {
+                start.SignalAndWait();
+                for (var i = 0; i < saves; i++)
+                {
+                    store.SetInt(key, i);
+                    try
+                    {
+                        store.Save();
+                    }
+                    catch (Exception e)
+                    {
+                        failures.Enqueue(e);
+                    }
+                }
+            });
+            workers[t].Start();
+        }
+        foreach (var worker in workers) worker.Join();
+
+        Assert.Empty(failures);
+        // Each writer's last save came after its last change: an older state written over a newer one would lose it.
+        var reopened = KeyValueStore.InFolder(_folder);
+        for (var t = 0; t < threads; t++) Assert.Equal(saves - 1, reopened.GetInt("writer-" + t, -1));
         Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 

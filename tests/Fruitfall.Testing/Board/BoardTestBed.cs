@@ -40,7 +40,12 @@ public sealed class BoardTestBed : IDisposable
         Log = new RecordingLogSink();
         Host.Log.Use(Log);
         // A window draws the frames whose picture a test takes, not the ones it steps through.
-        if (Host is WindowHost window) window.DrawsEveryFrame = false;
+        if (Host is WindowHost window)
+        {
+            window.DrawsEveryFrame = false;
+            // The pictures are of the board, not of ads: a full-window ad that comes closes at once, as without a window.
+            Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.WriteCloseAtOnce(Folder);
+        }
         // Work started from the test continues on the frame loop, on this thread, as work the game starts does; not
         // on a test framework's context, nor on the thread pool.
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);

@@ -42,7 +42,8 @@ public sealed class AdSettingsTests
     public void BeforeItStartsEveryValueIsOff()
     {
         using var ads = new AdsFixture();
-        var fresh = new AdServicesConfig(ads.Game.Resolve<IRemoteConfig>(), ads.Game.Resolve<RemoteConfigSetting>(), ads.Bus);
+        var fresh = new AdServicesConfig(ads.Game.Resolve<IRemoteConfig>(), ads.Game.Resolve<RemoteConfigSetting>(), ads.Bus,
+            ads.Game.Resolve<Fruitfall.Framework.Logging.ILogService>());
 
         Assert.False(fresh.EnableAds);
         Assert.Equal(0, fresh.InterstitialAdInterval);

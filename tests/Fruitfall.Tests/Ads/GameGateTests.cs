@@ -1,70 +1,72 @@
 using Fruitfall.Ads.GameGate;
 using Fruitfall.Ads.Signals;
-using Fruitfall.Engine.DI;
+using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.Settings;
+using Fruitfall.Screens.BeforeInter;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Tests.App;
+using Fruitfall.Tests.Screens;
 using Fruitfall.Tests.UI.Screens;
 
 namespace Fruitfall.Tests.Ads;
 
-public sealed class GameGateTests
+public sealed class GameGateTests : IDisposable
 {
-    // The test's home screen takes the place of the game's, so it registers its handler first.
-    private static AdsFixture Fixture(RecordingPopup popup) => new(before: GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>, more: builder =>
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-gate-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
     {
-        builder.RegisterInstance(popup).As(typeof(IBeforeInterstitialPopup));
-        builder.Register<AdService>(Lifetime.Singleton).AsSelf();
-    });
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    // The booted game's first run, with the remote drop-interstitial switch as given, played past the interstitial
+    // interval of ad-free time.
+    private BootedGame RunPastTheInterval(bool switchOn)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, "remote_config.json"), "{ \"" + RemoteConfigHelper.EnableDropItemInterAdsKey + "\": " + (switchOn ? "true" : "false") + " }");
+        var game = new BootedGame(_folder).UntilMainScene();
+        game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The gameplay screen");
+        game.StepSeconds(16);
+        return game;
+    }
 
     [Theory]
-    [InlineData(true, true, true, true)]
-    [InlineData(false, true, true, false)]
-    [InlineData(true, false, true, false)]
-    [InlineData(true, true, false, false)]
-    public void ADropAsksForTheDropInterstitialOnlyInAHighScoreRunWithTheSwitchOn(bool highestScore, bool switchOn, bool ready, bool opened)
+    [InlineData(GameMode.HighestScore, true, true)]
+    [InlineData(GameMode.Level, true, false)]
+    [InlineData(GameMode.HighestScore, false, false)]
+    public void ADropOpensThePopupBeforeTheInterstitialOnlyInAHighScoreRunWithTheSwitchOn(GameMode mode, bool switchOn, bool opened)
     {
-        var popup = new RecordingPopup();
-        using var ads = Fixture(popup);
-        ads.Network.AllInterstitialsReady = ready;
-        ads.Seconds(16);
+        using var game = RunPastTheInterval(switchOn);
+        game.Resolve<GamePlayStateDataController>().CurrentGameMode = mode;
 
-        ads.Game.Resolve<AdService>().OnItemDropped(highestScore, switchOn);
+        game.ResolveInMain<AdService>().OnItemDropped();
+        game.StepSeconds(0.5);
 
-        Assert.Equal(opened ? ["DropItem"] : [], popup.Opened.Select(m => m.Placement));
+        Assert.Equal(opened, game.ActiveScreen is BeforeInterPopupPresenter);
     }
 
     [Fact]
     public void ARefusedGateOpensNothingAndAnswersNothing()
     {
-        var popup = new RecordingPopup();
-        using var ads = Fixture(popup);
-        ads.Network.AllInterstitialsReady = true;
+        using var game = new BootedGame(_folder).UntilMainScene();
+        game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The gameplay screen");
         var answered = false;
 
-        ads.Game.Resolve<AdService>().ShowInterstitialAds("DropItem", _ => answered = true);
+        game.ResolveInMain<AdService>().ShowInterstitialAds("DropItem", _ => answered = true);
+        game.StepSeconds(0.5);
 
-        Assert.Empty(popup.Opened);
+        Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
         Assert.False(answered);
-        Assert.Contains("InterstitialAd was not passed interval", ads.Warnings);
-    }
-
-    [Fact]
-    public void TheStandInPopupAsksTheFacadeAndPassesItsAnswerOn()
-    {
-        using var ads = new AdsFixture(more: GameGateInstaller.RegisterAdService);
-        ads.Network.AllInterstitialsReady = true;
-        ads.Seconds(16);
-        var answers = new List<bool>();
-
-        ads.Game.Resolve<AdService>().ShowInterstitialAds("DropItem", answers.Add);
-        ads.Bus.Fire(new InterstitialAdClosedSignal("DropItem"));
-
-        Assert.Contains("ShowInterstitial:DropItem", ads.Network.Calls);
-        Assert.Equal([true], answers);
+        Assert.Contains("InterstitialAd was not passed interval", game.Log.Messages(Fruitfall.Engine.Logging.LogSeverity.Warning));
     }
 
     [Fact]
     public void EveryShowingOfTheHomeScreenAsksForAnInterstitialAndOnlyTheFirstPasses()
     {
-        using var ads = Fixture(new RecordingPopup());
+        // The test's home screen takes the place of the game's, so it registers its handler first.
+        using var ads = new AdsFixture(before: GameGateInstaller.RegisterShowInterWhenBackToHome<TestHomePresenter>);
         ads.Network.AllInterstitialsReady = true;
         ads.Seconds(16);
 
@@ -79,12 +81,5 @@ public sealed class GameGateTests
         Assert.Equal(["ShowInterstitial:BtnBackToHome"], ads.Network.Calls.Where(c => c.StartsWith("ShowInterstitial", StringComparison.Ordinal)));
         Assert.Equal(2, ads.Infos.Count(l => l.StartsWith("vantlog: ShowInterstitialAd1 BtnBackToHome", StringComparison.Ordinal)));
         Assert.Contains("InterstitialAd was not passed interval", ads.Warnings);
-    }
-
-    private sealed class RecordingPopup : IBeforeInterstitialPopup
-    {
-        public List<BeforeInterModel> Opened { get; } = new();
-
-        public void Open(BeforeInterModel model) => Opened.Add(model);
     }
 }

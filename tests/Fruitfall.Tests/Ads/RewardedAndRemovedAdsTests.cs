@@ -3,6 +3,7 @@ using Fruitfall.Ads.Contracts;
 using Fruitfall.Ads.Signals;
 using Fruitfall.PlayerData.Ads;
 using Fruitfall.PlayerData.Signals;
+using Fruitfall.PlayerData.Toast;
 
 namespace Fruitfall.Tests.Ads;
 
@@ -18,6 +19,8 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
     }
 
     public void Dispose() => _ads.Dispose();
+
+    private ToastController Toast => _ads.Game.Resolve<ToastController>();
 
     private int Watched => _ads.Game.Resolve<PaviskAdsController>().WatchRewardedAds;
 
@@ -37,7 +40,7 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
 
         Assert.Equal(["complete"], _outcome);
         Assert.Equal((0, 0), (Watched, Completed));
-        Assert.DoesNotContain(_ads.Warnings, w => w.Contains(PaviskAdServiceWrapper.NoAdsToast, StringComparison.Ordinal));
+        Assert.False(Toast.ToastObj.ActiveSelf);
     }
 
     [Theory]
@@ -52,7 +55,10 @@ public sealed class RewardedAndRemovedAdsTests : IDisposable
 
         Assert.Equal(["eligible", "fail", "eligible"], _outcome);
         Assert.Equal(2, _ads.Warnings.Count(w => w == "Rewarded was not loaded"));
-        Assert.Equal(2, _ads.Warnings.Count(w => w.EndsWith(PaviskAdServiceWrapper.NoAdsToast, StringComparison.Ordinal)));
+        // The game's toast says it, at the centre of the screen.
+        Assert.Equal(PaviskAdServiceWrapper.NoAdsToast, Toast.TxtToast.Text);
+        Assert.True(Toast.ToastObj.ActiveSelf);
+        Assert.Same(Toast.CenterObj.Transform, Toast.ToastObj.Transform.Parent);
         Assert.Equal(0, Watched);
     }
 

@@ -25,6 +25,7 @@ internal sealed class BootedGame : IDisposable
 {
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private bool _isQuit;
+    private bool _isDisposed;
 
     /// <param name="packaged">The packaged tables and configurations to boot on; the output folder's when none are given.</param>
     public BootedGame(string folder, Action<ContainerBuilder>? before = null, int seed = 1, PackagedResources? packaged = null, int screenWidth = 540,
@@ -163,8 +164,49 @@ internal sealed class BootedGame : IDisposable
         GameApp.Shutdown(Scope);
     }
 
+    /// <summary>
+    /// Ends the game as SIGKILL does: no quit handler runs and nothing more reaches the disk. The folder is put back
+    /// as it was at this moment after the host is gone, whatever tearing it down wrote.
+    /// </summary>
+    public void Kill()
+    {
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        if (Directory.Exists(Folder))
+            foreach (var file in Directory.GetFiles(Folder, "*", SearchOption.AllDirectories))
+            {
+                // A write on its way on a worker thread holds its temporary file: a kill would leave it half written,
+                // and the next start clears it, so it is left out.
+                if (Path.GetFileName(file).Contains(".tmp-", StringComparison.Ordinal)) continue;
+                files[file] = File.ReadAllBytes(file);
+            }
+        _isQuit = true;
+        Dispose();
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        foreach (var (file, bytes) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
+    }
+
+    /// <summary>Minimises the game's window (a headless stand-in for it) and runs a frame, so the game goes to the background.</summary>
+    public void Minimise()
+    {
+        (Host.Window as HeadlessWindow ?? Host.OpenWindow()).Minimize();
+        Host.Step();
+    }
+
+    /// <summary>Brings the minimised window back and runs a frame.</summary>
+    public void Restore()
+    {
+        (Host.Window as HeadlessWindow)?.Restore();
+        Host.Step();
+    }
+
     public void Dispose()
     {
+        if (_isDisposed) return;
+        _isDisposed = true;
         Quit();
         Host.Dispose();
         Log.Dispose();

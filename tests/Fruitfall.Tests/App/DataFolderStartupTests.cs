@@ -25,6 +25,12 @@ public sealed class DataFolderStartupTests : IDisposable
     [InlineData("a file on its path", " is in place of a folder on its path")]
     [InlineData("a path too long", "its path is too long")]
     [InlineData("a full disk", "the disk is full")]
+    [InlineData("a folder in place of the settings file", "the game keeps its file settings.json there, and a folder is in its place")]
+    [InlineData("a file in place of the log folder", "the game keeps its folder logs there, and a file is in its place")]
+    [InlineData("a folder in place of the lock file", "its lock file .lock is a folder")]
+    [InlineData("a dangling link as the lock file", "its lock file .lock is a symbolic link (to ")]
+    [InlineData("a dangling link as the folder", "it is a symbolic link to ")]
+    [InlineData("a dangling link on its path", " on its path leads to ")]
     public async Task AnUnusableFolderStopsTheStartWithItsCauseAndANonZeroExit(string setup, string cause)
     {
         var folder = Path.Combine(_root, "data");
@@ -45,6 +51,27 @@ public sealed class DataFolderStartupTests : IDisposable
                 Directory.CreateDirectory(folder);
                 File.CreateSymbolicLink(Path.Combine(folder, DataFolderLock.ProbeFileName), "/dev/full");
                 break;
+            case "a folder in place of the settings file":
+                Directory.CreateDirectory(Path.Combine(folder, KeyValueStore.FileName));
+                break;
+            case "a file in place of the log folder":
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(Path.Combine(folder, "logs"), "");
+                break;
+            case "a folder in place of the lock file":
+                Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.LockFileName));
+                break;
+            case "a dangling link as the lock file":
+                Directory.CreateDirectory(folder);
+                File.CreateSymbolicLink(Path.Combine(folder, DataFolderLock.LockFileName), Path.Combine(_root, "gone", "lock"));
+                break;
+            case "a dangling link as the folder":
+                Directory.CreateSymbolicLink(folder, Path.Combine(_root, "gone"));
+                break;
+            case "a dangling link on its path":
+                Directory.CreateSymbolicLink(folder, Path.Combine(_root, "gone"));
+                folder = Path.Combine(folder, "inner");
+                break;
         }
 
         var run = await RunGame(folder);
@@ -53,6 +80,8 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.Contains("The data folder " + folder + " cannot be used: ", run.Error);
         Assert.Contains(cause, run.Error);
         Assert.DoesNotContain("Ran 1 frames", run.Output);
+        // Nothing was written outside the data folder, through a link or otherwise.
+        Assert.False(Directory.Exists(Path.Combine(_root, "gone")));
     }
 
     [SkippableFact]

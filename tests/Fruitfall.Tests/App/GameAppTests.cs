@@ -26,4 +26,21 @@ public sealed class GameAppTests : IDisposable
         Assert.DoesNotContain("[error]", log);
         Assert.True(new Engine.Storage.KeyValueStore(Path.Combine(_dataFolder, "settings.json")).Has("LD-SoundSetting"));
     }
+
+    [Theory]
+    [InlineData("app://user:secret@host/p\n[error] forged line")]
+    [InlineData("app://user:secret@host/p?token=abc\n[error] forged line")]
+    [InlineData("app://host/p\r\n[error] forged line")]
+    public void AStartUpLinkIsLoggedOnItsOwnLineWithoutItsSecrets(string link)
+    {
+        var options = HostOptions.Parse(["--headless", "--frames", "5", "--deep-link", link, "--data-dir", _dataFolder], out _)!;
+        Assert.Equal(0, GameApp.Run(options));
+
+        var log = File.ReadAllText(Path.Combine(_dataFolder, "logs", "fruitfall.log"));
+        Assert.Contains("app://host/p", log);
+        Assert.DoesNotContain("secret", log);
+        Assert.DoesNotContain("token", log);
+        // Every line is one the game wrote: time-stamped, none begun by the link.
+        Assert.All(log.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[", line));
+    }
 }

@@ -147,7 +147,7 @@ public sealed class GameStartupTests : IDisposable
         Assert.Equal(100, seen[^1].Percent);
         // The reserve step keeps the bar short of full while the boot's six steps run; the seventh is the scene.
         Assert.All(seen.Where(s => s.Steps == 6), s => Assert.True(s.Percent < 100));
-        Assert.Contains(seen, s => s.Steps == 6 && s.Percent > 0);
+        Assert.Contains(seen, s => s.Percent > 0 && s.Percent < 100);
         Assert.Equal(7, seen[^1].Steps);
     }
 
@@ -209,8 +209,14 @@ public sealed class GameStartupTests : IDisposable
         using var game = new BootedGame(_folder, builder => Ads.AdsTestScope.Configure(builder, [network]));
         game.Resolve<Fruitfall.Ads.Settings.ThirdPartiesConfig>().AdSettings.BannerLoadStrategy = strategy;
         game.StepUntil(() => game.Host.Scenes.FindObjectOfType<LoadingSceneView>() != null, 5, "The loading screen");
-        game.StepSeconds(1);
-        var shownWhileLoading = network.BannerShowCount > 0;
+        // The first session has no app-open ad to wait for: the loading may be over within a second.
+        var shownWhileLoading = false;
+        game.StepUntil(() =>
+        {
+            if (game.MainScene != null) return true;
+            shownWhileLoading |= network.BannerShowCount > 0;
+            return false;
+        }, 30, "The main scene");
 
         game.UntilMainScene();
         game.StepSeconds(1);

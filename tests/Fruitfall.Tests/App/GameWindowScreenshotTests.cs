@@ -28,9 +28,19 @@ public sealed class GameWindowScreenshotTests : IDisposable
     public void TheWindowShowsTheLoadingBarThenARunAndHomeOnTheNextStart()
     {
         Screenshots.Require(OffscreenDisplay.TryGet(out var reason), reason);
+        // A later start whose app-open ad takes longer to load than the loading screen waits for one: the loading
+        // screen stays up for the whole wait, its bar part of the way.
+        var store = Engine.Storage.KeyValueStore.InFolder(_dataFolder);
+        store.SetString("LD-PaviskGameSessionData", "{\"OpenTime\":1}");
+        store.Save();
+        File.WriteAllText(Path.Combine(_dataFolder, Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.FileName), "{ \"min_load_seconds\": 60, \"max_load_seconds\": 60 }");
+        // However slowly a busy machine draws the frames, the screen is still waiting when it is shot.
+        File.WriteAllText(Path.Combine(_dataFolder, "remote_config.json"), "{ \"aoa_loading_threshold\": 40 }");
         var loading = Launch("start-loading.png", frames: 120);
         Directory.Delete(_dataFolder, recursive: true);
         var run = Launch("start-run.png", frames: 600);
+        // The next start shows an app-open ad over the loading screen; nobody is there to close it, so it closes at once.
+        Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.WriteCloseAtOnce(_dataFolder);
         var home = Launch("start-home.png", frames: 600);
 
         var layout = Layout.AtWindowSize();

@@ -68,7 +68,7 @@ public class RemoteSettingsTests
         var log = game.Log;
 
         Assert.Equal(expected, game.Resolve<RemoteConfigHelper>().RestrictDropItem);
-        Assert.Equal(expected.Length == 0, log.Messages(LogSeverity.Warning).Any(m => m.Contains("Failed to parse restrict drop duration", StringComparison.Ordinal)));
+        Assert.Equal(expected.Length == 0, log.Messages(LogSeverity.Warning).Any(m => m.StartsWith("The remote value restrict_drop_item = \"" + remote + "\"", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -49,7 +49,12 @@ internal sealed class MenuTestBed : IDisposable
         Host = host ?? new HeadlessHost(seed);
         Host.Log.Use(Log);
         // A window draws the frames whose picture a test takes, not the ones it steps through.
-        if (Host is WindowHost window) window.DrawsEveryFrame = false;
+        if (Host is WindowHost window)
+        {
+            window.DrawsEveryFrame = false;
+            // The pictures are of the menus, not of ads: a full-window ad that comes closes at once, as without a window.
+            Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.WriteCloseAtOnce(Folder);
+        }
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
         Action<ContainerBuilder>? before = remote == null ? null : builder => builder.Register(resolver =>
         {

@@ -1,6 +1,7 @@
 using Fruitfall.Ads.GameGate;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.Board;
+using Fruitfall.Engine.Tasks;
 using Fruitfall.Screens.BeforeInter;
 using Fruitfall.Screens.InRun;
 using Fruitfall.Screens.Pause;
@@ -75,7 +76,7 @@ public class RunPopupTests
         bed.Enter();
         var answers = new List<bool>();
         bed.Ads.InterstitialShown = true;
-        bed.Resolve<IBeforeInterstitialPopup>().Open(new BeforeInterModel { Placement = "DropItem", OnCompleted = answers.Add });
+        bed.Manager.OpenScreen<BeforeInterPopupPresenter, BeforeInterModel>(new BeforeInterModel { Placement = "DropItem", OnCompleted = answers.Add }).Forget();
         bed.StepUntil(() => bed.Active is BeforeInterPopupPresenter);
         var popup = (BeforeInterPopupPresenter)bed.Active!;
         Assert.Equal(0f, bed.Host.Time.TimeScale);
@@ -102,7 +103,7 @@ public class RunPopupTests
         using var bed = new RunScreensBed();
         bed.Enter();
         var answers = new List<bool>();
-        bed.Resolve<IBeforeInterstitialPopup>().Open(new BeforeInterModel { Placement = "DropItem", OnCompleted = answers.Add });
+        bed.Manager.OpenScreen<BeforeInterPopupPresenter, BeforeInterModel>(new BeforeInterModel { Placement = "DropItem", OnCompleted = answers.Add }).Forget();
         bed.StepUntil(() => bed.Active is BeforeInterPopupPresenter);
         var popup = (BeforeInterPopupPresenter)bed.Active!;
         bed.Seconds(0.5);

@@ -25,8 +25,7 @@ public sealed class RunScreensInTheGameTests : IDisposable
         game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 2, "The gameplay screen");
 
         Assert.IsType<RunPopupQueue>(game.ResolveInMain<IRunPopups>());
-        Assert.IsType<AdServiceInterstitialGate>(game.ResolveInMain<IInterstitialGate>());
-        Assert.IsType<BeforeInterPopupOpener>(game.ResolveInMain<IBeforeInterstitialPopup>());
+        Assert.IsType<Fruitfall.Ads.GameGate.AdService>(game.ResolveInMain<IInterstitialGate>());
         Assert.IsType<StateMachineRunFlow>(game.ResolveInMain<IRunFlow>());
 
         // Pause holds the run; resume hands it back to the play state once the popup has closed.

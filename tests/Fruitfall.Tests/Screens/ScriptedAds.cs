@@ -7,6 +7,7 @@ using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Ads;
 using Fruitfall.PlayerData.Level;
 using Fruitfall.PlayerData.Session;
+using Fruitfall.PlayerData.Toast;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Tests.Screens;
@@ -16,7 +17,7 @@ public sealed class ScriptedAds : PaviskAdServiceWrapper
 {
     public ScriptedAds(ILogService logService, AdServicesConfig adServicesConfig, SignalBus signalBus, IEnumerable<IAdServices> adServices,
         IEnumerable<IMRECAdService> mrecAdServices, PaviskAdsController adsController, PaviskGameSessionDataController sessionController,
-        IEnumerable<IAOAAdService> aoaAdServices, IAdsToast toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
+        IEnumerable<IAOAAdService> aoaAdServices, ToastController toast, PaviskLevelDataController levelDataController, ThirdPartiesConfig thirdPartiesConfig,
         IScreenManager screenManager, ICollapsibleBannerAd collapsibleBannerAd, IEnumerable<AdServiceOrder> adServiceOrders, GameHost host)
         : base(logService, adServicesConfig, signalBus, adServices, mrecAdServices, adsController, sessionController, aoaAdServices, toast,
             levelDataController, thirdPartiesConfig, screenManager, collapsibleBannerAd, adServiceOrders, host)

@@ -1,21 +1,32 @@
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Gameplay;
+using Fruitfall.Gameplay.Board;
+using Fruitfall.Gameplay.Keys;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.Settings;
+using Fruitfall.Screens.BeforeInter;
+using Fruitfall.UI.Screens;
+
 namespace Fruitfall.Ads.GameGate;
 
 /// <summary>
 /// The game's own interstitial gate: it puts the popup before an interstitial in front of one, and only when the
-/// facade's rules pass and a network has one ready. Every rule stays with the facade.
+/// facade's rules pass and a network has one ready. Every rule of the ads stays with the facade; the gate adds the
+/// run's own: only a high-score run, with the remote drop-interstitial switch on, asks after a drop.
 /// </summary>
-public sealed class AdService
+public sealed class AdService : IInterstitialGate
 {
-    /// <summary>The placement of the interstitial after a drop.</summary>
-    public const string DropItemPlacement = "DropItem";
-
     private readonly PaviskAdServiceWrapper _adService;
-    private readonly IBeforeInterstitialPopup _beforeInterPopup;
+    private readonly IScreenManager _screenManager;
+    private readonly GamePlayStateDataController _gamePlayState;
+    private readonly RemoteConfigHelper _remoteConfigHelper;
 
-    public AdService(PaviskAdServiceWrapper adService, IBeforeInterstitialPopup beforeInterPopup)
+    public AdService(PaviskAdServiceWrapper adService, IScreenManager screenManager, GamePlayStateDataController gamePlayState, RemoteConfigHelper remoteConfigHelper)
     {
         _adService = adService ?? throw new ArgumentNullException(nameof(adService));
-        _beforeInterPopup = beforeInterPopup ?? throw new ArgumentNullException(nameof(beforeInterPopup));
+        _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
+        _gamePlayState = gamePlayState ?? throw new ArgumentNullException(nameof(gamePlayState));
+        _remoteConfigHelper = remoteConfigHelper ?? throw new ArgumentNullException(nameof(remoteConfigHelper));
     }
 
     /// <summary>
@@ -27,16 +38,16 @@ public sealed class AdService
         ArgumentNullException.ThrowIfNull(placement);
         if (!_adService.CanShowInterstitialAd(placement)) return;
         if (!_adService.IsInterstitialAdReady(placement)) return;
-        _beforeInterPopup.Open(new BeforeInterModel { Placement = placement, OnCompleted = onCompleted });
+        _screenManager.OpenScreen<BeforeInterPopupPresenter, BeforeInterModel>(new BeforeInterModel { Placement = placement, OnCompleted = onCompleted }).Forget();
     }
 
     /// <summary>
-    /// What a drop asks for: an interstitial at "DropItem", only in a high-score run and only while the remote
+    /// After a drop: the interstitial at "DropItem", in a high-score run only and only while the remote
     /// drop-interstitial switch is on. The next item is not held back by it.
     /// </summary>
-    public void OnItemDropped(bool isHighestScoreMode, bool isDropInterstitialEnabled)
+    public void OnItemDropped()
     {
-        if (!isDropInterstitialEnabled || !isHighestScoreMode) return;
-        ShowInterstitialAds(DropItemPlacement);
+        if (!_remoteConfigHelper.EnableDropItemInterAds || _gamePlayState.CurrentGameMode != GameMode.HighestScore) return;
+        ShowInterstitialAds(InterstitialAdsPlacement.DropItem);
     }
 }

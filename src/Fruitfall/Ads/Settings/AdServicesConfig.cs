@@ -1,5 +1,6 @@
 using Fruitfall.Analytics;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
 using Fruitfall.PlayerData.Signals;
 
@@ -12,21 +13,28 @@ namespace Fruitfall.Ads.Settings;
 /// <remarks>
 /// Every key is read through its declaration in the remote-configuration settings, under the remote name and with
 /// the default declared there; the settings add each ad key that they do not declare, under its own name and with
-/// the default every build has.
+/// the default every build has. A number outside its range (a negative interval, a threshold that is not finite)
+/// takes that default, with a warning.
 /// </remarks>
 public sealed class AdServicesConfig : IInitializable, IDisposable
 {
     private readonly IRemoteConfig _remoteConfig;
     private readonly RemoteConfigSetting _setting;
+
+    // The longest any wait or interval may be: longer reads as a value sent by mistake, not a rule.
+    private const int MaxSeconds = 24 * 60 * 60;
+
     private readonly SignalBus _signalBus;
+    private readonly ILogService _log;
     private readonly Action _onFetched;
     private bool _isSubscribed;
 
-    public AdServicesConfig(IRemoteConfig remoteConfig, RemoteConfigSetting setting, SignalBus signalBus)
+    public AdServicesConfig(IRemoteConfig remoteConfig, RemoteConfigSetting setting, SignalBus signalBus, ILogService log)
     {
         _remoteConfig = remoteConfig ?? throw new ArgumentNullException(nameof(remoteConfig));
         _setting = setting ?? throw new ArgumentNullException(nameof(setting));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _onFetched = FetchRemoteConfig;
     }
 
@@ -51,6 +59,9 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
 
     /// <summary>Seconds between preload rounds.</summary>
     public int IntervalLoadAds { get; private set; }
+
+    /// <summary>The longest the loading screen may be told to wait for the first app-open ad, in seconds.</summary>
+    public const float MaxLoadingThresholdSeconds = 30f;
 
     /// <summary>Seconds after start within which a first-open app-open ad may still appear.</summary>
     public float AOALoadingThreshold { get; private set; }
@@ -114,21 +125,22 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
         EnableRewardedInterstitialAd = Bool("enable_rewarded_interstitial_ad") && EnableAds;
         EnableNativeAd = Bool("enable_native_ad") && EnableAds;
         EnableCollapsibleBanner = Bool("enable_collapsible_banner") && EnableAds;
-        IntervalLoadAds = Int("interval_load_ads");
-        AOALoadingThreshold = RemoteConfigHelpers.GetFloatRemoteValue(_remoteConfig, _setting, "aoa_loading_threshold");
-        MinPauseSecondToShowAoaAd = Int("min_pause_second_to_show_aoa_ad");
-        AOAStartSession = Int("aoa_start_session");
+        IntervalLoadAds = Seconds("interval_load_ads", min: 1);
+        // The loading screen waits this long for the first app-open ad: it must end, and soon.
+        AOALoadingThreshold = Float("aoa_loading_threshold", 0f, MaxLoadingThresholdSeconds);
+        MinPauseSecondToShowAoaAd = Seconds("min_pause_second_to_show_aoa_ad");
+        AOAStartSession = Number("aoa_start_session", 0, int.MaxValue);
         UseAoaAdmob = Bool("use_aoa_admob");
-        InterstitialAdInterval = Int("interstitial_ad_interval");
-        InterstitialAdStartLevel = Int("interstitial_ad_start_level");
+        InterstitialAdInterval = Seconds("interstitial_ad_interval");
+        InterstitialAdStartLevel = Number("interstitial_ad_start_level", 0, int.MaxValue);
         InterstitialAdActivePlacements = List("interstitial_ad_active_placements");
-        DelayFirstInterstitialAdInterval = Int("delay_first_inters_ad_interval");
-        DelayFirstInterNewSession = Int("delay_first_inters_new_session");
+        DelayFirstInterstitialAdInterval = Seconds("delay_first_inters_ad_interval");
+        DelayFirstInterNewSession = Seconds("delay_first_inters_new_session");
         ResetInterAdIntervalAfterRewardAd = Bool("reset_inter_ad_interval_after_reward_ad");
         // The remote side spells these two keys so.
         RewardedAdFreePlacements = List("Rewared_ad_free_placements");
-        CollapsibleBannerADInterval = Int("colapsible_banner_ad_interval");
-        CollapsibleBannerExpandOnRefreshInterval = Int("collapsible_banner_expand_on_refresh_interval");
+        CollapsibleBannerADInterval = Seconds("colapsible_banner_ad_interval");
+        CollapsibleBannerExpandOnRefreshInterval = Seconds("collapsible_banner_expand_on_refresh_interval");
         EnableCollapsibleBannerFallback = Bool("enable_collapsible_banner_fallback");
         CollapsibleBannerAutoRefreshEnabled = Bool("collapsible_banner_auto_refresh_enabled");
         CollapsibleBannerExpandOnRefreshEnabled = Bool("collapsible_banner_expand_on_refresh_enabled");
@@ -143,7 +155,20 @@ public sealed class AdServicesConfig : IInitializable, IDisposable
 
     private bool Bool(string key) => RemoteConfigHelpers.GetBoolRemoteValue(_remoteConfig, _setting, key);
 
-    private int Int(string key) => RemoteConfigHelpers.GetIntRemoteValue(_remoteConfig, _setting, key);
+    private int Seconds(string key, int min = 0) => Number(key, min, MaxSeconds);
+
+    // A number under its declared remote name, with its declared default, checked against its range.
+    private int Number(string key, int min, int max)
+    {
+        var entry = _setting.GetRemoteConfig(key);
+        return entry == null ? 0 : RemoteNumbers.ReadInt(_remoteConfig, _log, entry.RemoteName, RemoteConfigHelpers.GetIntDefaultValue(entry), min, max);
+    }
+
+    private float Float(string key, float min, float max)
+    {
+        var entry = _setting.GetRemoteConfig(key);
+        return entry == null ? 0f : RemoteNumbers.ReadFloat(_remoteConfig, _log, entry.RemoteName, RemoteConfigHelpers.GetFloatDefaultValue(entry), min, max);
+    }
 
     // Split at every comma as written: no trimming, empty pieces kept, so the default "" is one empty entry
     // (every placement) and "A, B" names "A" and " B".

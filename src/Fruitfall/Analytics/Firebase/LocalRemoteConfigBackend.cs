@@ -1,4 +1,5 @@
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Framework.Logging;
 using Newtonsoft.Json;
@@ -72,6 +73,12 @@ public sealed class LocalRemoteConfigBackend : IFirebaseRemoteConfigSdk
 
     private bool TryReadOverrides(Dictionary<string, string> values)
     {
+        if (Directory.Exists(_overridePath))
+        {
+            // Said, not silently passed over: the player meant that file to change something.
+            _log.Warning("The remote configuration file " + _overridePath + " is a folder, not a file; it is ignored and the packaged values are used.");
+            return true;
+        }
         if (!File.Exists(_overridePath)) return true;
         try
         {
@@ -91,7 +98,7 @@ public sealed class LocalRemoteConfigBackend : IFirebaseRemoteConfigSdk
         }
         catch (JsonReaderException e)
         {
-            _log.Error("The remote configuration file " + _overridePath + " cannot be read at line " + e.LineNumber + ", position " + e.LinePosition + ": " + e.Message);
+            _log.Error("The remote configuration file " + _overridePath + " cannot be read at line " + e.LineNumber + ", position " + e.LinePosition + ": " + LogText.Escape(e.Message));
             return false;
         }
         catch (IOException e)

@@ -26,6 +26,12 @@ public sealed class MinimizeAppService : Component
     private IClock? _clock;
     private ApplicationLifecycle? _lifecycle;
 
+    /// <summary>
+    /// Why the save at quit did not store the player's data (it failed, or did not finish in time), or null while it
+    /// has not failed. The program exits with a status of its own when it is set.
+    /// </summary>
+    public string? QuitSaveFailure { get; private set; }
+
     /// <summary>The local time of the last pause (of the component's creation before any pause).</summary>
     public DateTime TimeBeforeAppPause => _timeBeforeAppPause;
 
@@ -77,7 +83,9 @@ public sealed class MinimizeAppService : Component
     {
         Fire(_applicationQuitSignal);
         // The host exits right after its quit handlers: the save must be done by then.
-        SaveAllUserData(waitForIt: true);
+        QuitSaveFailure = SaveAllUserData(waitForIt: true);
+        if (QuitSaveFailure != null)
+            LogService.Of(this).Error("The last save before quitting failed, so what changed since the save before it is lost: " + QuitSaveFailure);
     }
 
     private void Fire<TSignal>(TSignal signal)
@@ -94,13 +102,14 @@ public sealed class MinimizeAppService : Component
         }
     }
 
-    private void SaveAllUserData(bool waitForIt)
+    /// <summary>Starts saving all user data; returns why it failed when that is known by the time it returns, else null.</summary>
+    private string? SaveAllUserData(bool waitForIt)
     {
         var log = LogService.Of(this);
         if (_handleUserDataServices == null)
         {
             log.Warning("User data was not saved: the user-data store was not handed to " + nameof(MinimizeAppService) + " yet.");
-            return;
+            return "the user-data store was not there to save it";
         }
         Task task;
         try
@@ -109,28 +118,35 @@ public sealed class MinimizeAppService : Component
         }
         catch (Exception e)
         {
-            ReportFailure(e, log);
-            return;
+            return ReportFailure(e, log);
         }
         if (waitForIt && !task.IsCompleted)
         {
             try
             {
-                if (!task.Wait(QuitSaveTimeout)) log.Error("Saving user data did not finish within " + QuitSaveTimeout.TotalSeconds + " s of quitting.");
+                if (!task.Wait(QuitSaveTimeout))
+                {
+                    var late = "saving user data did not finish within " + QuitSaveTimeout.TotalSeconds + " s of quitting";
+                    log.Error(late);
+                    return late;
+                }
             }
             catch (AggregateException)
             {
                 // Reported below.
             }
         }
-        if (task.IsCompleted) Report(task, log);
-        else task.ContinueWith(static (t, state) => Report(t, (ILogService)state!), log, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        if (task.IsCompleted) return Report(task, log);
+        task.ContinueWith(static (t, state) => Report(t, (ILogService)state!), log, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return null;
     }
 
-    private static void Report(Task task, ILogService log)
+    private static string? Report(Task task, ILogService log) =>
+        task.IsFaulted ? ReportFailure(task.Exception!.InnerExceptions.Count == 1 ? task.Exception.InnerException! : task.Exception, log) : null;
+
+    private static string ReportFailure(Exception e, ILogService log)
     {
-        if (task.IsFaulted) ReportFailure(task.Exception!.InnerExceptions.Count == 1 ? task.Exception.InnerException! : task.Exception, log);
+        log.Error("Saving user data failed: " + e.Message);
+        return e.Message;
     }
-
-    private static void ReportFailure(Exception e, ILogService log) => log.Error("Saving user data failed: " + e.Message);
 }

@@ -6,7 +6,8 @@ namespace Fruitfall.Framework.Signals;
 /// The typed event bus of one scope. A signal type must be declared (<see cref="SignalBusInstaller.DeclareSignal{TSignal}"/>)
 /// in this scope or an enclosing one before it is fired or subscribed; every bus at or below the declaring scope
 /// shares that type's handlers. Delivery is synchronous, in subscription order, on the firing thread, and nothing is
-/// caught. Every subscription made through a bus ends when its scope ends.
+/// caught. Every subscription made through a bus ends when its scope ends; a signal fired through the bus of a scope
+/// that has ended (by work that was still on its way) is dropped.
 /// </summary>
 public class SignalBus : ILateDisposable
 {
@@ -23,11 +24,23 @@ public class SignalBus : ILateDisposable
     /// <summary>Fires an empty signal: handlers that take the signal receive none.</summary>
     public void Fire<TSignal>() => Fire<TSignal>(default!);
 
-    /// <summary>Delivers the signal to every handler of its type before returning; a handler that throws stops the delivery.</summary>
+    /// <summary>
+    /// Delivers the signal to every handler of its type before returning; a handler that throws stops the delivery.
+    /// Once the bus's scope has ended the signal is dropped: the scope, and every subscription in it, is gone.
+    /// </summary>
     public void Fire<TSignal>(TSignal signal)
     {
-        // Looked up on every call: a bus never caches a broker of a scope that may end.
-        if (!_container.TryResolve<ISignalPublisher<TSignal>>(out var publisher)) throw NotDeclared();
+        ISignalPublisher<TSignal> publisher;
+        try
+        {
+            // Looked up on every call: a bus never caches a broker of a scope that may end.
+            if (!_container.TryResolve(out publisher)) throw NotDeclared();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Work that was on its way when the scope ended (an awaited search, a timer) fires into nothing.
+            return;
+        }
         publisher.Publish(signal);
     }
 
@@ -46,7 +59,10 @@ public class SignalBus : ILateDisposable
     /// <inheritdoc cref="TryUnsubscribe{TSignal}(Action{TSignal})"/>
     public bool TryUnsubscribe<TSignal>(Action callback) => Remove(typeof(TSignal), callback, throwWhenMissing: false);
 
-    /// <summary>Ends every subscription made through this bus; afterwards everything but <c>Fire</c> does nothing.</summary>
+    /// <summary>
+    /// Ends every subscription made through this bus; afterwards everything but <c>Fire</c> does nothing, and
+    /// <c>Fire</c> delivers only while the scope itself has not ended.
+    /// </summary>
     public void LateDispose()
     {
         lock (_gate)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
@@ -133,6 +134,15 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
         LogService.LogWithColor("Saved all data", Green);
     }
 
+    public async Task<string?> KeepStoredTextAside(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        var key = KeyOf(type);
+        var text = (await LoadJsons([key]))[0];
+        if (string.IsNullOrEmpty(text)) return null;
+        return await KeepAside(key, text);
+    }
+
     private static string Write(ILocalData record)
     {
         RecordTypes.Allow(record.GetType());
@@ -153,7 +163,8 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
             // The reader wraps a refused type name; its own message says which name and why.
             reason = e.InnerException == null ? e.Message : e.Message + " " + e.GetBaseException().Message;
         }
-        reason = reason.TrimEnd('.');
+        // The reader quotes the stored text it stumbled on: outside text, escaped before it is logged.
+        reason = LogText.Escape(reason.TrimEnd('.'));
         string backup;
         try
         {

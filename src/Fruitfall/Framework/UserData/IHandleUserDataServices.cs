@@ -32,6 +32,13 @@ public interface IHandleUserDataServices
     Task SaveAll();
 
     /// <summary>
+    /// Copies the stored text of a record class to a backup key of its own, as an unreadable record's text is kept
+    /// (key + ".corrupt", or the first free "-2", "-3", ...): for a record that reads but holds what the game cannot
+    /// use. Returns the backup key, or null when nothing is stored for the class. The stored record is not changed.
+    /// </summary>
+    Task<string?> KeepStoredTextAside(Type type);
+
+    /// <summary>
     /// The cache, storage key to record, in the order the keys were added. The user-data loader replaces freshly
     /// loaded records by the live objects here; from then on saves write the live objects.
     /// </summary>

@@ -167,7 +167,7 @@ public static class BoardArt
         Stars,
     }
 
-    // A play-field picture covers the whole 9 by 16 unit view.
+    // A play-field picture covers the whole view of the board camera.
     private static void RegisterBackground(AssetCatalog catalog, string key, string top, string bottom, BackgroundDetail detail)
     {
         const int width = 270;

@@ -12,8 +12,14 @@ namespace Fruitfall.Gameplay.Board;
 /// </summary>
 public static class BoardLayout
 {
-    /// <summary>Half the view's height: the 9:16 canvas shows 9 by 16 units.</summary>
-    public const float CameraSize = 8f;
+    /// <summary>
+    /// Half the view's height: the 9:16 canvas shows 9.9 by 17.6 units, so that the container, the item ladder and the
+    /// booster buttons all stand above the band at the bottom that a banner ad takes.
+    /// </summary>
+    public const float CameraSize = 8.8f;
+
+    /// <summary>The height the camera looks at: a little below the container's middle, which lifts the board clear of the banner.</summary>
+    public const float CameraCenterY = -0.5f;
 
     public const float InnerHalfWidth = 2.8f;
     public const float FloorY = -5.2f;
@@ -48,6 +54,7 @@ public static class BoardLayout
         ArgumentNullException.ThrowIfNull(scene);
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         scene.Add(cameraObject);
+        cameraObject.Transform.Position = new Vector2(0f, CameraCenterY);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#FFE3C4");
@@ -61,6 +68,7 @@ public static class BoardLayout
         backdrop.Bottom = Color.FromHex("#F48FB1");
 
         var background = new GameObject("BackgroundGameplay", root.Transform);
+        background.Transform.Position = new Vector2(0f, CameraCenterY);
         var backgroundRenderer = background.AddComponent<SpriteRenderer>();
         backgroundRenderer.SortingLayer = -10;
 

@@ -7,7 +7,7 @@ namespace Fruitfall.Gameplay.Board;
 
 /// <summary>
 /// The remote rules around a drop: whether a release drops now (the drop restriction, read once with the remote
-/// settings) and the interstitial a drop asks for in the highest-score mode.
+/// settings), and telling the interstitial gate of each drop.
 /// </summary>
 public sealed class DropRules
 {
@@ -67,10 +67,6 @@ public sealed class DropRules
         if (_gamePlayStateDataController.DropCount == 1 || !_itemManager.HasDroppingItem()) drop(false);
     }
 
-    /// <summary>After a drop: the interstitial gate is asked, when the remote switch allows, in the highest-score mode only.</summary>
-    public void AfterDrop()
-    {
-        if (_remoteConfigHelper.EnableDropItemInterAds && _gamePlayStateDataController.CurrentGameMode == GameMode.HighestScore)
-            _adService.ShowInterstitialAds(InterstitialAdsPlacement.DropItem);
-    }
+    /// <summary>After a drop: the interstitial gate hears of it and decides whether an interstitial follows.</summary>
+    public void AfterDrop() => _adService.OnItemDropped();
 }

@@ -41,6 +41,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
     private readonly Action<OnMergeItemCollisionEnterSignal> _onCollisionEnter;
     private readonly Action<OnMergeItemCollisionStaySignal> _onCollisionStay;
     private readonly Action<ApplicationQuitSignal> _onApplicationQuit;
+    private readonly Action<ApplicationPauseSignal> _onApplicationPause;
     private readonly Action<GameModeUnlockedSignal> _onGameModeUnlocked;
     private readonly Action<ActiveBoosterWhenItemPassDeadlineSignal> _onActiveBoosterWhenItemPassDeadline;
     private readonly Action<bool> _executeDropAction;
@@ -70,6 +71,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
         _onCollisionEnter = OnMergeItemCollisionEnterHandler;
         _onCollisionStay = OnMergeItemCollisionStayHandler;
         _onApplicationQuit = OnApplicationQuitHandler;
+        _onApplicationPause = OnApplicationPauseHandler;
         _onGameModeUnlocked = OnGameModeUnlocked;
         _onActiveBoosterWhenItemPassDeadline = ActiveBoosterWhenItemPassDeadline;
         _executeDropAction = ExecuteDropAction;
@@ -115,6 +117,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
         _signalBus.Subscribe(_onCollisionEnter);
         _signalBus.Subscribe(_onCollisionStay);
         _signalBus.Subscribe(_onApplicationQuit);
+        _signalBus.Subscribe(_onApplicationPause);
         _signalBus.Subscribe(_onGameModeUnlocked);
         _signalBus.Subscribe(_onActiveBoosterWhenItemPassDeadline);
         OriginalAimingLinePosition = _gamePlayView.SpawnPoint.Position;
@@ -130,6 +133,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
         _signalBus.TryUnsubscribe(_onCollisionEnter);
         _signalBus.TryUnsubscribe(_onCollisionStay);
         _signalBus.TryUnsubscribe(_onApplicationQuit);
+        _signalBus.TryUnsubscribe(_onApplicationPause);
         _signalBus.TryUnsubscribe(_onGameModeUnlocked);
         _signalBus.TryUnsubscribe(_onActiveBoosterWhenItemPassDeadline);
     }
@@ -139,6 +143,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
     {
         Reset();
         _gamePlayStateDataController.InitNewGame();
+        _boardSaver.NewRunStarted();
         CalculateNextMergeItem();
         SpawnNewMergeItem();
     }
@@ -147,6 +152,7 @@ public sealed class GamePlayManager : IInitializable, IDisposable
     public void Reset()
     {
         _itemManager.DisposeAll();
+        _boardSaver.FieldCleared();
         _scoreEffects.Clear();
         OnStartingBarItem = null;
         _itemScoring.Reset();
@@ -270,13 +276,19 @@ public sealed class GamePlayManager : IInitializable, IDisposable
 
     /// <summary>
     /// Rebuilds the saved board: every item back at its saved centre with its physics on, and the saved waiting item
-    /// waiting again (a booster item as it was, without a second activation).
+    /// waiting again (a booster item as it was, without a second activation). A saved board that cannot be rebuilt
+    /// starts a new run instead; a waiting item the tables do not know is replaced by a fresh draw.
     /// </summary>
     public void ContinueLastGame()
     {
         _gamePlayStateDataController.StartStopWatch();
         Reset();
-        if (!_boardSaver.RestoreBoard(out var waitingMergeItem, out var waitingSpecialItem)) return;
+        var hadWaitingItem = _gamePlayStateDataController.CurrentGameModeState is { } saved && (saved.CurrentMergeItem != 0 || !string.IsNullOrEmpty(saved.CurrentSpecialItem));
+        if (!_boardSaver.RestoreBoard(out var waitingMergeItem, out var waitingSpecialItem))
+        {
+            if (_gamePlayStateDataController.CurrentGameModeState != null) InitNewGame();
+            return;
+        }
         if (waitingMergeItem != 0)
         {
             NextMergeItemId = waitingMergeItem;
@@ -286,6 +298,12 @@ public sealed class GamePlayManager : IInitializable, IDisposable
         {
             OnStartingBarItem = _itemManager.SpawnSpecialItem(waitingSpecialItem, _gamePlayView.SpawnPoint.Position);
             CalculateNextMergeItem();
+        }
+        else if (hadWaitingItem)
+        {
+            // The saved waiting item was left out: without one the player could not drop at all.
+            CalculateNextMergeItem();
+            SpawnNewMergeItem();
         }
         // Played on, the restored board is no longer the one in the record.
         _boardSaver.MarkBoardChanged();
@@ -340,6 +358,13 @@ public sealed class GamePlayManager : IInitializable, IDisposable
     private void ActiveBoosterWhenItemPassDeadline(ActiveBoosterWhenItemPassDeadlineSignal signal) => ActiveSpecialItem(signal.AbilityData.BoosterId);
 
     private void OnApplicationQuitHandler(ApplicationQuitSignal signal) => SaveGameState();
+
+    // The pause's subscribers run before all records are saved: the board goes into the run record first, so a kill
+    // while the game is in the background restores it.
+    private void OnApplicationPauseHandler(ApplicationPauseSignal signal)
+    {
+        if (signal.PauseStatus) SaveGameState();
+    }
 
     private void ShowAimingLine(bool show) => _gamePlayView.AimingLine.GameObject.SetActive(show);
 }

@@ -1,12 +1,9 @@
 namespace Fruitfall.Gameplay.Board;
 
-/// <summary>
-/// The gate until the game's advertising registers its own: it shows nothing and remembers the placements asked
-/// for.
-/// </summary>
+/// <summary>The gate of a board without the game's advertising: it shows nothing and counts the drops it was told of.</summary>
 public sealed class NoInterstitialGate : IInterstitialGate
 {
-    public List<string> RequestedPlacements { get; } = new();
+    public int Drops { get; private set; }
 
-    public void ShowInterstitialAds(string placement, Action<bool>? onCompleted = null) => RequestedPlacements.Add(placement);
+    public void OnItemDropped() => Drops++;
 }

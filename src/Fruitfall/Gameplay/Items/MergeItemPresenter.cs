@@ -78,7 +78,7 @@ public class MergeItemPresenter : BaseElementPresenter<MergeItemView, MergeItemM
     /// <summary>The fruit's full size as a scale, from its radius and the remote size factor.</summary>
     public float FullScale => Record.Radius * MergeItemScale;
 
-    private float MergeItemScale => _remoteConfigHelper.MergeItemScale > 0f ? _remoteConfigHelper.MergeItemScale : 1.5f;
+    private float MergeItemScale => _remoteConfigHelper.MergeItemScale > 0f ? _remoteConfigHelper.MergeItemScale : RemoteConfigHelper.DefaultMergeItemScale;
 
     public void Tick() => TryRandomEmoji();
 

@@ -185,16 +185,21 @@ public sealed class GamePlayStateDataController : IPaviskControllerData, IInitia
         }
     }
 
-    /// <summary>Ends the current run as lost: the level counts a loss (and saves), the score goes to every high-score period.</summary>
+    /// <summary>
+    /// Ends the current run as lost: the score goes to every high-score period, then the level counts a loss and all
+    /// records are saved.
+    /// </summary>
     public void LoseCurrentGameMode()
     {
         var state = RequireState(nameof(LoseCurrentGameMode));
         _runClock?.Stop();
         state.IsEnded = true;
-        _levelData.LoseCurrentLevel(0);
+        // Submitted before the level's save: the run is stored as ended, so a score not in that save would never be
+        // submitted again. A continued run lost again takes its earlier entry's place.
         if (state.SubmittedScore is { } earlier) _highScores.ReplaceAll(MiscValue.LeaderboardKey, earlier, state.Score);
         else _highScores.SubmitAll(MiscValue.LeaderboardKey, state.Score);
         state.SubmittedScore = state.Score;
+        _levelData.LoseCurrentLevel(0);
     }
 
     /// <summary>A developer shortcut: the speed mode becomes playable.</summary>

@@ -9,9 +9,15 @@ namespace Fruitfall.Gameplay.Settings;
 /// </summary>
 public readonly record struct DropRestrictionRule(DropRestrictionKind Kind, float CooldownSeconds)
 {
+    /// <summary>The longest cooldown a rule may ask for: longer, and a run is mostly waiting.</summary>
+    public const float MaxCooldownSeconds = 10f;
+
     public static DropRestrictionRule None => default;
 
-    /// <summary>Reads a rule; false only for "lite:" followed by something that is not a number.</summary>
+    /// <summary>
+    /// Reads a rule; false only for "lite:" followed by something that is not a number from 0 to
+    /// <see cref="MaxCooldownSeconds"/> (NaN and infinities included).
+    /// </summary>
     public static bool TryParse(string? text, out DropRestrictionRule rule)
     {
         rule = None;
@@ -22,6 +28,8 @@ public readonly record struct DropRestrictionRule(DropRestrictionKind Kind, floa
             {
                 var seconds = 0f;
                 if (parts.Length == 2 && !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)) return false;
+                // A cooldown that never ends (NaN, infinity, or a billion seconds) would refuse every drop after the first.
+                if (!float.IsFinite(seconds) || seconds is < 0f or > MaxCooldownSeconds) return false;
                 rule = new DropRestrictionRule(DropRestrictionKind.Lite, seconds);
                 return true;
             }

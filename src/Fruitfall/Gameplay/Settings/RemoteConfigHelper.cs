@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fruitfall.Analytics;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Logging;
 using Fruitfall.PlayerData.Inventory;
 using Newtonsoft.Json;
@@ -25,6 +26,13 @@ public sealed class RemoteConfigHelper
     public const string DefaultBackgroundKey = "default_background";
 
     public const string DefaultItemId = "item_fruit_1";
+
+    /// <summary>The growth of a merged item and the range that keeps every fruit, the largest too, inside the box.</summary>
+    public const float DefaultMergeItemScale = 1.5f;
+
+    public const float MinMergeItemScale = 0.5f;
+
+    public const float MaxMergeItemScale = 3f;
     public const string DefaultBackgroundId = "background_1";
 
     /// <summary>
@@ -91,7 +99,7 @@ public sealed class RemoteConfigHelper
         EnableFloatingText = _remoteConfig.GetRemoteConfigBoolValue(EnableFloatingTextKey, false);
         EnableDropItemInterAds = _remoteConfig.GetRemoteConfigBoolValue(EnableDropItemInterAdsKey, true);
         EnableReachNewItemPopup = _remoteConfig.GetRemoteConfigBoolValue(EnableReachNewItemPopupKey, true);
-        MergeItemScale = _remoteConfig.GetRemoteConfigFloatValue(MergeItemScaleKey, 1.5f);
+        MergeItemScale = RemoteNumbers.ReadFloat(_remoteConfig, _log, MergeItemScaleKey, DefaultMergeItemScale, MinMergeItemScale, MaxMergeItemScale);
         ReadRestrictDropItem();
 
         OwnAndSelect(_remoteConfig.GetRemoteConfigStringValue(DefaultItemKey, DefaultItemId));
@@ -145,7 +153,9 @@ public sealed class RemoteConfigHelper
             return;
         }
         // A cooldown that is not a number would refuse every drop for the whole launch; no restriction is the safe reading.
-        _log.Warning("Failed to parse restrict drop duration in \"" + text + "\"; drops are not restricted.");
+        _log.Warning(RemoteNumbers.RefusalOf(RestrictDropItemKey, text,
+            "\"strict\" or \"lite:\" with a cooldown from 0 to " + DropRestrictionRule.MaxCooldownSeconds.ToString(CultureInfo.InvariantCulture) + " s",
+            "\"\" (drops are not restricted)"));
         RestrictDropItem = "";
         RestrictDropRule = DropRestrictionRule.None;
     }
@@ -156,7 +166,7 @@ public sealed class RemoteConfigHelper
         var text = _remoteConfig.GetRemoteConfigStringValue(GameModeUnlockScoresKey, fallback);
         var scores = ParseGameModeUnlockScores(text);
         if (scores != null) return scores;
-        _log.Error("The remote value " + GameModeUnlockScoresKey + " is not an object of game modes to whole scores: \"" + text + "\"; the default " + fallback + " is used.");
+        _log.Error("The remote value " + GameModeUnlockScoresKey + " is not an object of game modes to whole scores: \"" + LogText.Escape(text) + "\"; the default " + fallback + " is used.");
         return DefaultGameModeUnlockScores;
     }
 

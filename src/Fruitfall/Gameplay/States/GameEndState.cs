@@ -25,7 +25,7 @@ public sealed class GameEndState : IGameState
     public void Enter()
     {
         _gamePlayStateDataController.ResetStopWatch();
-        // Ends the run, records the lost level and submits the score to every high-score period.
+        // Ends the run, submits the score to every high-score period, records the lost level and saves.
         _gamePlayStateDataController.LoseCurrentGameMode();
         _audioService.PlaySound(SoundAddressableKey.SfxWin);
         // The racing screen (when the racing score rose) comes with its screen.

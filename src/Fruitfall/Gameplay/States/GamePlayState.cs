@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Ads;
+using Fruitfall.Ads.Contracts;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Physics;
 using Fruitfall.Engine.Tasks;
@@ -27,9 +28,9 @@ namespace Fruitfall.Gameplay.States;
 
 /// <summary>
 /// The live run. It owns the time scale and the gravity: both run only while its gameplay screen is the active
-/// screen and no tutorial step is shown; a popup, another screen or a tutorial step freezes the run (time scale 0)
-/// until the gameplay screen is back on its own. Each mode plays on its own gameplay screen, which it opens when
-/// another is on top. It follows the active screen through the screen signals.
+/// screen and no tutorial step or full-window ad is shown; a popup, another screen, a tutorial step or an ad
+/// freezes the run (time scale 0) until the gameplay screen is back on its own. Each mode plays on its own gameplay
+/// screen, which it opens when another is on top. It follows the active screen through the screen signals.
 /// </summary>
 public sealed class GamePlayState : GameStateBase, ITickable
 {
@@ -60,6 +61,7 @@ public sealed class GamePlayState : GameStateBase, ITickable
     private readonly PaviskRewardDataController _rewardData;
     private readonly PaviskRewardHandler _rewardHandler;
     private readonly GameQueueActionContext _queue;
+    private readonly IFullWindowAdState _fullWindowAd;
     private readonly Action _onLose;
     private readonly Action _onScreenChanged;
     private bool _isGamePlayScreenActive;
@@ -69,10 +71,11 @@ public sealed class GamePlayState : GameStateBase, ITickable
         PaviskGameSessionDataController sessionController, PaviskInventoryDataController inventory, MergeItemListBlueprint mergeItems,
         CharacterBlueprint characters, PaviskAdServiceWrapper adService, IAudioService audioService, SignalBus signalBus,
         GamePlayStateDataController gamePlayStateDataController, GamePlayView gamePlayView, GameHost host, PaviskFTUEController ftueController,
-        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler,
+        ChangeBackgroundHelper changeBackgroundHelper, PaviskRewardDataController rewardData, PaviskRewardHandler rewardHandler, IFullWindowAdState fullWindowAd,
         GameQueueActionContext queue)
     {
         _queue = queue ?? throw new ArgumentNullException(nameof(queue));
+        _fullWindowAd = fullWindowAd;
         _ftueController = ftueController;
         _changeBackgroundHelper = changeBackgroundHelper;
         _rewardData = rewardData;
@@ -123,7 +126,8 @@ public sealed class GamePlayState : GameStateBase, ITickable
 
     public void Tick()
     {
-        if (!_isGamePlayScreenActive || _ftueController.ThereIsFTUEActive)
+        // A full-window ad stands for the phone's own ad screen over the game: the run waits behind it.
+        if (!_isGamePlayScreenActive || _ftueController.ThereIsFTUEActive || _fullWindowAd.IsFullWindowAdShowing)
         {
             if (_host.Time.TimeScale != 0f) _host.Time.TimeScale = 0f;
             return;

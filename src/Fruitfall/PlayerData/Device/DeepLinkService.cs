@@ -9,7 +9,8 @@ namespace Fruitfall.PlayerData.Device;
 /// <summary>
 /// Turns the links that open the game (the start-up one and any that arrive later) into
 /// <see cref="OnDeepLinkActiveSignal"/>. A link comes from outside and its query may carry tokens or personal data,
-/// so the log shows it without its query and fragment; the signal carries it whole.
+/// so the log shows it without its query, fragment and user information, its control characters escaped; the signal
+/// carries it whole.
 /// </summary>
 public sealed class DeepLinkService : IInitializable, IDisposable
 {
@@ -38,6 +39,6 @@ public sealed class DeepLinkService : IInitializable, IDisposable
     private void OnDeepLinkActivated(string url)
     {
         _signalBus.Fire(new OnDeepLinkActiveSignal(url));
-        _logService.Log("vantlog OnDeepLinkActivated: " + DeepLinks.WithoutQuery(url));
+        _logService.Log("vantlog OnDeepLinkActivated: " + DeepLinks.ForLog(url));
     }
 }

@@ -10,7 +10,7 @@ public static class PaviskThirdPartyInstaller
     public static void RegisterPaviskThirdPartyServices(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        if (!builder.Exists(typeof(IAnalyticServices))) builder.Register<NullAnalyticServices>(Lifetime.Singleton).As(typeof(IAnalyticServices));
+        AnalyticServiceInstaller.RegisterAnalyticService(builder);
         RemoteConfigInstaller.RegisterRemoteConfig(builder);
         RemoteConfigInstaller.RegisterRemoteConfigSetting(builder);
         builder.RegisterResource<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath, Lifetime.Singleton).AsSelf();

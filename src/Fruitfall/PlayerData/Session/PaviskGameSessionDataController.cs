@@ -1,3 +1,4 @@
+using Fruitfall.Engine.Hosting;
 using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Signals;
 using Fruitfall.Framework.UserData;
@@ -7,7 +8,8 @@ namespace Fruitfall.PlayerData.Session;
 
 /// <summary>
 /// Counts the runs of the app: each time the stored records are bound, once per run, <see cref="OpenTime"/> grows by
-/// one, so it is 1 during the first session.
+/// one, so it is 1 during the first session. The install date is taken then too, from the game's clock as every
+/// other record's times are, when the record has none.
 /// </summary>
 public class PaviskGameSessionDataController : IPaviskControllerData, IInitializable, IDisposable
 {
@@ -15,11 +17,16 @@ public class PaviskGameSessionDataController : IPaviskControllerData, IInitializ
     private readonly SignalBus _signalBus;
     private readonly Action _onUserDataLoaded;
 
-    public PaviskGameSessionDataController(PaviskGameSessionData gameSessionData, SignalBus signalBus)
+    public PaviskGameSessionDataController(PaviskGameSessionData gameSessionData, SignalBus signalBus, GameHost host)
     {
         _gameSessionData = gameSessionData ?? throw new ArgumentNullException(nameof(gameSessionData));
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
-        _onUserDataLoaded = () => _gameSessionData.OpenTime++;
+        ArgumentNullException.ThrowIfNull(host);
+        _onUserDataLoaded = () =>
+        {
+            if (_gameSessionData.FirstInstallDate == default) _gameSessionData.FirstInstallDate = host.Clock.Now;
+            _gameSessionData.OpenTime++;
+        };
     }
 
     /// <summary>The number of sessions, this one included; 0 before the user data is loaded.</summary>

@@ -22,6 +22,9 @@ public static class GamePlayScreenLayout
     /// <summary>How many steps the item ladder shows.</summary>
     public const int LadderLength = 11;
 
+    /// <summary>The band along the bottom that a banner ad takes (50 points); the booster buttons and the ladder stand above it.</summary>
+    public const float BottomBandHeight = 131f;
+
     private static readonly string[] FtueSteps = ["first_booster", "second_booster", "third_booster"];
 
     public static GameObject BuildHighestScore() => Build<HighestScoreGamePlayScreenView>(HighestScoreGamePlayScreenView.Address);
@@ -163,7 +166,7 @@ public static class GamePlayScreenLayout
     private static void BuildLadder(BaseGamePlayScreenView view, RectTransform content)
     {
         const float step = 78f;
-        var strip = RunScreenStyle.HudCard(content, "SortedItemPreview", new Vector2(0.5f, 0), new Vector2(0, 224), new Vector2(step * LadderLength + 24, 76), 38);
+        var strip = RunScreenStyle.HudCard(content, "SortedItemPreview", new Vector2(0.5f, 0), new Vector2(0, BottomBandHeight + 200), new Vector2(step * LadderLength + 24, 76), 38);
         for (var i = 0; i < LadderLength; i++)
         {
             var icon = RunScreenStyle.Picture(strip.RectTransform, "Item" + (i + 1), new Vector2(0.5f), new Vector2((i - (LadderLength - 1) / 2f) * step, 0), new Vector2(60, 60));
@@ -177,7 +180,7 @@ public static class GamePlayScreenLayout
         var theme = RunScreenStyle.Theme;
         for (var slot = 0; slot < 3; slot++)
         {
-            var root = UINode.Create("SpecialButton" + (slot + 1), content).Place(new Vector2(0.5f, 0), new Vector2((slot - 1) * 250, 100), new Vector2(150, 150), new Vector2(0.5f));
+            var root = UINode.Create("SpecialButton" + (slot + 1), content).Place(new Vector2(0.5f, 0), new Vector2((slot - 1) * 250, BottomBandHeight + 84), new Vector2(150, 150), new Vector2(0.5f));
             var ring = RunScreenStyle.Shape(root, "VfxUsed", RunScreenStyle.Gold.WithAlpha(0.55f), new Vector2(0.5f), Vector2.Zero, new Vector2(190, 190), 95);
             ring.OutlineColor = RunScreenStyle.Gold;
             ring.OutlineWidth = 8;

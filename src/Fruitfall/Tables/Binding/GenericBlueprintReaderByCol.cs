@@ -40,4 +40,12 @@ public abstract class GenericBlueprintReaderByCol : IGenericBlueprintReader
             reader?.Dispose();
         }
     }
+
+    public void TakeContentsOf(IGenericBlueprintReader parsed)
+    {
+        ArgumentNullException.ThrowIfNull(parsed);
+        if (parsed.GetType() != GetType())
+            throw new ArgumentException("A " + GetType().Name + " takes the contents of another " + GetType().Name + " only, not of a " + parsed.GetType().Name + ".", nameof(parsed));
+        foreach (var member in CsvTableUtils.GetAllFieldAndProperties(GetType())) member.SetValue(this, member.GetValue(parsed));
+    }
 }

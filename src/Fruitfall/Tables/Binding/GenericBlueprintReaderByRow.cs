@@ -31,6 +31,15 @@ public abstract class GenericBlueprintReaderByRow<TKey, TRecord> : BlueprintByRo
         }
     }
 
+    public void TakeContentsOf(IGenericBlueprintReader parsed)
+    {
+        ArgumentNullException.ThrowIfNull(parsed);
+        if (parsed.GetType() != GetType() || parsed is not BlueprintByRow<TKey, TRecord> rows)
+            throw new ArgumentException("A " + GetType().Name + " takes the contents of another " + GetType().Name + " only, not of a " + parsed.GetType().Name + ".", nameof(parsed));
+        CleanUp();
+        foreach (var (key, record) in rows) Add(key, record);
+    }
+
     /// <summary>The record under <paramref name="id"/>.</summary>
     /// <exception cref="InvalidDataException">The table has no such key.</exception>
     public virtual TRecord GetDataById(TKey id)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Logging;
 using Fruitfall.Framework.Extension;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Framework.Signals;
@@ -11,7 +12,9 @@ namespace Fruitfall.Tables.Loading;
 
 /// <summary>
 /// Reads every table once at start-up: finds each table's text (a packaged file, or an entry of the downloaded
-/// archive), parses all tables in parallel on worker threads and announces the end on the main thread.
+/// archive), parses all tables in parallel on worker threads into tables of their own, hands each complete table to
+/// the registered one on the main thread once every read has ended, and then announces the end. Until then a table
+/// read on the main thread is empty, never half filled.
 /// </summary>
 public class BlueprintReaderManager
 {
@@ -29,6 +32,7 @@ public class BlueprintReaderManager
     private readonly object _resultGate = new();
     private readonly List<(int Index, BlueprintLoadFailure Failure)> _failures = new();
     private readonly List<Type> _loaded = new();
+    private IGenericBlueprintReader?[] _parsed = [];
     private volatile bool _isReading;
 
     public BlueprintReaderManager(
@@ -86,6 +90,7 @@ public class BlueprintReaderManager
             _isReading = false;
         }
         await _host.Tasks.SwitchToMainThread();
+        HandOverParsedTables();
 
         List<BlueprintLoadFailure> failures;
         lock (_resultGate)
@@ -96,7 +101,8 @@ public class BlueprintReaderManager
         }
         foreach (var failure in failures)
         {
-            _logService.Error(Tag + "Blueprint " + failure.DataPath + " did not load: " + failure);
+            // A failure quotes the cell it could not read: text from a file, escaped before it is logged.
+            _logService.Error(Tag + "Blueprint " + failure.DataPath + " did not load: " + LogText.Escape(failure.ToString()));
             if (failure.Error != null) _logService.Exception(failure.Error);
         }
         _logService.Log(Tag + "All blueprint are loaded");
@@ -220,6 +226,7 @@ public class BlueprintReaderManager
             _failures.Clear();
             _loaded.Clear();
         }
+        _parsed = new IGenericBlueprintReader?[_blueprints.Length];
         lock (_readBlueprintProgressSignal)
         {
             _readBlueprintProgressSignal.MaxBlueprint = _blueprints.Length;
@@ -271,22 +278,45 @@ public class BlueprintReaderManager
             return;
         }
 
+        IGenericBlueprintReader? parsed = null;
         try
         {
-            await table.DeserializeFromCsv(text);
+            // Parsed into a table of its own: the registered one is read on the main thread and must not change under it.
+            parsed = (IGenericBlueprintReader)(Activator.CreateInstance(type)
+                ?? throw new InvalidOperationException("The table " + type.Name + " could not be made for its read."));
+            await parsed.DeserializeFromCsv(text);
         }
         catch (Exception e)
         {
             BlueprintErrorLine.TryGet(e, out var line);
             Fail(index, new BlueprintLoadFailure(type, attribute.DataPath, source, line, e.Message, e));
+            // The rows read before the failing one are handed over all the same; the signal says the table did not load.
+            lock (_resultGate) _parsed[index] = parsed;
             return;
         }
-        lock (_resultGate) _loaded.Add(type);
+        lock (_resultGate)
+        {
+            _parsed[index] = parsed;
+            _loaded.Add(type);
+        }
         lock (_readBlueprintProgressSignal)
         {
             _readBlueprintProgressSignal.CurrentProgress++;
             _signalBus.Fire(_readBlueprintProgressSignal);
         }
+    }
+
+    /// <summary>Main thread: every table that was read completely takes its parsed contents, in table order.</summary>
+    private void HandOverParsedTables()
+    {
+        IGenericBlueprintReader?[] parsed;
+        lock (_resultGate)
+        {
+            parsed = _parsed;
+            _parsed = [];
+        }
+        for (var i = 0; i < parsed.Length; i++)
+            if (parsed[i] is { } table) _blueprints[i].TakeContentsOf(table);
     }
 
     private (string Text, string Source) ReadFromResource(string dataPath)

@@ -304,7 +304,8 @@ public class PaviskLoadingScreenPresenter<TView> : PaviskBaseScreenPresenter<TVi
         {
             var elapsed = _host.Time.RealtimeSinceStartup - start;
             if (_adService.IsOpenedAOAFirstOpen) return IsClosedFirstOpen || elapsed > AppOpenWaitLimitSeconds;
-            return elapsed > _adService.LoadingTimeToShowAOA;
+            // No wait for an ad that cannot come: the first session, app-open ads off, or a network that failed.
+            return elapsed > _adService.LoadingTimeToShowAOA || !_adService.CanShowFirstOpenAOA;
         });
     }
 

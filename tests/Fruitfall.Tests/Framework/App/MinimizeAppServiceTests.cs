@@ -167,8 +167,10 @@ public sealed class MinimizeAppServiceTests : IDisposable
         _host.Quit();
 
         var errors = log.Messages(LogSeverity.Error);
-        Assert.Equal(2, errors.Count);
-        Assert.All(errors, e => Assert.StartsWith("Saving user data failed: ", e));
+        Assert.Equal(2, errors.Count(e => e.StartsWith("Saving user data failed: ", StringComparison.Ordinal)));
+        // The failure at quit is the last one: it is said as such.
+        Assert.StartsWith("The last save before quitting failed", errors[^1]);
+        Assert.Equal(3, errors.Count);
     }
 
     private ProjectScope Build(KeyValueStore store) => ProjectScope.Create(_host, (builder, root) =>

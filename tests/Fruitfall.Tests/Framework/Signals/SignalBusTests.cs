@@ -216,6 +216,25 @@ public class SignalBusTests
     }
 
     [Fact]
+    public void ASignalFiredThroughTheBusOfAnEndedScopeIsDropped()
+    {
+        using var project = Project();
+        var heard = new Counter();
+        project.Resolve<SignalBus>().Subscribe<ScoreSignal>(heard.Count);
+        var scene = project.CreateScope();
+        var sceneBus = scene.Resolve<SignalBus>();
+        var projectBus = project.Resolve<SignalBus>();
+
+        scene.Dispose();
+        // Work of the scene still on its way (an awaited search, a timer) fires after the scene ended.
+        sceneBus.Fire(new ScoreSignal(1));
+        project.Dispose();
+        projectBus.Fire(new ScoreSignal(2));
+
+        Assert.Equal(0, heard.Calls);
+    }
+
+    [Fact]
     public void AWorkerThreadCanFireWhileTheMainThreadSubscribes()
     {
         using var project = Project();

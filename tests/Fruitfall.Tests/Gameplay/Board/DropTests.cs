@@ -80,18 +80,16 @@ public class DropTests
     }
 
     [Theory]
-    [InlineData(Fruitfall.Gameplay.GameMode.HighestScore, 2)]
-    [InlineData(Fruitfall.Gameplay.GameMode.Level, 0)]
-    public void OnlyAHighScoreRunAsksForAnInterstitialAfterADrop(Fruitfall.Gameplay.GameMode mode, int asked)
+    [InlineData(Fruitfall.Gameplay.GameMode.HighestScore)]
+    [InlineData(Fruitfall.Gameplay.GameMode.Level)]
+    public void EveryDropTellsTheInterstitialGateWhateverTheMode(Fruitfall.Gameplay.GameMode mode)
     {
         using var bed = new BoardTestBed();
         bed.StartRun(mode);
         var player = new ScriptedPlayer(bed);
         player.DropAt(0f);
         player.DropAt(1f);
-        var gate = bed.Resolve<NoInterstitialGate>();
-        Assert.Equal(asked, gate.RequestedPlacements.Count);
-        Assert.All(gate.RequestedPlacements, p => Assert.Equal("DropItem", p));
+        Assert.Equal(2, bed.Resolve<NoInterstitialGate>().Drops);
     }
 
     [Fact]

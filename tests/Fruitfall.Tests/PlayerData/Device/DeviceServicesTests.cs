@@ -100,17 +100,6 @@ public sealed class DeviceServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheAdFacadesMessageShowsAsAToastAtTheCentre()
-    {
-        _scope.Resolve<Fruitfall.Ads.IAdsToast>().ShowToast(Fruitfall.Ads.PaviskAdServiceWrapper.NoAdsToast);
-
-        var toast = _scope.Resolve<ToastController>();
-        Assert.Same(toast.CenterObj.Transform, toast.ToastObj.Transform.Parent);
-        Assert.Equal("There is no Ads!", toast.TxtToast.Text);
-        Assert.True(toast.ToastObj.ActiveSelf);
-    }
-
-    [Fact]
     public void AScreenShowHookRunsForItsPresentersShortName()
     {
         using var scope = new RewardsScope(builder => builder.Register<CountingHook>(Fruitfall.Engine.DI.Lifetime.Singleton).As(typeof(IPaviskScreenShow)).AsSelf());

@@ -59,5 +59,5 @@ public sealed class ClickReportingTests
     private static void Click(ScreenFixture game, Button button) => game.Tap(button.GetComponent<RectTransform>()!.ScreenRect.Center);
 
     private static string[] Tracked(ScreenFixture game) =>
-        game.Analytics.Tracked.Cast<ButtonClick>().Select(e => e.screen_name + " " + e.name).ToArray();
+        game.Analytics.Tracked.OfType<ButtonClick>().Select(e => e.screen_name + " " + e.name).ToArray();
 }
