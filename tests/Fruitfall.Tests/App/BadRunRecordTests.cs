@@ -149,6 +149,8 @@ public sealed class BadRunRecordTests : IDisposable
         // The tutorial's steps outside the run are not what these tests are about: done, they hold no later run.
         var tutorial = game.Resolve<PaviskFTUEDataController>();
         foreach (var step in game.Resolve<PaviskFTUEBlueprint>().Keys) tutorial.CompleteStep(step);
+        // Nor is the later session's skin suggestion, which would hold the run too: the character it offers is owned.
+        game.Resolve<Fruitfall.PlayerData.Inventory.PaviskInventoryDataController>().UpdateStatusItemData("character_cat", Fruitfall.PlayerData.Inventory.PaviskItemData.Status.Owned);
         game.Host.Quit();
         var fruits = record.CurrentGameModeState!.MergeItemList.Count;
         Assert.True(fruits >= 2, "the board holds " + fruits + " fruits");
