@@ -48,6 +48,9 @@ public sealed class CheckInternetHelper : IInitializable, IDisposable
     /// <summary>Whether the watch has started (it is waiting or checking).</summary>
     public bool IsWatching { get; private set; }
 
+    /// <summary>The game time (scaled) at which the watch started, or null before.</summary>
+    public double? WatchStartTime { get; private set; }
+
     /// <summary>How many checks have run.</summary>
     public int Checks { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed class CheckInternetHelper : IInitializable, IDisposable
         if (IsWatching || _stop.IsCancellationRequested) return;
         if (!_remoteConfig.GetRemoteConfigBoolValue(INTERNET_ERROR_REMOTE_CONFIG_KEY, true)) return;
         IsWatching = true;
+        WatchStartTime = _host.Time.ScaledTime;
         Watch(_stop.Token).Forget();
     }
 
