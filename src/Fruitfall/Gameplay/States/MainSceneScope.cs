@@ -42,6 +42,8 @@ public sealed class MainSceneScope : SceneScope
         builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
+        Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+        Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         Screens.Shop.ShopScreensInstaller.RegisterShopScreens(builder);
