@@ -20,7 +20,7 @@ public sealed class ShopPackScreenView : BaseView
     public static readonly IReadOnlyList<(int Coins, int Tickets, string Name)> CoinPacks =
         [(300, 3, "Pouch of coins"), (700, 6, "Bag of coins"), (1500, 12, "Chest of coins"), (4000, 30, "Vault of coins")];
 
-    private const float ContentHeight = 2260f;
+    private const float ContentHeight = 2290f;
     private const float PackHeight = 250f;
 
     public FreePackItemView FreePackItemView { get; private set; } = null!;
@@ -53,7 +53,7 @@ public sealed class ShopPackScreenView : BaseView
         title.OutlineWidth = 8;
         title.ShadowColor = new Color(0, 0, 0, 0.25f);
         title.ShadowOffset = new Vector2(0, -8);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(760, 140), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(760, 130), new Vector2(0.5f, 1));
 
         view.ScrollRect = UIFactory.ScrollView(content, "ScrollRect", background: Color.Clear);
         view.ScrollRect.Vertical = true;
@@ -64,7 +64,7 @@ public sealed class ShopPackScreenView : BaseView
 
         var y = 10f;
         Heading(list, "TxtSpecialOffers", "Daily gift", y, theme);
-        y += 90;
+        y += 120;
         view.FreePackItemView = FreePack(view, list, y, theme);
         y += 560;
         Heading(list, "TxtCoinPacks", "Coin packs", y, theme);

@@ -36,10 +36,10 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
 
     private static readonly (string Name, string Caption, string Glyph, string Face)[] Tabs =
     [
-        ("LeaderboardTab", "Ranking", "♛", "#FFC93C"),
+        ("LeaderboardTab", "Ranking", "", "#FFC93C"),
         ("CollectionTab", "Collection", "♪", "#9B6BE0"),
         ("HomeTab", "Home", "★", "#FF8A3D"),
-        ("GachaTab", "Gacha", "✦", "#41A8F0"),
+        ("GachaTab", "Gacha", "", "#41A8F0"),
         ("ShopTab", "Shop", "€", "#5CC25A"),
     ];
 
@@ -233,10 +233,15 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         icon.OutlineWidth = 5;
         icon.RaycastTarget = false;
         icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(120, 120), new Vector2(0.5f, 0.5f));
-        var mark = UIFactory.Label(icon.RectTransform, "Glyph", glyph, 70, Color.White);
-        mark.Bold = true;
-        mark.RaycastTarget = false;
-        mark.RectTransform.Stretch();
+        if (index == LeaderboardIndex) Podium(icon.RectTransform);
+        else if (index == GachaIndex) Capsule(icon.RectTransform, colour);
+        else
+        {
+            var mark = UIFactory.Label(icon.RectTransform, "Glyph", glyph, 70, Color.White);
+            mark.Bold = true;
+            mark.RaycastTarget = false;
+            mark.RectTransform.Stretch();
+        }
         view.TabIcon = icon;
 
         view.TabName = UIFactory.Label(node, "TabName", caption, 34, theme.Text, theme: theme);
@@ -261,6 +266,32 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         lockMark.GameObject.SetActive(false);
         view.LockObj = lockMark.GameObject;
         return view;
+    }
+
+    // Three steps of a podium: the ranking.
+    private static void Podium(RectTransform icon)
+    {
+        (float X, float H)[] steps = [(-26, 40), (0, 62), (26, 28)];
+        foreach (var (x, h) in steps)
+        {
+            var step = UIFactory.Panel(icon, "Step", Color.White, radius: 4, shadow: false);
+            step.RaycastTarget = false;
+            step.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, -32 + h / 2), new Vector2(24, h));
+        }
+    }
+
+    // A capsule of the gacha machine: a white ball with a band across it.
+    private static void Capsule(RectTransform icon, Color colour)
+    {
+        var ball = UIFactory.Panel(icon, "Ball", Color.White, radius: 34, shadow: false);
+        ball.RaycastTarget = false;
+        ball.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(68, 68));
+        var top = UIFactory.Panel(ball.RectTransform, "Top", Color.FromHex("#FF6FA5"), radius: 30, shadow: false);
+        top.RaycastTarget = false;
+        top.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(60, 30), new Vector2(0.5f, 1));
+        var band = UIFactory.Panel(ball.RectTransform, "Band", colour.Shade(-0.3f), radius: 3, shadow: false);
+        band.RaycastTarget = false;
+        band.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(68, 8));
     }
 
     private static PaviskBadgeNotifyView Badge(BottomBarNavigatorTabButtonView tab)
