@@ -160,6 +160,109 @@ public sealed class ShopInTheGameTests : IDisposable
     }
 
     [Fact]
+    public void TheShopTabsBadgeFollowsTheFreeDailyPackFromTheSecondSession()
+    {
+        LaterSession();
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        var badge = Bar(game).TabBadges[BottomNavigatorBarView.ShopIndex]!;
+        game.StepSeconds(0.5);
+        Assert.True(badge.IsLit);
+
+        game.ResolveInMain<IFreePackService>().ClaimRewards(FreePackSetting.DailyPackId, FreePackItemView.Rewards, null);
+        game.StepSeconds(0.5);
+        Assert.False(badge.IsLit);
+    }
+
+    [Fact]
+    public void TheFirstSessionsTabBarShowsNoBadge()
+    {
+        using var game = new BootedGame(_folder).UntilMainScene();
+        game.StepUntil(() => game.ActiveScreen is BaseGamePlayScreenPresenter, 5, "The first run");
+        // The shop's free pack is there to claim, yet neither the shop's tab nor any other shows a badge.
+        game.ResolveInMain<Fruitfall.Screens.Common.IRunFlow>().OpenShopScreen(Fruitfall.Screens.Common.InsufficientType.None);
+        game.StepUntil(() => game.ActiveScreen is ShopPackScreenPresenter, 3, "The shop");
+        game.StepSeconds(0.5);
+        Assert.Equal(ItemStatus.Normal, game.ResolveInMain<IFreePackService>().GetPackStatus(FreePackSetting.DailyPackId));
+        Assert.All(Bar(game).TabBadges, b => Assert.False(b?.IsLit ?? false));
+    }
+
+    [Theory]
+    [InlineData("Coin", 0.08f)]
+    [InlineData("AdsTicket", 0.73f)]
+    public void APlusOnTheBalancesOpensTheShopAtWhatSellsThatCurrency(string currency, float position)
+    {
+        LaterSession();
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        var view = game.Host.Scenes.FindObjectOfType<CurrencyTopBarView>()!.GameObject.GetComponentsInChildren<PomerundCurrencyView>().Single(v => v.CurrencyId == currency);
+        Tap(game, (RectTransform)view.BtnPlus!.Transform);
+        game.StepUntil(() => game.ActiveScreen is ShopPackScreenPresenter, 3, "The shop");
+        game.StepSeconds(1.5);
+        Assert.InRange(((ShopPackScreenPresenter)game.ActiveScreen!).View.ScrollRect.VerticalNormalizedPosition, position - 0.02f, position + 0.02f);
+
+        // A plus set to no part only closes what is open.
+        view.InsufficientType = Fruitfall.Screens.Common.InsufficientType.None;
+        view.OnClickPlusButton();
+        game.StepSeconds(1);
+        Assert.Null(game.ActiveScreen);
+    }
+
+    [Fact]
+    public void ACoinPackTradesTicketsForCoinsOnlyWhileTheTicketsCoverItsPrice()
+    {
+        LaterSession(coins: 10, tickets: 4);
+        using var game = new BootedGame(_folder);
+        game.UntilHome();
+        TapTab(game, BottomNavigatorBarView.ShopIndex);
+        game.StepUntil(() => game.ActiveScreen is ShopPackScreenPresenter, 3, "The shop");
+        var packs = ((ShopPackScreenPresenter)game.ActiveScreen!).View.CoinPackItemViews;
+        game.StepSeconds(1);
+        var inventory = game.Resolve<PaviskInventoryDataController>();
+        Assert.Equal((3, 300), (packs[0].CoinPrice, packs[0].CoinValue));
+        Assert.True(packs[0].BtnBuy.Interactable);
+        Assert.False(packs[1].BtnBuy.Interactable);
+        Assert.True(packs[1].ImgBuy.Grayscale);
+
+        Tap(game, (RectTransform)packs[0].BtnBuy.Transform);
+        game.StepSeconds(0.2);
+        Assert.Equal((310, 1), (inventory.GetCurrencyValue("Coin"), inventory.GetCurrencyValue("AdsTicket")));
+        // One ticket left: the button follows the balance within a frame, and a tap pays nothing.
+        Assert.False(packs[0].BtnBuy.Interactable);
+        Assert.True(packs[0].ImgBuy.Grayscale);
+        game.Run(packs[0].OnBuyCoin());
+        Assert.Equal((310, 1), (inventory.GetCurrencyValue("Coin"), inventory.GetCurrencyValue("AdsTicket")));
+    }
+
+    [Fact]
+    public void AGameKilledRightAfterAClaimLosesTheClaimWholeAndOneQuitKeepsItWhole()
+    {
+        LaterSession(coins: 0, tickets: 0);
+        using (var game = new BootedGame(_folder))
+        {
+            game.UntilHome();
+            game.ResolveInMain<IFreePackService>().ClaimRewards(FreePackSetting.DailyPackId, FreePackItemView.Rewards, null);
+            Assert.Equal(200, game.Resolve<PaviskInventoryDataController>().GetCurrencyValue("Coin"));
+            game.Kill();
+        }
+        using (var game = new BootedGame(_folder))
+        {
+            game.UntilHome();
+            // Neither the coins nor the claim reached the disk: the pack is still there to claim, with all its claims.
+            var packs = game.ResolveInMain<IFreePackService>();
+            Assert.Equal((0, ItemStatus.Normal, 5), (game.Resolve<PaviskInventoryDataController>().GetCurrencyValue("Coin"),
+                packs.GetPackStatus(FreePackSetting.DailyPackId), packs.GetRemainingClaims(FreePackSetting.DailyPackId)));
+            packs.ClaimRewards(FreePackSetting.DailyPackId, FreePackItemView.Rewards, null);
+            game.Quit();
+        }
+        using var last = new BootedGame(_folder);
+        last.UntilHome();
+        var after = last.ResolveInMain<IFreePackService>();
+        Assert.Equal((200, ItemStatus.InProgress, 4), (last.Resolve<PaviskInventoryDataController>().GetCurrencyValue("Coin"),
+            after.GetPackStatus(FreePackSetting.DailyPackId), after.GetRemainingClaims(FreePackSetting.DailyPackId)));
+    }
+
+    [Fact]
     public void TheGachaTabIsLockedUntilTheFirstLoss()
     {
         LaterSession();
