@@ -95,6 +95,12 @@ public sealed class ShopInTheGameTests : IDisposable
             Assert.True(pack.ImgBg.Grayscale);
             Assert.False(pack.ClaimBadge.IsLit);
 
+            // The free pack's view binds every frame: while its countdown shows the same second, that allocates nothing.
+            pack.BindViewByCountdownStatus();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) pack.BindViewByCountdownStatus();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
             // A second tap during the cooldown pays nothing.
             Tap(game, (RectTransform)pack.BtnClaimFreePack.Transform);
             game.StepSeconds(1);
