@@ -8,19 +8,21 @@ namespace Fruitfall.Tests.TemplateScreens;
 internal static class DeveloperPanel
 {
     /// <summary>Draws <paramref name="circles"/> full circles in one stroke of the pointer around the screen's middle, a frame per point.</summary>
-    public static void DrawCircles(HeadlessHost host, int circles, float radius = 150f)
+    public static void DrawCircles(HeadlessHost host, int circles, float radius = 150f) => DrawCircles(host, () => host.Step(), circles, radius);
+
+    public static void DrawCircles(GameHost host, Action step, int circles, float radius = 150f)
     {
         var centre = new Vector2(host.Screen.Width / 2f, host.Screen.Height / 2f);
-        Vector2 At(int step) => centre + radius * new Vector2(MathF.Cos(step * MathF.PI / 12f), MathF.Sin(step * MathF.PI / 12f));
+        Vector2 At(int point) => centre + radius * new Vector2(MathF.Cos(point * MathF.PI / 12f), MathF.Sin(point * MathF.PI / 12f));
         host.Input.InjectPointerDown(At(0));
-        host.Step();
-        for (var step = 1; step <= circles * 24 + 2; step++)
+        step();
+        for (var point = 1; point <= circles * 24 + 2; point++)
         {
-            host.Input.InjectPointerMove(At(step));
-            host.Step();
+            host.Input.InjectPointerMove(At(point));
+            step();
         }
         host.Input.InjectPointerUp(At(circles * 24 + 2));
-        host.Step();
+        step();
     }
 
     /// <summary>Presses the panel's button of a template screen by its caption.</summary>

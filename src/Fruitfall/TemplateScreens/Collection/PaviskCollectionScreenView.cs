@@ -39,7 +39,7 @@ public sealed class PaviskCollectionScreenView : BaseView
         view.CharactersButton = Tab(content, "CharactersButton", "Characters", new Vector2(-255, -420));
         view.ItemsButton = Tab(content, "ItemsButton", "Items", new Vector2(255, -420));
 
-        var board = DemoScreenStyle.Board(content, "Board", 600, 250);
+        var board = DemoScreenStyle.Board(content, "Board", 600, 330);
         var empty = UIFactory.Label(board.RectTransform, "TxtEmpty", "Nothing to show here yet", 46, TemplatePopupStyle.Theme.MutedText);
         empty.RectTransform.Stretch(60);
         var grid = UIFactory.ScrollView(board.RectTransform, "ItemCollectionAdapter", background: TemplatePopupStyle.Theme.Panel);
@@ -52,7 +52,7 @@ public sealed class PaviskCollectionScreenView : BaseView
         view.ItemCollectionAdapter.CellsPerLine = 3;
         view.ItemCollectionAdapter.CellPrefab = BuildCell();
 
-        view.WatchAdsButton = DemoScreenStyle.AdMarkedButton(content, "WatchAdsButton", "   Free coins", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(560, 150));
+        view.WatchAdsButton = DemoScreenStyle.AdMarkedButton(content, "WatchAdsButton", "   Free coins", new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(560, 140));
         return parts.Root;
     }
 

@@ -21,8 +21,10 @@ public static class ItemCollectionCellTemplate
         root.SizeDelta = new Vector2(Width, PaviskNewCollectionScreen.CellHeight);
         var cell = root.GameObject.AddComponent<ItemCollectionItemView>();
 
-        cell.ObjNormal = Frame(root, "objNormal", Color.White, theme.PanelOutline, 5).GameObject;
-        cell.ObjChoose = Frame(root, "objChoose", Color.FromHex("#FFF6D8"), TemplatePopupStyle.Gold, 12).GameObject;
+        // The card stays; the frames over it tell a plain, a highlighted and a used item.
+        Frame(root, "Card", Color.White, Color.Clear, 0);
+        cell.ObjNormal = Frame(root, "objNormal", Color.Clear, theme.PanelOutline, 5).GameObject;
+        cell.ObjChoose = Frame(root, "objChoose", Color.FromHex("#FFC83D").WithAlpha(0.12f), TemplatePopupStyle.Gold, 12).GameObject;
 
         var select = UINode.Create("btnSelect", root).SetInsets(Vector2.Zero, Vector2.One, 14, 120, 14, 14);
         var hit = select.GameObject.AddComponent<NonDrawingGraphic>();

@@ -52,7 +52,7 @@ public sealed class PaviskNewCollectionScreen : BaseView
         view.TopButtonBarAdapter = tabs.GameObject.AddComponent<TopButtonBarAdapter>();
         view.TopButtonBarAdapter.ItemPrefab = BuildTab();
 
-        var board = DemoScreenStyle.Board(content, "Board", 600, 250);
+        var board = DemoScreenStyle.Board(content, "Board", 600, 330);
         var grid = UIFactory.ScrollView(board.RectTransform, "itemCollectionGridAdapter", background: Color.Clear);
         grid.GetComponent<RectTransform>()!.Stretch(10);
         var gridList = grid.GameObject.AddComponent<RecycledList>();
@@ -63,7 +63,7 @@ public sealed class PaviskNewCollectionScreen : BaseView
         view.ItemCollectionGridAdapter.CellsPerLine = 3;
         view.ItemCollectionGridAdapter.CellPrefab = ItemCollectionCellTemplate.Build();
 
-        view.BtnUnlockRandom = DemoScreenStyle.AdMarkedButton(content, "btnUnlockRandom", "   Random item", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(600, 150));
+        view.BtnUnlockRandom = DemoScreenStyle.AdMarkedButton(content, "btnUnlockRandom", "   Random item", new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(600, 140));
         return parts.Root;
     }
 
@@ -76,14 +76,14 @@ public sealed class PaviskNewCollectionScreen : BaseView
         var tab = root.GameObject.AddComponent<TopButtonBarItemView>();
         tab.BtnChoose = Face(root, "btnChoose", TemplatePopupStyle.Gold, TemplatePopupStyle.GoldShade);
         tab.BtnNormal = Face(root, "btnNormal", Color.White.WithAlpha(0.18f), Color.Clear);
-        tab.ImgIcon = TemplatePopupStyle.Picture(root, "imgIcon", new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(72, 72));
+        tab.ImgIcon = TemplatePopupStyle.Picture(root, "imgIcon", new Vector2(0, 0.5f), new Vector2(52, 4), new Vector2(64, 64));
         tab.TxtTittle = UIFactory.Label(root, "txtTittle", "", 32, Color.White, theme: theme);
         tab.TxtTittle.Bold = true;
         tab.TxtTittle.AutoShrink = true;
         tab.TxtTittle.OutlineColor = new Color(0.2f, 0.1f, 0.4f, 0.6f);
         tab.TxtTittle.OutlineWidth = 3;
         tab.TxtTittle.RaycastTarget = false;
-        tab.TxtTittle.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(TabWidth - 20, 46));
+        tab.TxtTittle.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 90, 16, 14, 12);
         return root.GameObject;
     }
 

@@ -21,6 +21,17 @@ public static class DemoScreenStyle
 
     public static readonly Color GreenShade = Color.FromHex("#3E9A3D");
 
+    /// <summary>A white play triangle: the sign of a video ad.</summary>
+    public static Texture PlayMark() => Texture.Generate(64, 64, (px, py) =>
+    {
+        float x = px + 0.5f, y = py + 0.5f;
+        // Inside the triangle (10,6) (10,58) (58,32): the distance to its nearest edge, softened over a pixel.
+        var left = x - 10f;
+        var upper = ((y - 6f) * 48f - (x - 10f) * 26f) / 54.6f;
+        var lower = ((58f - y) * 48f - (x - 10f) * 26f) / 54.6f;
+        return Color.White.WithAlpha(Math.Clamp(Math.Min(left, Math.Min(upper, lower)) + 0.5f, 0f, 1f));
+    }, "play_mark");
+
     /// <summary>A full-screen skeleton with its gradient background.</summary>
     public static ViewParts<TView> Screen<TView>(string address, Color? top = null, Color? bottom = null) where TView : BaseView, new()
     {
@@ -60,7 +71,17 @@ public static class DemoScreenStyle
     }
 
     /// <summary>The round home button at the top left.</summary>
-    public static Button HomeButton(RectTransform content, string name) => RoundButton(content, name, "⌂", new Vector2(0, 1), new Vector2(100, -100));
+    public static Button HomeButton(RectTransform content, string name) => RoundButton(content, name, "←", new Vector2(0, 1), new Vector2(100, -100));
+
+    /// <summary>Three white bars across a round button: the settings sign.</summary>
+    public static void Bars(RectTransform button)
+    {
+        foreach (var y in new[] { 22f, 0f, -22f })
+        {
+            var bar = TemplatePopupStyle.Shape(button, "Bar", Color.White, new Vector2(0.5f), new Vector2(0, y + 4), new Vector2(60, 12), 6);
+            bar.RaycastTarget = false;
+        }
+    }
 
     /// <summary>A labelled button, centred at the position from its anchor.</summary>
     public static Button TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null, Color? shade = null)
@@ -88,9 +109,8 @@ public static class DemoScreenStyle
     public static Button AdMarkedButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = TextButton(parent, name, text, anchor, position, size, TemplatePopupStyle.Violet, TemplatePopupStyle.VioletShade);
-        var mark = UIFactory.Label(button.Transform, "AdMark", "▶", Math.Min(40, size.Y * 0.4f), Color.White);
-        mark.RaycastTarget = false;
-        mark.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(Math.Min(50, size.X * 0.18f), 0), new Vector2(60, 60));
+        var side = Math.Min(44, size.Y * 0.45f);
+        TemplatePopupStyle.Drawing(button.Transform, "AdMark", new Vector2(0, 0.5f), new Vector2(Math.Min(54, size.X * 0.18f), 4), new Vector2(side, side), PlayMark());
         return button;
     }
 

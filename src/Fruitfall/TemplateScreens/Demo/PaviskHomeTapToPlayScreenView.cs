@@ -47,7 +47,8 @@ public sealed class PaviskHomeTapToPlayScreenView : BaseView
     // A round gear button at the top left that opens the settings popup; its toggles stay folded away.
     private static PaviskSettingButtonView<PaviskSettingPopupPresenter> SettingButton(RectTransform content)
     {
-        var button = DemoScreenStyle.RoundButton(content, "SettingButtonView", "⚙", new Vector2(0, 1), new Vector2(100, -100));
+        var button = DemoScreenStyle.RoundButton(content, "SettingButtonView", "", new Vector2(0, 1), new Vector2(100, -100));
+        DemoScreenStyle.Bars(button.GetComponent<RectTransform>()!);
         var toggles = UINode.Create("Toggles", button.Transform);
         var setting = button.GameObject.AddComponent<PaviskSettingButtonView<PaviskSettingPopupPresenter>>();
         setting.SettingButton = button;

@@ -31,8 +31,7 @@ public sealed class PaviskLoseScreenView : BaseView
         var face = TemplatePopupStyle.Shape(content, "Face", Color.FromHex("#FFC83D"), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(360, 360), 180);
         face.OutlineColor = Color.FromHex("#D99A1E");
         face.OutlineWidth = 12;
-        var mouth = UIFactory.Label(face.RectTransform, "Mouth", "︵", 150, Color.FromHex("#3A2A20"));
-        mouth.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -80), new Vector2(240, 160));
+        TemplatePopupStyle.Shape(face.RectTransform, "Mouth", Color.FromHex("#3A2A20"), new Vector2(0.5f), new Vector2(0, -80), new Vector2(130, 22), 11);
         foreach (var x in new[] { -70f, 70f })
             TemplatePopupStyle.Shape(face.RectTransform, "Eye", Color.FromHex("#3A2A20"), new Vector2(0.5f), new Vector2(x, 40), new Vector2(44, 60), 22);
 

@@ -36,7 +36,7 @@ public sealed class DropdownList : Component
     public void SetValue(int value)
     {
         Value = _options.Count == 0 ? -1 : Math.Clamp(value, 0, _options.Count - 1);
-        if (CaptionText != null) CaptionText.Text = SelectedText + "  ▼";
+        if (CaptionText != null) CaptionText.Text = SelectedText + "  ↓";
     }
 
     protected override void Awake() => Button?.OnClick.AddListener(() => SetValue(_options.Count == 0 ? -1 : (Value + 1) % _options.Count));

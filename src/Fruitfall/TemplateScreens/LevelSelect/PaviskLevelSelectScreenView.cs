@@ -33,7 +33,7 @@ public sealed class PaviskLevelSelectScreenView : BaseView
         view.HomeButton = DemoScreenStyle.HomeButton(content, "HomeButton");
         view.CoinText = DemoScreenStyle.TopCoins(content, "CoinText");
         DemoScreenStyle.Title(content, "Levels", 210);
-        var board = DemoScreenStyle.Board(content, "Board", 400, 80);
+        var board = DemoScreenStyle.Board(content, "Board", 400, 180);
 
         var scroll = UIFactory.ScrollView(board.RectTransform, "LevelGridAdapter", background: Color.Clear);
         scroll.Vertical = true;
@@ -60,6 +60,8 @@ public sealed class PaviskLevelSelectScreenView : BaseView
         cell.BackgroundImage = tile.GameObject.AddComponent<Image>();
         cell.LevelButton = tile.GameObject.AddComponent<Button>();
         cell.LevelButton.TargetGraphic = cell.BackgroundImage;
+        // The tile's picture tells a locked level; the current level stays bright though it takes no press yet.
+        cell.LevelButton.DisabledTint = Color.White;
         cell.LockedSprite = Tile("level_tile_locked", Color.FromHex("#B9A796"));
         cell.PassedSprite = Tile("level_tile_passed", Color.FromHex("#5CC25A"));
         cell.SkippedSprite = Tile("level_tile_skipped", Color.FromHex("#F2A65A"));
