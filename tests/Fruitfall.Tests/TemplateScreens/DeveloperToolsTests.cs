@@ -115,9 +115,13 @@ public sealed class DeveloperToolsTests : IDisposable
         panel.BtnAddCurrency.Click();
         Assert.Equal(3, inventory.GetCurrencyValue("AdsTicket"));
 
-        panel.InputLevel.Text = "seven";
-        panel.BtnChangeLevel.Click();
+        foreach (var bad in new[] { "seven", "0", "-3", "99999999999" })
+        {
+            panel.InputLevel.Text = bad;
+            panel.BtnChangeLevel.Click();
+        }
         Assert.Empty(levels);
+        Assert.Equal(1, _scope.Resolve<PaviskLevelDataController>().CurrentLevel);
         panel.InputLevel.Text = "7";
         panel.BtnChangeLevel.Click();
         Assert.Equal([7], levels);
@@ -148,6 +152,25 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.False(panel.OnOffUI.IsOn);
         panel.OnOffUI.Button.Click();
         Assert.True(canvas.Enabled);
+    }
+
+    [Fact]
+    public void TheLevelFieldSwitchesItselfOffAndItsSubmitJumpsToTheTypedLevel()
+    {
+        var levels = new List<int>();
+        _scope.Resolve<SignalBus>().Subscribe<ChangeLevelCreativeSignal>(s => levels.Add(s.Level));
+        var go = Host.Scenes.ActiveScene!.CreateObject("CreativeSelectLevel");
+        go.SetActive(false);
+        var field = go.AddComponent<CreativeSelectLevelView>();
+        field.InputField = UIFactory.InputField(go.Transform, "InputField");
+        field.BtnSubmit = UIFactory.Button(go.Transform, "BtnSubmit", "Go");
+        go.SetActive(true);
+        Assert.False(go.ActiveSelf);
+
+        field.InputField.Text = "4";
+        field.OnSubmit();
+        Assert.Equal([4], levels);
+        Assert.Equal(4, _scope.Resolve<PaviskLevelDataController>().CurrentLevel);
     }
 
     private VantrelCheatView Panel()

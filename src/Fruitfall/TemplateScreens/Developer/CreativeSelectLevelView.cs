@@ -16,7 +16,7 @@ public class CreativeSelectLevelView : Component
 
     public void OnSubmit()
     {
-        if (!DeveloperInput.TryReadWholeNumber(InputField.Text, out var level)) return;
+        if (!DeveloperInput.TryReadLevel(InputField.Text, Fruitfall.Framework.Logging.LogService.Of(this), out var level)) return;
         var container = this.GetCurrentContainer();
         container.Resolve<PaviskLevelDataController>().SelectLevel(level);
         container.Resolve<SignalBus>().Fire(new ChangeLevelCreativeSignal(level));

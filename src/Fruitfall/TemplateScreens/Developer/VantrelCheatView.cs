@@ -90,7 +90,7 @@ public class VantrelCheatView : Component
 
     public void OnChangeLevelClick()
     {
-        if (!DeveloperInput.TryReadWholeNumber(InputLevel.Text, out var level)) return;
+        if (!DeveloperInput.TryReadLevel(InputLevel.Text, LogService.Of(this), out var level)) return;
         LevelDataController.SelectLevel(level);
         SignalBus.Fire(new ChangeLevelCreativeSignal(level));
     }
