@@ -14,7 +14,8 @@ public sealed class CircleDrawCheatDetector : ICheatDetector
     public const float MinTurns = 0.8f;
 
     private readonly GameHost _host;
-    private readonly List<Vector2> _points = new();
+    // Room for a long stroke up front: the detector runs every frame while the pointer is held.
+    private readonly List<Vector2> _points = new(512);
     private int _circleCount;
     private bool _isDrawing;
 
