@@ -21,6 +21,7 @@ public static class TemplateScreenViews
         Register(catalog, PaviskRateGamePopupView.Address, PaviskRateGamePopupView.Build);
         Register(catalog, PaviskItemUnlockPopupView.Address, PaviskItemUnlockPopupView.Build);
         Register(catalog, PaviskSuggestPopupView.Address, PaviskSuggestPopupView.Build);
+        Racing.RacingAssets.Register(catalog);
     }
 
     private static void Register(AssetCatalog catalog, string address, Func<GameObject> build)
