@@ -35,6 +35,8 @@ public class PaviskRacingEventScreenPresenter : PaviskBasePopupPresenter<PaviskR
 
     public override Task BindData()
     {
+        // Asked to open again while it is up: the new animation takes over from the old one.
+        KillTweens();
         // The rows need their racers before the rivals can move.
         InitPlayerRowView();
         var racing = RacingDataController;
@@ -87,8 +89,7 @@ public class PaviskRacingEventScreenPresenter : PaviskBasePopupPresenter<PaviskR
     public override void Dispose()
     {
         base.Dispose();
-        foreach (var tween in _tweenList) tween.Kill();
-        _tweenList.Clear();
+        KillTweens();
     }
 
     protected override void OnViewReady()
@@ -119,6 +120,12 @@ public class PaviskRacingEventScreenPresenter : PaviskBasePopupPresenter<PaviskR
     {
         var seconds = Math.Max(0, RacingDataController.RemainSecond);
         View.countDownText.Text = seconds == 0 ? "Race over" : FormatNumberHelper.ToShortTimeString(TimeSpan.FromSeconds(seconds));
+    }
+
+    private void KillTweens()
+    {
+        foreach (var tween in _tweenList) tween.Kill();
+        _tweenList.Clear();
     }
 
     private void Track(Tween tween) => _tweenList.Add(tween.SetUnscaled());
