@@ -5,7 +5,7 @@ namespace Fruitfall.TemplateScreens.Racing;
 
 /// <summary>
 /// Files what the race shows in the asset catalogue where nothing else filed it: the flags' template, the racers'
-/// drawn avatars under the racing settings' icon keys, and the template's racing screen.
+/// drawn avatars under the racing settings' icon keys, the template's racing screen and its level leaderboard popup.
 /// </summary>
 public static class RacingAssets
 {
@@ -33,6 +33,8 @@ public static class RacingAssets
             catalog.Register(key, () => new Sprite(DrawAvatar(key, back, skin, hair, isLong), name: key));
         }
         if (!catalog.Contains(PaviskRacingEventScreenView.Address)) catalog.RegisterTemplate(PaviskRacingEventScreenView.Address, PaviskRacingEventScreenView.Build);
+        if (!catalog.Contains(Leaderboard.PaviskLeaderboardPopupView.Address))
+            catalog.RegisterTemplate(Leaderboard.PaviskLeaderboardPopupView.Address, Leaderboard.PaviskLeaderboardPopupView.Build);
     }
 
     // A round portrait: a coloured disc, shoulders, a face with two eyes and a smile, and hair over the top.

@@ -77,4 +77,34 @@ public sealed class RacingScreenshotTests(ITestOutputHelper output)
         Assert.True(File.Exists(path), "no screenshot at " + path);
         output.WriteLine("Screenshot: " + path);
     }
+
+    [SkippableFact]
+    public void TheLevelLeaderboardShowsThePlayersFloatingRowOverTheMadeUpRanking()
+    {
+        var display = Screenshots.Display();
+        var path = Screenshots.PathFor("level-leaderboard-popup.png");
+        display.Run(() =>
+        {
+            using var menus = new MenuTestBed(host: new WindowHost(new ManualClock(), new RandomSource(3)));
+            menus.Open<HomeScreenPresenter>();
+            Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter? popup = null;
+            _ = menus.Screens.OpenScreen<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter>().ContinueWith(t => popup = t.Result, TaskScheduler.Default);
+            Assert.True(menus.StepUntil(() => popup?.YourClone != null, 240), "no floating row");
+            // Halfway up the climb.
+            menus.Step(150);
+            var window = (WindowHost)menus.Host;
+            window.RequestScreenshot(path);
+            menus.Step();
+            var frame = window.ReadLastFrame()!;
+            var you = popup!.YourClone!.GetComponent<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderboardItemView>()!;
+            var without = FramePixels.Redraw(menus.Host, () => menus.Step(), () => FramePixels.Blank(you.NameText));
+            FramePixels.AssertText(frame, without, you.NameText, "the player's name on the floating row");
+            // The share counts up in the line's highlight colour, its tags read as tags.
+            var highlight = FramePixels.CountNear(frame, FramePixels.RectOf(popup.View.BetterThanText), Color.FromHex("#2DF2FF"), 0.2f);
+            Assert.True(highlight > 80, "the better-than share is not drawn in its colour: " + highlight + " pixels");
+            Assert.DoesNotContain("<", popup.View.BetterThanText.GetComponent<TextLabel>()!.Text.Replace("<color=#2DF2FF><size=120%>", "").Replace("</size ></color >", ""));
+        });
+        Assert.True(File.Exists(path), "no screenshot at " + path);
+        output.WriteLine("Screenshot: " + path);
+    }
 }
