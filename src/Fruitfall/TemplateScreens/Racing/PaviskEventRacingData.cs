@@ -28,14 +28,16 @@ public class PaviskEventRacingData : PaviskLocalData<PaviskEventRacingDataContro
     /// <summary>The racers by index, each made the first time its row is shown.</summary>
     public Dictionary<int, PaviskRacingPlayerData> playerIndexToData = new();
 
-    /// <summary>The race starts the day before the first launch, at 06:00, so the rivals have a head start.</summary>
+    /// <summary>
+    /// The race starts the day before the first launch, at 06:00, so the rivals have a head start. The player's
+    /// place among the five is drawn from a generator of its own: the game's seeded dice are not touched at start-up.
+    /// </summary>
     public override void Init()
     {
-        var host = GameHost.Current;
-        var now = host?.Clock.Now ?? DateTime.Now;
+        var now = GameHost.Current?.Clock.Now ?? DateTime.Now;
         startDate = lastRandomTime = now.Date.AddDays(-0.75);
         endDate = DateTime.MinValue;
         playerIndexToData = new Dictionary<int, PaviskRacingPlayerData>();
-        yourIndex = host != null ? host.Random.Next(RacerCount) : Random.Shared.Next(RacerCount);
+        yourIndex = new Random().Next(RacerCount);
     }
 }

@@ -80,9 +80,8 @@ public sealed class LevelLeaderboardPopupTests
     // Opens the popup and runs frames until the player's floating row is up.
     private static PaviskLeaderBoardPopupPresenter OpenWithClimb(MenuTestBed menus)
     {
-        PaviskLeaderBoardPopupPresenter? popup = null;
-        _ = menus.Screens.OpenScreen<PaviskLeaderBoardPopupPresenter>().ContinueWith(t => popup = t.Result, TaskScheduler.Default);
-        Assert.True(menus.StepUntil(() => popup?.YourClone != null, 240), "no floating row");
-        return popup!;
+        _ = menus.Screens.OpenScreen<PaviskLeaderBoardPopupPresenter>();
+        Assert.True(menus.StepUntil(() => menus.Active is PaviskLeaderBoardPopupPresenter { YourClone: not null }, 240), "no floating row over " + menus.Active?.GetType().Name);
+        return (PaviskLeaderBoardPopupPresenter)menus.Active!;
     }
 }

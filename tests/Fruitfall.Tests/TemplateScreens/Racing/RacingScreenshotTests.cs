@@ -87,16 +87,16 @@ public sealed class RacingScreenshotTests(ITestOutputHelper output)
         {
             using var menus = new MenuTestBed(host: new WindowHost(new ManualClock(), new RandomSource(3)));
             menus.Open<HomeScreenPresenter>();
-            Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter? popup = null;
-            _ = menus.Screens.OpenScreen<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter>().ContinueWith(t => popup = t.Result, TaskScheduler.Default);
-            Assert.True(menus.StepUntil(() => popup?.YourClone != null, 240), "no floating row");
+            _ = menus.Screens.OpenScreen<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter>();
+            Assert.True(menus.StepUntil(() => menus.Active is Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter { YourClone: not null }, 240), "no floating row");
+            var popup = (Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter)menus.Active!;
             // Halfway up the climb.
             menus.Step(150);
             var window = (WindowHost)menus.Host;
             window.RequestScreenshot(path);
             menus.Step();
             var frame = window.ReadLastFrame()!;
-            var you = popup!.YourClone!.GetComponent<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderboardItemView>()!;
+            var you = popup.YourClone!.GetComponent<Fruitfall.TemplateScreens.Racing.Leaderboard.PaviskLeaderboardItemView>()!;
             var without = FramePixels.Redraw(menus.Host, () => menus.Step(), () => FramePixels.Blank(you.NameText));
             FramePixels.AssertText(frame, without, you.NameText, "the player's name on the floating row");
             // The share counts up in the line's highlight colour, its tags read as tags.
