@@ -96,6 +96,35 @@ public sealed class RacingInTheGameTests : IDisposable
     }
 
     [Fact]
+    public void AQuitWhileTheRaceIsUpKeepsItsRivalsItsEndAndTheScoreShownForTheNextLaunch()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(currencies: ("RacingPoint", 12)));
+        string[] names;
+        DateTime end;
+        using (var game = new BootedGame(_folder))
+        {
+            game.UntilHome().View.BtnRacingEvent.Click();
+            game.StepUntil(() => game.ActiveScreen is RacingEventScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The racing screen");
+            var screen = (RacingEventScreenPresenter)game.ActiveScreen!;
+            game.StepSeconds(0.3);
+            names = screen.View.playerSliders.Select(r => r.nameText.Text).ToArray();
+            end = game.Resolve<PaviskEventRacingDataController>().EndDate;
+            // Closing the window mid-animation.
+            game.Quit();
+        }
+
+        using var again = new BootedGame(_folder);
+        again.UntilHome().View.BtnRacingEvent.Click();
+        again.StepUntil(() => again.ActiveScreen is RacingEventScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The racing screen again");
+        var reopened = (RacingEventScreenPresenter)again.ActiveScreen!;
+        Assert.Equal(names, reopened.View.playerSliders.Select(r => r.nameText.Text));
+        Assert.Equal(end, again.Resolve<PaviskEventRacingDataController>().EndDate);
+        // The score was shown before the quit: this opening does not run the player's bar again.
+        Assert.Equal(12, again.Resolve<PaviskEventRacingData>().YourOldShowScore);
+        Assert.Equal(12f / again.Resolve<PaviskEventRacingDataController>().RacingScoreMax, reopened.View.progressSlider.Value, 3);
+    }
+
+    [Fact]
     public void AStoredRaceWithRacersOutsideTheFiveAndAnEndBeforeItsStartIsMendedAndLogged()
     {
         SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(),
