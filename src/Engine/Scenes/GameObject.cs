@@ -55,6 +55,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Grows whenever a component is added to or removed from this object (for caches of its components).</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool active)
@@ -98,6 +101,7 @@ public sealed class GameObject
         replacement.AdoptChildrenOf(Transform);
         var old = Transform;
         _components[0] = replacement;
+        ComponentsVersion++;
         Transform = replacement;
         old.Destroyed = true;
         if (_live) replacement.RunAwake();
@@ -323,18 +327,21 @@ public sealed class GameObject
         if (component.Awoken) component.Invoke(ComponentCallback.OnDestroy);
         component.Destroyed = true;
         _components.Remove(component);
+        ComponentsVersion++;
     }
 
     internal void AttachClonedComponent(Component component)
     {
         component.GameObject = this;
         _components.Add(component);
+        ComponentsVersion++;
     }
 
     internal void ReplaceClonedTransform(Transform transform)
     {
         transform.GameObject = this;
         _components[0] = transform;
+        ComponentsVersion++;
         Transform = transform;
     }
 
@@ -350,6 +357,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException("Cannot add " + component.GetType().Name + " to destroyed " + Name + ".");
         component.GameObject = this;
         _components.Add(component);
+        ComponentsVersion++;
         if (!_live) return;
         component.RunAwake();
         if (component.Enabled && _live && !component.Destroyed) component.SetLive(true);

@@ -73,6 +73,22 @@ public class Transform : Component
         set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
+    /// <summary>Sets the world position and rotation (degrees) at once: one change of the subtree, not two.</summary>
+    public void SetPositionAndRotation(Vector2 position, float rotation)
+    {
+        if (Parent == null)
+        {
+            _localPosition = position;
+            _localRotation = rotation;
+        }
+        else
+        {
+            _localPosition = Parent.InverseTransformPoint(position);
+            _localRotation = rotation - Parent.Rotation;
+        }
+        Invalidate();
+    }
+
     /// <summary>Scale in world space (exact unless a parent is both rotated and unevenly scaled).</summary>
     public Vector2 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
 
