@@ -118,6 +118,7 @@ using (var run = new BootedRun(seed: 12))
     }
     long threadBytes = 0, allBytes = 0;
     var allocatingFrames = 0;
+    var rebuilt = 0;
     // In turns, a round of each: what drifts on a shared machine slows both alike.
     var perRound = Frames / 10;
     for (var round = 0; round < Rounds; round++)
@@ -127,9 +128,11 @@ using (var run = new BootedRun(seed: 12))
         {
             var all = GC.GetTotalAllocatedBytes(precise: false);
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var version = host.Scenes.DrawOrderVersion;
             var start = Stopwatch.GetTimestamp();
             host.Step();
             whole[round * perRound + i] = Stopwatch.GetTimestamp() - start;
+            if (host.Scenes.DrawOrderVersion != version) rebuilt++;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             threadBytes += bytes;
             if (bytes != 0) allocatingFrames++;
@@ -154,9 +157,9 @@ using (var run = new BootedRun(seed: 12))
     var p99 = Percentile(whole, 0.99);
     failed |= threadBytes != 0;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-        "headless frame of the booted game's run, {0} fruits resting on the board, {1} draw calls to a recording renderer: median {2:F3} ms, 99th percentile {3:F3} ms ({4:F2}x the median); without the world's drawing median {5:F3} ms, ratio {6:F2}x (median of {7} rounds' ratios); allocated per frame on the frame thread {8:F1} B ({9} of {10} frames allocated), on all threads {11:F1} B ({10} frames each, in turns, after {12:F0} s warm-up)",
+        "headless frame of the booted game's run, {0} fruits resting on the board, {1} draw calls to a recording renderer: median {2:F3} ms, 99th percentile {3:F3} ms ({4:F2}x the median); without the world's drawing median {5:F3} ms, ratio {6:F2}x (median of {7} rounds' ratios); the draw list changed in {13} of {10} frames; allocated per frame on the frame thread {8:F1} B ({9} of {10} frames allocated), on all threads {11:F1} B ({10} frames each, in turns, after {12:F0} s warm-up)",
         run.Released(), drawCalls, median / 1000.0, p99 / 1000.0, p99 / median, Median(alone) / 1000.0, MedianOf(ratios), Rounds, threadBytes / (double)(Rounds * perRound),
-        allocatingFrames, Rounds * perRound, allBytes / (double)(Rounds * perRound), warmUp.TotalSeconds));
+        allocatingFrames, Rounds * perRound, allBytes / (double)(Rounds * perRound), warmUp.TotalSeconds, rebuilt));
 }
 return failed ? 1 : 0;
 

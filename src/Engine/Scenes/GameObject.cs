@@ -143,28 +143,42 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> here or below, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        // Index loops: a foreach over the read-only list would box its enumerator on every call of the draw pass.
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        !includeInactive && !ActiveInHierarchy ? null : FindInSubtree<T>(includeInactive);
 
     /// <summary>Adds every component of type <typeparamref name="T"/> here and below, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
+        CollectInSubtree(results, includeInactive);
+    }
+
+    // Below an object known to be active, a child is active when its own flag is: the parents are not asked again at
+    // every level. Index loops: a foreach over the read-only list would box its enumerator.
+    private T? FindInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!includeInactive && !child._activeSelf) continue;
+            var found = child.FindInSubtree<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private void CollectInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (includeInactive || child._activeSelf) child.CollectInSubtree(results, includeInactive);
+        }
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -240,6 +254,8 @@ public sealed class GameObject
     internal void MoveToScene(Scene? scene)
     {
         if (Scene == scene) return;
+        Scene?.Manager.DrawOrderChanged();
+        scene?.Manager.DrawOrderChanged();
         Scene = scene;
         foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
     }

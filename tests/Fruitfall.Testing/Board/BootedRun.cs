@@ -28,7 +28,8 @@ public sealed class BootedRun : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        Host = new HeadlessHost(seed, logSink: new RecordingLogSink());
+        LogSink = new RecordingLogSink();
+        Host = new HeadlessHost(seed, logSink: LogSink);
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
         Scope = GameApp.Boot(Host, Folder);
         var clock = Stopwatch.StartNew();
@@ -44,6 +45,9 @@ public sealed class BootedRun : IDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>The host's log.</summary>
+    public RecordingLogSink LogSink { get; }
 
     public HeadlessHost Host { get; }
 
