@@ -24,10 +24,12 @@ public sealed class BootedRun : IDisposable
 {
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
 
-    public BootedRun(int seed = 1)
+    /// <param name="adNetwork">The simulated ad network's settings file for the data folder, or null for its defaults.</param>
+    public BootedRun(int seed = 1, string? adNetwork = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        if (adNetwork != null) File.WriteAllText(Path.Combine(Folder, "ad_network.json"), adNetwork);
         LogSink = new RecordingLogSink();
         Host = new HeadlessHost(seed, logSink: LogSink);
         SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
