@@ -14,9 +14,9 @@ using static Fruitfall.Bench.BenchTiming;
 // 2. the same board left to fall asleep, as the game lets its fruits, against the library's bodies asleep alike;
 // 3. one whole headless frame of the real booted game in its first run, on a resting board, against the same frame
 //    with the world's drawing left out (the physics, the run and the interface alone).
-// Each physics line says how many contact signals the game received in each timed round. Exits 1 when a step or a
-// run frame allocated on the frame thread, when an awake round brought the game no contact signal, when the board
-// is not one a run can hold, or when the sleeping board did not fall asleep.
+// Each physics line says how many contact signals the game received in each timed round. Exits 1 when a step
+// allocated, when more than one run frame in two hundred allocated on the frame thread, when an awake round brought
+// the game no contact signal, when the board is not one a run can hold, or when the sleeping board did not fall asleep.
 const int Rounds = 30;
 const int StepsPerRound = 100;
 var warmUp = TimeSpan.FromSeconds(2);
@@ -155,7 +155,9 @@ using (var run = new BootedRun(seed: 12))
         ratios[round] = Median(whole.AsSpan(round * perRound, perRound)) / Median(alone.AsSpan(round * perRound, perRound));
     var median = Median(whole);
     var p99 = Percentile(whole, 0.99);
-    failed |= threadBytes != 0;
+    // The banner's new ad every 30 s (its load, its revenue) is the only frame work that allocates: a few frames a
+    // minute. Anything in every frame shows as far more.
+    failed |= allocatingFrames > Rounds * perRound / 200;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
         "headless frame of the booted game's run, {0} fruits resting on the board, {1} draw calls to a recording renderer: median {2:F3} ms, 99th percentile {3:F3} ms ({4:F2}x the median); without the world's drawing median {5:F3} ms, ratio {6:F2}x (median of {7} rounds' ratios); the draw list changed in {13} of {10} frames; allocated per frame on the frame thread {8:F1} B ({9} of {10} frames allocated), on all threads {11:F1} B ({10} frames each, in turns, after {12:F0} s warm-up)",
         run.Released(), drawCalls, median / 1000.0, p99 / 1000.0, p99 / median, Median(alone) / 1000.0, MedianOf(ratios), Rounds, threadBytes / (double)(Rounds * perRound),
