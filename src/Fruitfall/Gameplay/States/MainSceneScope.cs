@@ -42,7 +42,7 @@ public sealed class MainSceneScope : SceneScope
         builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
-        Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+        Meta.Gacha.GachaInstaller.RegisterGacha(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.

@@ -1,0 +1,142 @@
+using Fruitfall.Engine.DI;
+using Fruitfall.Gameplay.FreePacks;
+using Fruitfall.Meta.Gacha;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.Screens.InRun;
+using Fruitfall.Tests.App;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Tests.Meta.Gacha;
+
+/// <summary>The gacha in the booted game, over a player past the gacha tutorials with a few ad tickets.</summary>
+public sealed class GachaInTheGameTests : IDisposable
+{
+    internal static readonly string[] TutorialsDone =
+    [
+        "first_booster", "second_booster", "third_booster", "first_lose", "first_gacha", "first_gacha_character", "first_gacha_character_reward",
+        "first_gacha_character_category", "first_unlock_character", "first_equip_character", "second_gacha", "first_gacha_booster",
+        "first_gacha_booster_reward", "first_booster_slot_confirm",
+    ];
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-gacha-" + Guid.NewGuid().ToString("N"));
+    private readonly FakeFreePackService _freePacks = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private BootedGame Boot(int tickets, params string[] steps)
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(2), SavedRecords.FinishedSteps(steps), Tickets(tickets));
+        return new BootedGame(_folder, builder => builder.RegisterInstance<IFreePackService>(_freePacks));
+    }
+
+    /// <summary>A wallet of ad tickets, stored with its cap as the game stores it.</summary>
+    internal static (string, string) Tickets(int tickets) =>
+        ("LD-PaviskInventoryData", "{\"IDToCurrencyData\":{\"AdsTicket\":{\"Id\":\"AdsTicket\",\"Value\":" + tickets + ",\"MaxValue\":999}}}");
+
+    internal static GachaScreenPresenter OpenGacha(BootedGame game)
+    {
+        game.UntilHome();
+        game.Resolve<IScreenManager>().OpenScreen<GachaScreenPresenter>();
+        game.StepUntil(() => game.ActiveScreen is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The gacha screen");
+        game.StepSeconds(0.5);
+        return (GachaScreenPresenter)game.ActiveScreen!;
+    }
+
+    private static GachaRewardScreenPresenter UntilRewards(BootedGame game)
+    {
+        game.StepUntil(() => game.ActiveScreen is GachaRewardScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 6, "The reward screen");
+        return (GachaRewardScreenPresenter)game.ActiveScreen!;
+    }
+
+    private static Dictionary<string, int> Balances(BootedGame game, IEnumerable<string> currencies)
+    {
+        var inventory = game.Resolve<PaviskInventoryDataController>();
+        return currencies.Distinct().ToDictionary(c => c, c => inventory.GetCurrencyValue(c));
+    }
+
+    private static IEnumerable<string> AllGachaCurrencies(BootedGame game) =>
+        game.Resolve<GachaPoolBlueprint>().Values.SelectMany(p => p.ItemIdToData.Values).Select(i => i.Item).Append("AdsTicket");
+
+    [Fact]
+    public void TheFreePullThenAPaidPullThenATenPullEachSpendTheirPriceAndAddWhatTheCardsShow()
+    {
+        using var game = Boot(12, TutorialsDone);
+        var gacha = OpenGacha(game);
+        var inventory = game.Resolve<PaviskInventoryDataController>();
+        Assert.Equal(GachaScreenBadgeVariable.CharacterPackId, gacha.currentGachaCategoryId);
+        Assert.Equal("FREE", gacha.View.txt1TimePrice.Text);
+        Assert.Equal("9", gacha.View.txt10TimePrice.Text);
+        Assert.True(gacha.View.open10TimeButton.Interactable);
+        Assert.True(gacha.View.badgeCharacter.GetComponent<Fruitfall.UI.TemplateWidgets.PaviskBadgeNotifyView>()!.IsLit);
+
+        foreach (var (pulls, tickets, cards) in new[] { (1, 12, 1), (1, 11, 1), (10, 2, 10) })
+        {
+            var before = Balances(game, AllGachaCurrencies(game));
+            if (pulls == 1) gacha.View.open1TimeButton.Click();
+            else gacha.View.open10TimeButton.Click();
+            // Spent and granted at the tap; the animation only shows it.
+            Assert.Equal(tickets, inventory.GetCurrencyValue("AdsTicket"));
+            Assert.True(gacha.IsPulling);
+            var rewards = UntilRewards(game);
+            Assert.Equal(cards, rewards.gachaItems.Count);
+            var after = Balances(game, AllGachaCurrencies(game));
+            foreach (var (currency, value) in after)
+            {
+                var shown = rewards.gachaItems.Where(c => c.ItemId == currency).Sum(c => c.Amount);
+                Assert.Equal(before[currency] + shown - (currency == "AdsTicket" ? before["AdsTicket"] - tickets : 0), value);
+            }
+            rewards.View.ClaimButton.Click();
+            game.StepUntil(() => game.ActiveScreen is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The gacha again");
+            game.StepSeconds(0.2);
+            Assert.Equal(after, Balances(game, AllGachaCurrencies(game)));
+        }
+        Assert.Equal([GachaScreenBadgeVariable.CharacterPackId], _freePacks.Claims);
+        Assert.Equal("1", gacha.View.txt1TimePrice.Text);
+        Assert.False(gacha.View.badgeCharacter.GetComponent<Fruitfall.UI.TemplateWidgets.PaviskBadgeNotifyView>()!.IsLit);
+    }
+
+    [Fact]
+    public void ASecondTapDuringAPullIsIgnoredAndClosingTheScreenDuringItKeepsTheDrawsForTheReturn()
+    {
+        using var game = Boot(20, TutorialsDone);
+        _freePacks.ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
+        var gacha = OpenGacha(game);
+        var inventory = game.Resolve<PaviskInventoryDataController>();
+
+        gacha.View.open10TimeButton.Click();
+        gacha.View.open10TimeButton.Click();
+        gacha.View.open1TimeButton.Click();
+        Assert.Equal(11, inventory.GetCurrencyValue("AdsTicket"));
+        var granted = Balances(game, AllGachaCurrencies(game));
+        game.StepSeconds(0.5);
+
+        // Away from the gacha while the pack still punches: nothing is lost, and no reward screen comes meanwhile.
+        game.Resolve<IScreenManager>().OpenScreen<Fruitfall.Screens.Home.HomeScreenPresenter>();
+        game.StepSeconds(4);
+        Assert.DoesNotContain(game.Stack, s => s is GachaRewardScreenPresenter || s is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened });
+        Assert.Equal(granted, Balances(game, AllGachaCurrencies(game)));
+
+        game.Resolve<IScreenManager>().OpenScreen<GachaScreenPresenter>();
+        var rewards = UntilRewards(game);
+        Assert.Equal(10, rewards.gachaItems.Count);
+        Assert.Equal(granted, Balances(game, AllGachaCurrencies(game)));
+        game.StepSeconds(1);
+        Assert.True(Fruitfall.Engine.UI.UIEventSystem.Of(game.Host).IsInputEnabled);
+    }
+
+    [Fact]
+    public void WithoutTheTicketsThePaidPullsSendThePlayerToTheShopAndSpendNothing()
+    {
+        using var game = Boot(0, TutorialsDone);
+        _freePacks.ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
+        var gacha = OpenGacha(game);
+
+        gacha.View.open1TimeButton.Click();
+        game.StepUntil(() => game.ActiveScreen is RedirectShopPopupPresenter, 2, "The redirect popup");
+        Assert.False(gacha.IsPulling);
+        Assert.Equal(0, game.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
+    }
+}
