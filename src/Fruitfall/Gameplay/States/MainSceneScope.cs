@@ -45,6 +45,7 @@ public sealed class MainSceneScope : SceneScope
         Meta.Gacha.GachaInstaller.RegisterGacha(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
+        FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
