@@ -1,4 +1,3 @@
-using Fruitfall.Engine.DI;
 using Fruitfall.Gameplay.FreePacks;
 using Fruitfall.Meta.Gacha;
 using Fruitfall.PlayerData.Inventory;
@@ -19,7 +18,6 @@ public sealed class GachaInTheGameTests : IDisposable
     ];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-gacha-" + Guid.NewGuid().ToString("N"));
-    private readonly FakeFreePackService _freePacks = new();
 
     public void Dispose()
     {
@@ -29,7 +27,7 @@ public sealed class GachaInTheGameTests : IDisposable
     private BootedGame Boot(int tickets, params string[] steps)
     {
         SavedRecords.Write(_folder, SavedRecords.Sessions(2), SavedRecords.FinishedSteps(steps), Tickets(tickets));
-        return new BootedGame(_folder, builder => builder.RegisterInstance<IFreePackService>(_freePacks));
+        return new BootedGame(_folder);
     }
 
     /// <summary>A wallet of ad tickets, stored with its cap as the game stores it.</summary>
@@ -93,7 +91,8 @@ public sealed class GachaInTheGameTests : IDisposable
             game.StepSeconds(0.2);
             Assert.Equal(after, Balances(game, AllGachaCurrencies(game)));
         }
-        Assert.Equal([GachaScreenBadgeVariable.CharacterPackId], _freePacks.Claims);
+        Assert.True(game.ResolveInMain<IFreePackService>().IsCountdownInProgress(GachaScreenBadgeVariable.CharacterPackId));
+        Assert.False(game.ResolveInMain<IFreePackService>().IsCountdownInProgress(GachaScreenBadgeVariable.BoosterPackId));
         Assert.Equal("1", gacha.View.txt1TimePrice.Text);
         Assert.False(gacha.View.badgeCharacter.GetComponent<Fruitfall.UI.TemplateWidgets.PaviskBadgeNotifyView>()!.IsLit);
     }
@@ -102,8 +101,8 @@ public sealed class GachaInTheGameTests : IDisposable
     public void ASecondTapDuringAPullIsIgnoredAndClosingTheScreenDuringItKeepsTheDrawsForTheReturn()
     {
         using var game = Boot(20, TutorialsDone);
-        _freePacks.ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
         var gacha = OpenGacha(game);
+        game.ResolveInMain<IFreePackService>().ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
         var inventory = game.Resolve<PaviskInventoryDataController>();
 
         gacha.View.open10TimeButton.Click();
@@ -131,12 +130,41 @@ public sealed class GachaInTheGameTests : IDisposable
     public void WithoutTheTicketsThePaidPullsSendThePlayerToTheShopAndSpendNothing()
     {
         using var game = Boot(0, TutorialsDone);
-        _freePacks.ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
         var gacha = OpenGacha(game);
+        game.ResolveInMain<IFreePackService>().ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
 
         gacha.View.open1TimeButton.Click();
         game.StepUntil(() => game.ActiveScreen is RedirectShopPopupPresenter, 2, "The redirect popup");
         Assert.False(gacha.IsPulling);
         Assert.Equal(0, game.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
+    }
+
+    [Fact]
+    public void TheFreePullComesBackADayLaterAndItsCountdownSurvivesARestart()
+    {
+        using (var game = Boot(5, TutorialsDone))
+        {
+            var gacha = OpenGacha(game);
+            gacha.View.open1TimeButton.Click();
+            UntilRewards(game).View.ClaimButton.Click();
+            game.StepUntil(() => game.ActiveScreen is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The gacha again");
+            game.StepSeconds(0.2);
+            Assert.Equal("1", gacha.View.txt1TimePrice.Text);
+            Assert.Equal(5, game.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
+        }
+
+        using var again = new BootedGame(_folder);
+        var reopened = OpenGacha(again);
+        var freePacks = again.ResolveInMain<IFreePackService>();
+        Assert.True(freePacks.IsCountdownInProgress(GachaScreenBadgeVariable.CharacterPackId));
+        Assert.Equal("1", reopened.View.txt1TimePrice.Text);
+        Assert.True(reopened.View.badgeCharacterParent.GetComponent<GachaFreePackItemView>()!.objCountdown.ActiveSelf);
+
+        again.Host.ManualClock.Advance(TimeSpan.FromSeconds(86_400));
+        again.StepSeconds(0.2);
+        Assert.Equal("FREE", reopened.View.txt1TimePrice.Text);
+        reopened.View.open1TimeButton.Click();
+        UntilRewards(again);
+        Assert.Equal(5, again.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
     }
 }
