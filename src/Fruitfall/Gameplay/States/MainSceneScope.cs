@@ -48,6 +48,7 @@ public sealed class MainSceneScope : SceneScope
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
+        Meta.Quests.Views.QuestViewsInstaller.RegisterQuestViews(builder);
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
         // Last: the badges follow whatever the frame's other services changed.
         builder.Register<ForceUpdateBadgeNotifyHelper>(Lifetime.Singleton).AsImplementedInterfaces();
