@@ -11,7 +11,7 @@ namespace Fruitfall.Meta.Gacha;
 /// <summary>A pack tab: its icon and title on a background that shows whether it is the chosen pack, and its red dot.</summary>
 public sealed class GachaCategoryItemView : TViewMono
 {
-    public const float Width = 420f;
+    public const float Width = 400f;
     public const float Height = 150f;
 
     /// <summary>The background colours of a tab that is not chosen and of the chosen one.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
+using Fruitfall.TemplateScreens;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Meta.Gacha;
@@ -25,13 +26,8 @@ public sealed class GachaRewardScreenView : BaseView
         var back = content.GameObject.AddComponent<Image>();
         back.Color = Color.FromHex("#3A2470");
         back.GradientBottom = Color.FromHex("#B04A9E");
-        for (var i = 0; i < 10; i++)
-        {
-            var ray = UIFactory.Panel(content, "Ray", Color.White.WithAlpha(0.06f), radius: 40, shadow: false);
-            ray.RaycastTarget = false;
-            ray.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(110, 1700));
-            ray.RectTransform.LocalRotation = i * 18f;
-        }
+        TemplatePopupStyle.Drawing(content, "Rays", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(1500, 1500),
+            TemplatePopupStyle.SunburstTexture(256, Color.FromHex("#FFE27A").WithAlpha(0.35f), 14));
 
         var title = UIFactory.Label(content, "TxtTitle", "You got!", 120, Color.FromHex("#FFE27A"));
         title.Bold = true;
@@ -39,11 +35,11 @@ public sealed class GachaRewardScreenView : BaseView
         title.OutlineWidth = 8;
         title.ShadowColor = new Color(0, 0, 0, 0.35f);
         title.ShadowOffset = new Vector2(0, -8);
-        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(900, 150), new Vector2(0.5f, 1));
+        title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(900, 150), new Vector2(0.5f, 1));
 
         var scroll = UIFactory.ScrollView(content, "GachaRewardGridAdapter", background: Color.Clear);
         scroll.Vertical = true;
-        scroll.GetComponent<RectTransform>()!.SetInsets(Vector2.Zero, Vector2.One, 40, 380, 40, 420);
+        scroll.GetComponent<RectTransform>()!.SetInsets(Vector2.Zero, Vector2.One, 40, 380, 40, 470);
         view.GachaRewardGridAdapter = scroll.GameObject.AddComponent<GachaRewardGridAdapter>();
         view.GachaRewardGridAdapter.CellPrefab = GachaItemView.Build();
         view.GachaRewardGridAdapter.CellsPerLine = 5;

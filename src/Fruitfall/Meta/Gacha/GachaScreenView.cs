@@ -3,6 +3,7 @@ using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
 using Fruitfall.Meta.Common;
+using Fruitfall.TemplateScreens;
 using Fruitfall.UI.Screens;
 
 namespace Fruitfall.Meta.Gacha;
@@ -64,7 +65,6 @@ public sealed class GachaScreenView : BaseView
         var sky = content.GameObject.AddComponent<Image>();
         sky.Color = Color.FromHex("#6C4AB6");
         sky.GradientBottom = Color.FromHex("#FF8FB1");
-        Rays(content);
 
         var title = UIFactory.Label(content, "TxtTitle", "Lucky Packs", 110, Color.FromHex("#FFF6E9"));
         title.Bold = true;
@@ -84,10 +84,10 @@ public sealed class GachaScreenView : BaseView
         view.gachaCategoryAdapter = scroll.GameObject.AddComponent<GachaCategoryAdapter>();
         view.gachaCategoryAdapter.ItemPrefab = GachaCategoryItemView.Build();
 
+        // Soft light rays fanning out behind the pack.
+        TemplatePopupStyle.Drawing(content, "Glow", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(1000, 1000),
+            TemplatePopupStyle.SunburstTexture(256, Color.FromHex("#FFF3B0").WithAlpha(0.55f), 12));
         var stage = UINode.Create("Stage", content).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(680, 680));
-        var glow = UIFactory.Panel(stage, "Glow", Color.FromHex("#FFF3B0").WithAlpha(0.35f), radius: 340, shadow: false);
-        glow.RaycastTarget = false;
-        glow.RectTransform.Stretch(-30);
         view.gachaImage = stage.GameObject.AddComponent<Image>();
         view.gachaImage.PreserveAspect = true;
         view.gachaImage.RaycastTarget = false;
@@ -165,17 +165,5 @@ public sealed class GachaScreenView : BaseView
         free.imgBg = ribbonRect.GameObject.GetComponent<Image>()!;
         free.txtTimeLeft = time;
         return group.GameObject;
-    }
-
-    // Soft light beams behind the pack.
-    private static void Rays(RectTransform content)
-    {
-        for (var i = 0; i < 8; i++)
-        {
-            var ray = UIFactory.Panel(content, "Ray", Color.White.WithAlpha(0.07f), radius: 40, shadow: false);
-            ray.RaycastTarget = false;
-            ray.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(90, 1500));
-            ray.RectTransform.LocalRotation = i * 22.5f;
-        }
     }
 }

@@ -77,8 +77,10 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
 
     private bool HasClaimableQuest()
     {
-        foreach (var quest in _quests.GetAllControllers())
-            if (quest.Status == Meta.Quests.QuestStatus.NotCollected) return true;
+        // Checked every frame by the badges: indexed, so no enumerator is made.
+        var quests = _quests.GetAllControllers();
+        for (var i = 0; i < quests.Count; i++)
+            if (quests[i].Status == Meta.Quests.QuestStatus.NotCollected) return true;
         return false;
     }
 

@@ -239,8 +239,9 @@ public sealed class PaviskQuestNotificationView : Component
         var theme = UITheme.Default;
         var root = UINode.Create("QuestNotification").Stretch();
         // Taps pass through the empty area around the banner.
-        var destination = UINode.Create("destination", root).Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(10, 10));
-        var banner = UINode.Create("popup", root).Place(new Vector2(0.5f, 1), new Vector2(0, 220), new Vector2(900, 200));
+        // High at the top, over the currency bar: clear of the run's drop point below it.
+        var destination = UINode.Create("destination", root).Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(10, 10));
+        var banner = UINode.Create("popup", root).Place(new Vector2(0.5f, 1), new Vector2(0, 320), new Vector2(900, 180));
         var button = UIFactory.Button(banner, "btn", "", theme.Panel, theme.PanelOutline, theme);
         var face = button.GetComponent<RectTransform>()!.Stretch();
         face.Find("Label")!.GameObject.SetActive(false);
@@ -251,7 +252,7 @@ public sealed class PaviskQuestNotificationView : Component
 
         var badge = UIFactory.Panel(face, "Reward", Color.FromHex("#FFF1D6"), radius: 40, shadow: false);
         badge.RaycastTarget = false;
-        badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(150, 160), new Vector2(0, 0.5f));
+        badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(140, 150), new Vector2(0, 0.5f));
         var icon = UINode.Create("imgReward", badge.RectTransform).Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(90, 90), new Vector2(0.5f, 1));
         var reward = icon.GameObject.AddComponent<Image>();
         reward.PreserveAspect = true;
@@ -264,18 +265,18 @@ public sealed class PaviskQuestNotificationView : Component
         var caption = UIFactory.Label(face, "Caption", "New quest!", 32, Color.FromHex("#9B6BE0"), TextAnchor.MiddleLeft);
         caption.Bold = true;
         caption.RaycastTarget = false;
-        caption.RectTransform.Place(new Vector2(0, 1), new Vector2(200, -18), new Vector2(500, 44), new Vector2(0, 1));
+        caption.RectTransform.Place(new Vector2(0, 1), new Vector2(190, -14), new Vector2(500, 40), new Vector2(0, 1));
         var doneCaption = UIFactory.Label(face, "DoneCaption", "Quest complete!", 32, theme.SuccessShade, TextAnchor.MiddleLeft);
         doneCaption.Bold = true;
         doneCaption.RaycastTarget = false;
-        doneCaption.RectTransform.Place(new Vector2(0, 1), new Vector2(200, -18), new Vector2(500, 44), new Vector2(0, 1));
+        doneCaption.RectTransform.Place(new Vector2(0, 1), new Vector2(190, -14), new Vector2(500, 40), new Vector2(0, 1));
         var name = UIFactory.Label(face, "txtName", "", 46, theme.Text, TextAnchor.MiddleLeft);
         name.Bold = true;
         name.AutoShrink = true;
         name.RaycastTarget = false;
-        name.RectTransform.Place(new Vector2(0, 1), new Vector2(200, -62), new Vector2(660, 60), new Vector2(0, 1));
+        name.RectTransform.Place(new Vector2(0, 1), new Vector2(190, -54), new Vector2(660, 56), new Vector2(0, 1));
         var bar = UIFactory.Slider(face, "slider", 0f, theme);
-        var barRect = bar.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(200, 30), new Vector2(620, 44), Vector2.Zero);
+        var barRect = bar.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(190, 22), new Vector2(620, 40), Vector2.Zero);
         barRect.Find("Track")!.Find("Handle Area")!.GameObject.SetActive(false);
         barRect.Find("Track")!.Find("Fill Area")!.Find("Fill")!.GameObject.GetComponent<Image>()!.Color = theme.Success;
         bar.Interactable = false;

@@ -81,8 +81,9 @@ public sealed class PaviskQuestPopupPresenter : PaviskBasePopupPresenter<PaviskQ
 
     private bool HasClaimable(string tag)
     {
-        foreach (var quest in _quests.GetAllControllers())
-            if (quest.Record.HasTag(tag) && quest.Status == QuestStatus.NotCollected) return true;
+        var quests = _quests.GetAllControllers();
+        for (var i = 0; i < quests.Count; i++)
+            if (quests[i].Record.HasTag(tag) && quests[i].Status == QuestStatus.NotCollected) return true;
         return false;
     }
 }

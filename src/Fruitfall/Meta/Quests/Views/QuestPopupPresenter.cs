@@ -68,8 +68,10 @@ public sealed class QuestPopupPresenter : PaviskBasePopupPresenter<QuestPopupVie
     public bool CheckBadgeNotifyOnTabButton(PaviskQuestPopupTabButton tab)
     {
         ArgumentNullException.ThrowIfNull(tab);
-        foreach (var quest in _quests.GetAllControllers())
-            if (quest.Record.HasTag(tab.Tab) && quest.Status == QuestStatus.NotCollected) return true;
+        // Checked every frame by the badges: indexed, so no enumerator is made.
+        var quests = _quests.GetAllControllers();
+        for (var i = 0; i < quests.Count; i++)
+            if (quests[i].Record.HasTag(tab.Tab) && quests[i].Status == QuestStatus.NotCollected) return true;
         return false;
     }
 
