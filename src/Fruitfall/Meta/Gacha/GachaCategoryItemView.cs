@@ -35,6 +35,8 @@ public sealed class GachaCategoryItemView : TViewMono
         var root = UINode.Create("GachaCategoryItem");
         root.SizeDelta = new Vector2(Width, Height);
         var view = root.GameObject.AddComponent<GachaCategoryItemView>();
+        // The tutorial lights a pack's tab.
+        root.GameObject.AddComponent<UI.Highlight.HighlightElement>();
         view.btnCategory = UIFactory.Button(root, "GachaCategory", "", view.sprCatNormal, theme.PanelOutline, theme);
         var rect = view.btnCategory.GetComponent<RectTransform>()!.Stretch(4);
         rect.Find("Label")!.GameObject.SetActive(false);

@@ -46,6 +46,8 @@ public sealed class GachaRewardScreenView : BaseView
 
         view.ClaimButton = UIFactory.Button(content, "ClaimButton", "Claim", theme.Success, theme.SuccessShade, theme);
         view.ClaimButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(520, 160), new Vector2(0.5f, 0));
+        // The tutorial lights the claim.
+        view.ClaimButton.GameObject.AddComponent<UI.Highlight.HighlightElement>();
         return parts.Root;
     }
 }

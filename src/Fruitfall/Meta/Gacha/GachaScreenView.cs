@@ -112,6 +112,8 @@ public sealed class GachaScreenView : BaseView
         var button = UIFactory.Button(parent, name, "", face, shade);
         var rect = button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(x, 330), new Vector2(440, 210), new Vector2(0.5f, 0));
         rect.Find("Label")!.GameObject.SetActive(false);
+        // The tutorial lights the single pull.
+        rect.GameObject.AddComponent<UI.Highlight.HighlightElement>();
         var text = UIFactory.Label(rect, "TxtCaption", caption, 60, Color.White);
         text.Bold = true;
         text.ShadowColor = new Color(0, 0, 0, 0.25f);
