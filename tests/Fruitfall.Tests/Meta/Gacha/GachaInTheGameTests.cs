@@ -167,4 +167,57 @@ public sealed class GachaInTheGameTests : IDisposable
         UntilRewards(again);
         Assert.Equal(5, again.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
     }
+
+    [Fact]
+    public void OnlyThePricesFirstCurrencyIsSpentButEveryCurrencyOfItMustBeCovered()
+    {
+        using var game = Boot(20, TutorialsDone);
+        var gacha = OpenGacha(game);
+        var inventory = game.Resolve<PaviskInventoryDataController>();
+        game.Resolve<GachaBlueprint>().GetDataById(GachaScreenBadgeVariable.CharacterPackId).Price10Times = new Dictionary<string, int> { ["AdsTicket"] = 9, ["Coin"] = 100 };
+        game.Run(inventory.AddCurrency(-inventory.GetCurrencyValue("Coin"), "Coin"));
+
+        gacha.View.open10TimeButton.Click();
+        game.StepUntil(() => game.ActiveScreen is RedirectShopPopupPresenter, 2, "The redirect popup");
+        Assert.Equal(20, inventory.GetCurrencyValue("AdsTicket"));
+        game.ActiveScreen!.CloseViewAsync();
+        game.StepUntil(() => game.ActiveScreen is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The gacha again");
+
+        game.Run(inventory.AddCurrency(100, "Coin"));
+        var coins = inventory.GetCurrencyValue("Coin");
+        gacha.View.open10TimeButton.Click();
+        Assert.Equal(11, inventory.GetCurrencyValue("AdsTicket"));
+        var rewards = UntilRewards(game);
+        Assert.Equal(coins + rewards.gachaItems.Where(c => c.ItemId == "Coin").Sum(c => c.Amount), inventory.GetCurrencyValue("Coin"));
+    }
+
+    [Fact]
+    public void TheCardsComeInOneAfterAnotherByTheirRaritiesRevealTimesAndAClosedScreenLeavesTheRestHidden()
+    {
+        using var game = Boot(0, TutorialsDone);
+        game.UntilHome();
+        var model = new GachaRewardScreenModel(GachaScreenBadgeVariable.CharacterPackId,
+            [new GachaReward("shard_character_cat", 3, "Uncommon"), new GachaReward("Coin", 500, "Legendary"), new GachaReward("shard_character_fox", 4, "Epic"),
+                new GachaReward("shard_character_fish", 2, "Common")]);
+        game.Resolve<IScreenManager>().OpenScreen<GachaRewardScreenPresenter, GachaRewardScreenModel>(model);
+        var rewards = UntilRewards(game);
+
+        // Uncommon 0.3 s, Legendary 0.8 s, Epic 0.6 s: each card waits for the reveals before it.
+        Assert.Equal([0f, 0.3f, 1.1f, 1.7f], rewards.gachaItems.Select(c => c.AppearWaitTime).Select(t => MathF.Round(t, 3)));
+        Assert.Equal(["Cat Shards", "Coins", "Fox Shards", "Fish Shards"], rewards.gachaItems.Select(c => c.Name));
+        var grid = rewards.View.GachaRewardGridAdapter;
+        game.StepUntil(() => grid.List.ActiveHolders.Count == 4, 1, "The four cards");
+        var cards = Enumerable.Range(0, 4).Select(grid.GetPresenterAtIndex).ToArray();
+        // The top rarity bounces in, shakes and blinks; a coin card has no outline.
+        Assert.True(cards[1].View.shakeAnimator.Enabled && cards[1].View.vfxBlink.ActiveSelf && !cards[1].View.outline.Enabled);
+        Assert.True(!cards[2].View.shakeAnimator.Enabled && !cards[2].View.vfxBlink.ActiveSelf && cards[2].View.outline.Enabled);
+        Assert.Equal(Fruitfall.Gameplay.Keys.ColorHelper.HexToColor("9C27B0"), cards[2].View.outline.Color);
+
+        game.StepSeconds(1.0);
+        Assert.Equal([1f, 1f, 0f, 0f], cards.Select(c => MathF.Round(c.View.Transform.LocalScale.X, 2)));
+        rewards.View.ClaimButton.Click();
+        game.StepSeconds(2);
+        Assert.All(cards, c => Assert.False(c.IsAnimating));
+        Assert.Equal(0f, cards[3].View.Transform.LocalScale.X);
+    }
 }
