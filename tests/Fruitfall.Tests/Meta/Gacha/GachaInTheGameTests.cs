@@ -220,4 +220,29 @@ public sealed class GachaInTheGameTests : IDisposable
         Assert.All(cards, c => Assert.False(c.IsAnimating));
         Assert.Equal(0f, cards[3].View.Transform.LocalScale.X);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitDuringThePullKeepsThePriceAndTheDrawsTogetherAndAKillLosesBoth(bool quit)
+    {
+        Dictionary<string, int> before, during;
+        using (var game = Boot(20, TutorialsDone))
+        {
+            var gacha = OpenGacha(game);
+            game.ResolveInMain<IFreePackService>().ClaimRewards(GachaScreenBadgeVariable.CharacterPackId, null, null);
+            before = Balances(game, AllGachaCurrencies(game));
+            gacha.View.open10TimeButton.Click();
+            game.StepSeconds(0.5);
+            during = Balances(game, AllGachaCurrencies(game));
+            if (quit) game.Quit();
+            else game.Kill();
+        }
+
+        using var again = new BootedGame(_folder);
+        again.UntilHome();
+        // The saved wallet is the one of the whole pull or the one before it, never half of it.
+        Assert.Equal(quit ? during : before, Balances(again, AllGachaCurrencies(again)));
+        Assert.Equal(quit ? 11 : 20, again.Resolve<PaviskInventoryDataController>().GetCurrencyValue("AdsTicket"));
+    }
 }
