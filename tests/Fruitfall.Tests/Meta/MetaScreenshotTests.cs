@@ -89,7 +89,10 @@ public sealed class MetaScreenshotTests(ITestOutputHelper output)
         {
             using var menus = new MenuTestBed(host: new WindowHost(new ManualClock(), new RandomSource(3)), settings: PastTheTutorials);
             Home(menus);
-            var gacha = menus.Open<GachaScreenPresenter>();
+            var bar = menus.Host.Scenes.FindObjectOfType<Fruitfall.Screens.TabBar.BottomNavigatorBarView>()!;
+            bar.Buttons[Fruitfall.Screens.TabBar.BottomNavigatorBarView.GachaIndex].Button.Click();
+            Assert.True(menus.StepUntil(() => menus.Active is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }), "no gacha screen");
+            var gacha = (GachaScreenPresenter)menus.Active!;
             menus.Step(30);
             var frame = Shoot(menus, gachaPath);
             var pull = gacha.View.open10TimeButton.GetComponent<Image>()!;

@@ -1,6 +1,8 @@
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Gameplay.FreePacks;
+using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.Meta.Gacha;
 
@@ -27,6 +29,21 @@ public static class GachaInstaller
     {
         ArgumentNullException.ThrowIfNull(builder);
         if (!builder.Exists(typeof(GachaService))) builder.Register<GachaService>(Lifetime.Singleton).AsSelf();
+    }
+
+    /// <summary>
+    /// The gacha screen's two badges, standing for it until its view registers its own: each lit while some pack of
+    /// the table with its id has its free pull waiting.
+    /// </summary>
+    public static void RegisterScreenBadges(PaviskBadgeNotifySystem badges, IFreePackService freePackService, GachaBlueprint gachaBlueprint)
+    {
+        ArgumentNullException.ThrowIfNull(badges);
+        ArgumentNullException.ThrowIfNull(freePackService);
+        ArgumentNullException.ThrowIfNull(gachaBlueprint);
+        badges.RegisterBadge(typeof(GachaScreenPresenter), () => IsFreePullWaiting(GachaScreenBadgeVariable.BoosterPackId), GachaScreenBadgeVariable.BadgeBoosterId);
+        badges.RegisterBadge(typeof(GachaScreenPresenter), () => IsFreePullWaiting(GachaScreenBadgeVariable.CharacterPackId), GachaScreenBadgeVariable.BadgeCharacterId);
+
+        bool IsFreePullWaiting(string packId) => gachaBlueprint.ContainsKey(packId) && freePackService.GetPackStatus(packId) == ItemStatus.Normal;
     }
 
     public static void RegisterTemplates(AssetCatalog catalog)

@@ -62,6 +62,9 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     protected override void OnViewReady()
     {
         if (View.GameObject.Scene is { } scene) CurrencyTopBarView.EnsureIn(scene);
+        if (View.GameObject.Scene is { } tabScene) TabBar.BottomNavigatorBarView.EnsureIn(tabScene);
+        // The scene's tab bar takes the place of the screen's own row of tabs.
+        View.ShopButton?.Transform.Parent?.GameObject.SetActive(false);
         View.BtnSetting.OnClick.AddListener(OnClickSetting);
         View.BtnRacingEvent.OnClick.AddListener(OnClickRacingEvent);
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
@@ -73,7 +76,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
     }
 
-    protected override void OnClickShop() => NotThereYet("shop screen");
+    protected override void OnClickShop() => Shop.ShopPackScreenPresenter.OpenAndScrollTo(ScreenManager, Common.InsufficientType.None).Forget();
 
     private bool HasClaimableQuest()
     {

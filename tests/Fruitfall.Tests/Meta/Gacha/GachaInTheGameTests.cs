@@ -34,10 +34,14 @@ public sealed class GachaInTheGameTests : IDisposable
     internal static (string, string) Tickets(int tickets) =>
         ("LD-PaviskInventoryData", "{\"IDToCurrencyData\":{\"AdsTicket\":{\"Id\":\"AdsTicket\",\"Value\":" + tickets + ",\"MaxValue\":999}}}");
 
+    /// <summary>Home, then the tab bar's Gacha tab, as the player goes there.</summary>
     internal static GachaScreenPresenter OpenGacha(BootedGame game)
     {
         game.UntilHome();
-        game.Resolve<IScreenManager>().OpenScreen<GachaScreenPresenter>();
+        var bar = game.Host.Scenes.FindObjectOfType<Fruitfall.Screens.TabBar.BottomNavigatorBarView>()!;
+        var tab = bar.Buttons[Fruitfall.Screens.TabBar.BottomNavigatorBarView.GachaIndex].Button;
+        game.StepUntil(() => tab.Interactable, 2, "The Gacha tab unlocked");
+        Fruitfall.Tests.App.TutorialInTheGameTests.TapOn(game, tab);
         game.StepUntil(() => game.ActiveScreen is GachaScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 3, "The gacha screen");
         game.StepSeconds(0.5);
         return (GachaScreenPresenter)game.ActiveScreen!;
