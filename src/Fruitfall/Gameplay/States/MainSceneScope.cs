@@ -44,6 +44,7 @@ public sealed class MainSceneScope : SceneScope
         GameplayInstaller.RegisterGameplayHooks(builder);
         Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
+        Screens.Collection.CollectionScreensInstaller.RegisterCollectionScreens(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.

@@ -32,7 +32,7 @@ public sealed class StateMachineRunFlow : IRunFlow
 
     public void OpenHomeScreen() => _screenManager.OpenScreen<HomeScreenPresenter>().Forget();
 
-    public void OpenCollectionScreen() => NotInGameYet("the collection screen");
+    public void OpenCollectionScreen() => _screenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
 
     public void OpenShopScreen(InsufficientType insufficientType) => NotInGameYet("the shop (" + insufficientType + ")");
 

@@ -53,7 +53,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     public void OnClickQuest() => NotThereYet("quest popup");
 
 
-    public void OnClickCollection() => NotThereYet("collection screen");
+    public void OnClickCollection() => ScreenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
 
     public void OnClickLeaderboard() => ScreenManager.OpenScreen<LeaderboardScreenPresenter>().Forget();
 

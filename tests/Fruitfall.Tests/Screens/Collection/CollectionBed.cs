@@ -1,0 +1,86 @@
+using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Tasks;
+using Fruitfall.Engine.UI;
+using Fruitfall.PlayerData.Inventory;
+using Fruitfall.Screens.Collection;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Home;
+using Fruitfall.UI.Screens;
+
+namespace Fruitfall.Tests.Screens.Collection;
+
+/// <summary>The booted game with the collection at hand: a player's purse filled as a test asks, and the ways a player opens the collection.</summary>
+internal sealed class CollectionBed : IDisposable
+{
+    public CollectionBed(GameHost? host = null, IReadOnlyDictionary<string, string>? settings = null)
+    {
+        Menus = new MenuTestBed(host: host, settings: settings);
+    }
+
+    public MenuTestBed Menus { get; }
+
+    public PaviskInventoryDataController Inventory => Menus.Resolve<PaviskInventoryDataController>();
+
+    public CollectionScreenPresenter? Collection => Menus.Active as CollectionScreenPresenter;
+
+    /// <summary>Gives the player an amount of a currency, as a reward does.</summary>
+    public void Give(string currency, int amount)
+    {
+        Inventory.AddCurrency(amount, currency).Forget();
+        Menus.Step();
+    }
+
+    /// <summary>Taps the run's collection button and waits for the collection.</summary>
+    public CollectionScreenPresenter OpenFromRun()
+    {
+        var run = (BaseGamePlayScreenPresenter)Menus.Active!;
+        Tap(run.View.BtnCollection);
+        return WaitForCollection();
+    }
+
+    /// <summary>Goes home from the collection with its back button, then taps home's collection button.</summary>
+    public HomeScreenPresenter BackHome()
+    {
+        Tap(Collection!.View.BtnBack);
+        Assert.True(Menus.StepUntil(() => Menus.Active is HomeScreenPresenter { ScreenStatus: ScreenStatus.Opened }), "home did not open");
+        Menus.Step(20);
+        return (HomeScreenPresenter)Menus.Active!;
+    }
+
+    public CollectionScreenPresenter WaitForCollection()
+    {
+        Assert.True(Menus.StepUntil(() => Menus.Active is CollectionScreenPresenter { ScreenStatus: ScreenStatus.Opened }), "the collection did not open: " + Menus.Active?.GetType().Name + " " + string.Join(" | ", Menus.Errors()) + string.Join(" | ", Menus.Warnings()));
+        Menus.Step(30);
+        return (CollectionScreenPresenter)Menus.Active!;
+    }
+
+    /// <summary>
+    /// Presses a button as the mouse does, at its middle, when it is shown; fails otherwise. A real window reads its
+    /// own mouse, so there the button is clicked.
+    /// </summary>
+    public void Tap(Button button, int frames = 2)
+    {
+        Assert.True(button.GameObject.ActiveInHierarchy, button.Name + " is not shown");
+        if (Menus.Host is WindowHost)
+        {
+            if (button.IsInteractable()) button.Click();
+            Menus.Step(frames + 1);
+            return;
+        }
+        var point = ((RectTransform)button.Transform).ScreenRect.Center;
+        Menus.Host.Input.InjectPointerDown(point);
+        Menus.Step();
+        Menus.Host.Input.InjectPointerUp(point);
+        Menus.Step(frames);
+    }
+
+    /// <summary>Chooses a category tab by its id, through its button.</summary>
+    public void ChooseTab(string categoryId)
+    {
+        var tab = Collection!.View.categoryAdapter.GetPresenters().Single(p => p.Model?.CategoryItemRecord.Id == categoryId);
+        Tap(tab.View.Button);
+        Menus.Step(10);
+    }
+
+    public void Dispose() => Menus.Dispose();
+}
