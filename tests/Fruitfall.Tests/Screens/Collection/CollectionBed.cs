@@ -3,6 +3,7 @@ using Fruitfall.Engine.Tasks;
 using Fruitfall.Engine.UI;
 using Fruitfall.PlayerData.Inventory;
 using Fruitfall.Screens.Collection;
+using Fruitfall.Screens.Collection.Items;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Home;
 using Fruitfall.UI.Screens;
@@ -68,6 +69,12 @@ internal sealed class CollectionBed : IDisposable
             return;
         }
         var point = ((RectTransform)button.Transform).ScreenRect.Center;
+        var events = Engine.UI.UIEventSystem.Of(Menus.Host);
+        // A lock of the input (an ad on its way, a screen's intro) ends first, as the player waits for it.
+        Menus.StepUntil(() => events.IsInputEnabled, 600);
+        var hit = events.Raycast(point);
+        Assert.True(events.IsInputEnabled && hit != null && (hit.GameObject == button.GameObject || hit.Transform.IsChildOf(button.Transform)),
+            button.Name + " is not under the pointer: input " + (events.IsInputEnabled ? "on" : "locked") + ", hit " + (hit?.GameObject.Name ?? "nothing") + " at " + point);
         Menus.Host.Input.InjectPointerDown(point);
         Menus.Step();
         Menus.Host.Input.InjectPointerUp(point);
@@ -80,6 +87,20 @@ internal sealed class CollectionBed : IDisposable
         var tab = Collection!.View.categoryAdapter.GetPresenters().Single(p => p.Model?.CategoryItemRecord.Id == categoryId);
         Tap(tab.View.Button);
         Menus.Step(10);
+    }
+
+    /// <summary>The carousel of a category.</summary>
+    public BaseCollectionItemController Carousel(string categoryId) => Collection!.View.collectionItemControllers.Single(c => c.categoryId == categoryId);
+
+    /// <summary>Brings an item's cell to the middle of its carousel (the chosen tab's) and returns the cell.</summary>
+    public BaseCollectionItemView Cell(string itemId)
+    {
+        var carousel = Carousel(Collection!.CurrentSelectedCategory);
+        var index = carousel.Models.ToList().FindIndex(m => m.ItemData?.Id == itemId);
+        Assert.True(index >= 0, itemId + " is not in the " + carousel.categoryId + " carousel");
+        carousel.ScrollToIndex(index, animate: false);
+        Menus.Step(2);
+        return carousel.CellOf(itemId) ?? throw new InvalidOperationException("no cell shows " + itemId);
     }
 
     public void Dispose() => Menus.Dispose();

@@ -38,6 +38,12 @@ public abstract class BaseCollectionItemController : Component
 
     public abstract void Refresh();
 
+    /// <summary>The models it shows, in order.</summary>
+    public abstract IReadOnlyList<BaseCollectionItemModel> Models { get; }
+
+    /// <summary>The shown cell of an item, or none when the item's cell is out of sight.</summary>
+    public abstract BaseCollectionItemView? CellOf(string itemId);
+
     /// <summary>The index of the item nearest the middle (0 for an empty carousel).</summary>
     public int CenteredIndex
     {

@@ -132,6 +132,8 @@ public class BaseCollectionItemPresenter<TView, TModel> : BaseUIItemPresenter<TV
     private async Task BuyAsync(TModel model)
     {
         var shop = model.ShopRecord!;
+        // A tap that comes after the purchase went through has nothing left to buy.
+        if (model.ItemData!.CurrentStatus == PaviskItemData.Status.Owned) return;
         if (!HasPurchasePath(shop.UnlockType))
         {
             _toast.ShowToast(NoPurchaseMessage(model), 0f, 0f, ToastPosition.Center);
