@@ -103,5 +103,40 @@ internal sealed class CollectionBed : IDisposable
         return carousel.CellOf(itemId) ?? throw new InvalidOperationException("no cell shows " + itemId);
     }
 
+    /// <summary>The character grid's cell of a character, scrolled into sight.</summary>
+    public Fruitfall.Screens.Collection.Characters.CharacterCollectionItemView CharacterCell(string characterId)
+    {
+        var panel = Collection!.CharacterItemControlPresenter;
+        var adapter = panel.View.characterCollectionItemAdapter;
+        var index = panel.CharacterCollectionItemModels.FindIndex(m => m.CharacterRecord.Id == characterId);
+        Assert.True(index >= 0, characterId + " is not in the grid");
+        adapter.List.ScrollTo(index);
+        Menus.Step(2);
+        return (Fruitfall.Screens.Collection.Characters.CharacterCollectionItemView)adapter.List.GetHolder(index)!.Root.GameObject
+            .GetComponentInChildren<Fruitfall.Screens.Collection.Characters.CharacterCollectionItemView>(includeInactive: true)!;
+    }
+
+    /// <summary>The booster grid's cell of a booster, scrolled into sight.</summary>
+    public Fruitfall.Screens.Collection.Boosters.BoosterCollectionItemView BoosterCell(string boosterId)
+    {
+        var panel = Collection!.BoosterItemControlPresenter;
+        var adapter = panel.View.boosterCollectionItemAdapter;
+        var index = panel.BoosterCollectionItemModels.FindIndex(m => m.BoosterRecord.Id == boosterId);
+        Assert.True(index >= 0, boosterId + " is not in the grid");
+        adapter.List.ScrollTo(index);
+        Menus.Step(2);
+        return adapter.List.GetHolder(index)!.Root.GameObject.GetComponentInChildren<Fruitfall.Screens.Collection.Boosters.BoosterCollectionItemView>(includeInactive: true)!;
+    }
+
+    /// <summary>Waits for the unlock popup (the lock's animation comes first) and closes it with its continue button.</summary>
+    public void ContinueUnlockPopup()
+    {
+        Assert.True(Menus.StepUntil(() => Menus.Active is Fruitfall.Screens.Collection.Unlock.UnlockItemPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 300), "no unlock popup");
+        // Its pop-up animation ends before the player can press it.
+        Menus.Step(30);
+        Tap(((Fruitfall.Screens.Collection.Unlock.UnlockItemPopupPresenter)Menus.Active!).View.continueButton);
+        Assert.True(Menus.StepUntil(() => Menus.Active is CollectionScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 120), "the collection did not come back");
+    }
+
     public void Dispose() => Menus.Dispose();
 }
