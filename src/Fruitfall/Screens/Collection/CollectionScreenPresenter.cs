@@ -61,6 +61,7 @@ public class CollectionScreenPresenter : PaviskBaseScreenPresenter<CollectionScr
         DisableAllControllers();
         LoadCollectionItems();
         LoadShardItems();
+        RefreshCategories();
         UpdateCategoryView();
         return Task.CompletedTask;
     }
@@ -91,6 +92,8 @@ public class CollectionScreenPresenter : PaviskBaseScreenPresenter<CollectionScr
                 CharacterItemControlPresenter.BindData(new CharacterItemControlModel());
                 break;
         }
+        // The dots follow what changed since they were last drawn (shards from a pack, coins from a reward).
+        RefreshCategories();
         UpdateCategoryView();
     }
 
