@@ -117,6 +117,11 @@ public class CollectionScreenPresenter : PaviskBaseScreenPresenter<CollectionScr
     protected override void OnViewReady()
     {
         base.OnViewReady();
+        if (View.GameObject.Scene is { } scene)
+        {
+            Home.CurrencyTopBarView.EnsureIn(scene);
+            TabBar.BottomNavigatorBarView.EnsureIn(scene);
+        }
         CharacterItemControlPresenter = _container.Instantiate<CharacterItemControlPresenter>();
         CharacterItemControlPresenter.SetView(View.characterItemControlView);
         CharacterItemControlPresenter.OnViewReady();

@@ -22,7 +22,7 @@ public sealed class CollectionScreenView : BaseView
     public const string Address = "CollectionScreenView";
 
     /// <summary>Where the panels end above the screen's bottom edge: the tab bar's room.</summary>
-    public const float BottomRoom = 280f;
+    public const float BottomRoom = 380f;
 
     public CategoryAdapter categoryAdapter { get; set; } = null!;
 

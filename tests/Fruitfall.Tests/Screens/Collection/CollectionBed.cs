@@ -39,6 +39,15 @@ internal sealed class CollectionBed : IDisposable
         return WaitForCollection();
     }
 
+    /// <summary>Taps the tab bar's Collection tab and waits for the collection.</summary>
+    public CollectionScreenPresenter OpenFromTabBar()
+    {
+        var bar = Menus.Host.Scenes.FindObjectOfType<Fruitfall.Screens.TabBar.BottomNavigatorBarView>() ?? throw new InvalidOperationException("no tab bar");
+        Assert.True(Menus.StepUntil(() => bar.IsShowingBar && Math.Abs(bar.RectTransform.SizeDelta.Y - bar.Height) < 1, 300), "the tab bar did not come");
+        Tap(bar.Buttons[Fruitfall.Screens.TabBar.BottomNavigatorBarView.CollectionIndex].Button);
+        return WaitForCollection();
+    }
+
     /// <summary>Goes home from the collection with its back button, then taps home's collection button.</summary>
     public HomeScreenPresenter BackHome()
     {

@@ -41,9 +41,8 @@ public sealed class CollectionScreenTests
         bed.ChooseTab(ItemCategory.ItemBooster);
         bed.Tap(bed.BoosterCell("BombMove").btnBooster);
         bed.Tap(collection.BoosterItemControlPresenter.BoosterPreviewItemPresenter.View.btnEquip);
-        var home = bed.BackHome();
-        bed.Tap(home.View.BtnCollection);
-        bed.WaitForCollection();
+        bed.BackHome();
+        bed.OpenFromTabBar();
 
         Assert.Equal(ItemCategory.ItemBooster, collection.CurrentSelectedCategory);
         AssertShown(collection.View, character: false, booster: true, carousel: null);
