@@ -128,4 +128,17 @@ public sealed class BoosterCollectionTests
         bed.Tap(second.Button);
         Assert.Equal(0, bed.Inventory.GetCurrencyValue(Bomb));
     }
+
+    [Fact]
+    public void AStoredBoosterChoiceTheTableDoesNotKnowIsLoggedAndThePreviewShowsTheFirstSlotsBooster()
+    {
+        using var bed = new CollectionBed();
+        bed.Inventory.UpdateCurrentSelectedItem(ItemCategory.ItemBooster, "NoSuchMove");
+        var collection = bed.OpenFromRun();
+        bed.ChooseTab(ItemCategory.ItemBooster);
+
+        Assert.Equal("Knife", collection.BoosterItemControlPresenter.BoosterPreviewItemPresenter.View.txtName.Text);
+        Assert.Contains(bed.Menus.Warnings(), w => w.Contains("NoSuchMove", StringComparison.Ordinal));
+        Assert.Empty(bed.Menus.Errors());
+    }
 }

@@ -148,6 +148,26 @@ public sealed class CharacterCollectionTests
         Assert.Contains(figure, name => name.StartsWith(Fish, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void LeavingTheCollectionWhileTheLockOpensKeepsTheUnlockAndTheCelebrationComesOverHome()
+    {
+        using var bed = new CollectionBed();
+        bed.Give("shard_character_fish", 10);
+        var collection = bed.OpenFromRun();
+        bed.Tap(bed.CharacterCell(Fish).btnCharacter);
+        bed.Tap(collection.CharacterItemControlPresenter.CharacterPreviewItemPresenter.View.btnUnlock);
+        var home = bed.BackHome();
+        Assert.True(bed.Menus.StepUntil(() => bed.Menus.Active is CharacterUnlockPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 60 * 4), "no unlock popup");
+        bed.Menus.Step(30);
+        bed.Tap(((CharacterUnlockPopupPresenter)bed.Menus.Active!).View.continueButton);
+        bed.Menus.Step(30);
+
+        Assert.Same(home, bed.Menus.Active);
+        Assert.Equal(PaviskItemData.Status.Owned, bed.Inventory.GetItemData(Fish).CurrentStatus);
+        Assert.Equal(0, bed.Inventory.GetCurrencyValue("shard_character_fish"));
+        Assert.Empty(bed.Menus.Errors());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

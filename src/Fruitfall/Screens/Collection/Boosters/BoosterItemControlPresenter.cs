@@ -55,8 +55,9 @@ public sealed class BoosterItemControlPresenter : BaseUIItemPresenter<BoosterIte
 
     public override void BindData(BoosterItemControlModel param)
     {
-        // The preview starts on the booster of the inventory's choice, else the first slot's.
-        _currentSelectedBoosterId = _inventory.GetCurrentItemSelected(ItemCategory.ItemBooster) ?? _boosters.GetBoosterAtSlot(BoosterSlot.First);
+        // The preview starts on the booster of the inventory's choice, else the first slot's, else the table's first.
+        _currentSelectedBoosterId = KnownBoosterOrNull(_inventory.GetCurrentItemSelected(ItemCategory.ItemBooster))
+            ?? KnownBoosterOrNull(_boosters.GetBoosterAtSlot(BoosterSlot.First)) ?? FirstBooster();
         BindPreview();
         BindSlot();
         PrepareModels();
@@ -152,6 +153,19 @@ public sealed class BoosterItemControlPresenter : BaseUIItemPresenter<BoosterIte
     {
         RefreshAdapter();
         _model?.onUnlockOrUpdate?.Invoke();
+    }
+
+    private string? KnownBoosterOrNull(string? id)
+    {
+        if (id == null || _boosterBlueprint.ContainsKey(id)) return id;
+        Engine.Logging.Log.Warning("[Collection] The stored booster choice \"" + id + "\" is no booster of the table; the preview shows another.");
+        return null;
+    }
+
+    private string FirstBooster()
+    {
+        foreach (var id in _boosterBlueprint.Keys) return id;
+        throw new InvalidOperationException("The booster table has no booster to show.");
     }
 
     private BoosterPreviewItemModel NewPreviewModel(BoosterRecord booster) => new()

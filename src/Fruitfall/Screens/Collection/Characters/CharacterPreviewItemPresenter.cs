@@ -56,8 +56,21 @@ public sealed class CharacterPreviewItemPresenter : BaseUIItemPresenter<Characte
         _gate = gate ?? throw new ArgumentNullException(nameof(gate));
     }
 
-    /// <summary>The row of the previewed character.</summary>
-    public CharacterRecord CharacterRecord => _characterBlueprint.GetDataById(_characters.CurrentSelectedCharacterId);
+    /// <summary>The row of the previewed character; an id the table lacks gives way to the table's first character.</summary>
+    public CharacterRecord CharacterRecord
+    {
+        get
+        {
+            if (_characterBlueprint.TryGetValue(_characters.CurrentSelectedCharacterId, out var row)) return row;
+            foreach (var first in _characterBlueprint.Values)
+            {
+                Log.Warning("[Collection] The previewed character \"" + _characters.CurrentSelectedCharacterId + "\" is no character of the table; " + first.Id + " is shown.");
+                _characters.CurrentSelectedCharacterId = first.Id;
+                return first;
+            }
+            throw new InvalidOperationException("The character table has no character to show.");
+        }
+    }
 
     public override void OnViewReady()
     {

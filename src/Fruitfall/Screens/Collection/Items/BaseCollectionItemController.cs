@@ -17,6 +17,7 @@ public abstract class BaseCollectionItemController : Component
     private int _stillFrames;
     private bool _moved;
     private float _paddedFor = -1f;
+    private ScrollRect? _scroll;
 
     public string categoryId { get; set; } = "";
 
@@ -24,7 +25,7 @@ public abstract class BaseCollectionItemController : Component
     public event Action<BaseCollectionItemController, int>? SnappingEnded;
 
     /// <summary>The scroll view of the carousel's list.</summary>
-    public ScrollRect Scroll => GetComponent<ScrollRect>() ?? throw new InvalidOperationException(Name + " has no ScrollRect.");
+    public ScrollRect Scroll => _scroll ??= GetComponent<ScrollRect>() ?? throw new InvalidOperationException(Name + " has no ScrollRect.");
 
     /// <summary>How many items it shows.</summary>
     public abstract int Count { get; }
