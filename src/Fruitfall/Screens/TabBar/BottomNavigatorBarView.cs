@@ -49,7 +49,7 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
     private PaviskFTUEDataController _tutorial = null!;
     private ILogService _log = null!;
     private Meta.Collection.CollectionDataHelper? _collection;
-    private PlayerData.Inventory.PaviskInventoryDataController? _inventory;
+    private Collection.Categories.CollectionBadges? _collectionBadges;
     private bool? _isGachaUnlocked;
 
     public override int DefaultActiveIndex => HomeIndex;
@@ -135,7 +135,7 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         _tutorial = container.Resolve<PaviskFTUEDataController>();
         _log = container.Resolve<ILogService>();
         container.TryResolve(out _collection);
-        container.TryResolve(out _inventory);
+        container.TryResolve(out _collectionBadges);
         base.Awake();
         // A tap on the Shop tab while the shop is shown takes its list back to the top.
         if (ShopIndex < Buttons.Count) Buttons[ShopIndex].Button.OnClick.AddListener(OnShopTabTapped);
@@ -166,11 +166,12 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
             ShopPackScreenVariable.FreePackBadgeId);
         // The collection's tab lights while one of its categories' tabs would.
         if (TabBadges[CollectionIndex] is { } collectionBadge) _badges.RegisterBadge<Collection.CollectionScreenPresenter>(collectionBadge, typeof(HomeScreenPresenter));
-        if (_collection == null || _inventory == null) return;
+        if (_collection == null || _collectionBadges == null) return;
+        var dots = _collectionBadges;
         foreach (var category in _collection.GetCategories())
         {
             var id = category.CategoryItemRecord.Id;
-            _badges.RegisterBadge(typeof(Collection.CollectionScreenPresenter), () => Collection.Categories.CollectionBadges.IsLit(_collection, _inventory, id), id);
+            _badges.RegisterBadge(typeof(Collection.CollectionScreenPresenter), () => dots.IsLit(id), id);
         }
     }
 

@@ -12,17 +12,17 @@ namespace Fruitfall.Screens.Collection.Categories;
 public sealed class CategoryItemPresenter : BaseUIItemPresenter<CategoryItemView, CategoryItemModel>
 {
     private readonly PaviskBadgeNotifySystem _badges;
-    private readonly CollectionDataHelper _collectionDataHelper;
-    private readonly PaviskInventoryDataController _inventory;
+    private readonly CollectionBadges _collectionBadges;
     private readonly Action _tap;
 
     public CategoryItemPresenter(IGameAssets gameAssets, SignalBus signalBus, PaviskBadgeNotifySystem badges, CollectionDataHelper collectionDataHelper,
-        PaviskInventoryDataController inventory) : base(gameAssets)
+        PaviskInventoryDataController inventory, CollectionBadges collectionBadges) : base(gameAssets)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
+        ArgumentNullException.ThrowIfNull(collectionDataHelper);
+        ArgumentNullException.ThrowIfNull(inventory);
         _badges = badges ?? throw new ArgumentNullException(nameof(badges));
-        _collectionDataHelper = collectionDataHelper ?? throw new ArgumentNullException(nameof(collectionDataHelper));
-        _inventory = inventory ?? throw new ArgumentNullException(nameof(inventory));
+        _collectionBadges = collectionBadges ?? throw new ArgumentNullException(nameof(collectionBadges));
         _tap = OnChooseCategory;
     }
 
@@ -38,7 +38,7 @@ public sealed class CategoryItemPresenter : BaseUIItemPresenter<CategoryItemView
         View.CategoryName.Text = category.Title;
         View.badgeNotifyView.BadgeId = category.Id;
         var id = category.Id;
-        _badges.RegisterBadgeAdapter(id, () => CollectionBadges.IsLit(_collectionDataHelper, _inventory, id));
+        _badges.RegisterBadgeAdapter(id, () => _collectionBadges.IsLit(id));
         _badges.RefreshBadgeStatusForAdapter(View.badgeNotifyView);
     }
 
