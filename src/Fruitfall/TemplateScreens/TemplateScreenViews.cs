@@ -38,6 +38,7 @@ public static class TemplateScreenViews
         Register(catalog, PaviskNewCollectionScreen.Address, PaviskNewCollectionScreen.Build);
         Register(catalog, PaviskCollectionScreenView.Address, PaviskCollectionScreenView.Build);
         TemplateScreensArt.Register(catalog);
+        Racing.RacingAssets.Register(catalog);
     }
 
     private static void Register(AssetCatalog catalog, string address, Func<GameObject> build)
