@@ -8,8 +8,8 @@ using Fruitfall.UI.Screens;
 namespace Fruitfall.Screens.Common;
 
 /// <summary>
-/// The run screens' requests carried out by the game's state machine and screen manager. The collection and the gacha
-/// are not in the game yet: asking for them is logged and leaves the player where they are.
+/// The run screens' requests carried out by the game's state machine and screen manager. The gacha
+/// is not in the game yet: asking for it is logged and leaves the player where they are.
 /// </summary>
 public sealed class StateMachineRunFlow : IRunFlow
 {
