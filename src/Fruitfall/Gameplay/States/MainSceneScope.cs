@@ -44,6 +44,7 @@ public sealed class MainSceneScope : SceneScope
         GameplayInstaller.RegisterGameplayHooks(builder);
         Meta.Gacha.GachaInstaller.RegisterGacha(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
+        Screens.Collection.CollectionScreensInstaller.RegisterCollectionScreens(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         Screens.Shop.ShopScreensInstaller.RegisterShopScreens(builder);

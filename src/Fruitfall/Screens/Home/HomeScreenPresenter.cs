@@ -55,7 +55,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     public void OnClickQuest() => ScreenManager.OpenScreen<Meta.Quests.Views.QuestPopupPresenter>().Forget();
 
 
-    public void OnClickCollection() => NotThereYet("collection screen");
+    public void OnClickCollection() => ScreenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
 
     public void OnClickLeaderboard() => ScreenManager.OpenScreen<LeaderboardScreenPresenter>().Forget();
 
@@ -87,5 +87,4 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         return false;
     }
 
-    private void NotThereYet(string screen) => Logger.Warning("The " + screen + " is not in the game yet.");
 }

@@ -151,11 +151,11 @@ public sealed class ShopInTheGameTests : IDisposable
         game.StepSeconds(1);
         Assert.InRange(shop.View.ScrollRect.VerticalNormalizedPosition, 0.99f, 1.01f);
 
-        // A tab whose screen the game lacks leaves the player where they are, with the shop's tab still chosen.
+        // The Collection tab opens the collection and becomes the chosen tab.
         TapTab(game, BottomNavigatorBarView.CollectionIndex);
+        game.StepUntil(() => game.ActiveScreen is Fruitfall.Screens.Collection.CollectionScreenPresenter, 3, "The collection");
         game.StepSeconds(0.5);
-        Assert.IsType<ShopPackScreenPresenter>(game.ActiveScreen);
-        Assert.Equal(BottomNavigatorBarView.ShopIndex, bar.CurrentActiveIndex);
+        Assert.Equal(BottomNavigatorBarView.CollectionIndex, bar.CurrentActiveIndex);
 
         TapTab(game, BottomNavigatorBarView.HomeIndex);
         game.UntilHome().View.PlayButton.Click();
