@@ -48,7 +48,8 @@ public class TutorialConditionTests
     [Theory]
     [InlineData("HomeScreenPresenter", true)]
     [InlineData("GachaScreenPresenter", true)]
-    [InlineData("CollectionScreenPresenter", false)]
+    [InlineData("CollectionScreenPresenter", true)]
+    [InlineData("NoSuchScreenPresenter", false)]
     [InlineData("homescreenpresenter", false)]
     [InlineData("", false)]
     public void AStepCanWaitForAScreenTheGameDoesNotHaveYet(string screen, bool expected) =>

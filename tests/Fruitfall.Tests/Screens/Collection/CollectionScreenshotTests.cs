@@ -137,6 +137,8 @@ public sealed class CollectionScreenshotTests(ITestOutputHelper output)
     {
         var path = Screenshots.PathFor(name);
         bed.Menus.Step(40);
+        // A new quest's banner slides over the top of the screen for a few seconds: the shot waits for the screen itself.
+        bed.Menus.StepUntil(() => bed.Menus.Host.Scenes.FindObjectOfType<Fruitfall.Meta.Quests.Views.PaviskQuestNotificationView>() is not { IsShowing: true }, 1200);
         var window = (WindowHost)bed.Menus.Host;
         window.RequestScreenshot(path);
         bed.Menus.Step();
