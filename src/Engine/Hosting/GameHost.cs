@@ -207,8 +207,10 @@ public abstract class GameHost : IDisposable
         try
         {
             BeforeFrame(unscaledDelta);
-            Time.BeginFrame(unscaledDelta, RealtimeSinceStartup);
             FollowWindow();
+            // In the background game time stands still, scaled and unscaled: physics, timers, countdowns and tweens
+            // go on where they were when the application comes back.
+            Time.BeginFrame(Application.IsPaused ? 0 : unscaledDelta, RealtimeSinceStartup);
             Input.BeginFrame();
 
             while (Time.TryBeginFixedStep())

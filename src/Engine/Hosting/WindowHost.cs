@@ -143,6 +143,7 @@ public sealed class WindowHost : GameHost
         _backend.DrawRenderTexture(_frame, _viewport);
         Raylib.EndDrawing();
         // Ending the drawing pumped the window's events.
+        RaylibWindow.NoteEventsPumped();
         _device.Read(Input);
     }
 
@@ -176,7 +177,7 @@ public sealed class WindowHost : GameHost
 
     private void PumpEvents()
     {
-        Raylib.PollInputEvents();
+        RaylibWindow.PollEvents();
         _device.Read(Input);
     }
 

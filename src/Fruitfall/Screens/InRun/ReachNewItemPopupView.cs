@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.InRun;
 /// <summary>The popup for a newly reached largest fruit.</summary>
 public sealed class ReachNewItemPopupView : BaseView
 {
+    public override Button? BackKeyButton => CloseButton;
+
     public const string Address = "ReachNewItemPopupView";
 
     public Button CloseButton { get; private set; } = null!;

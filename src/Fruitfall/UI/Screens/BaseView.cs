@@ -24,6 +24,13 @@ public abstract class BaseView : Component, IScreenView
 
     public bool IsReadyToUse { get; private set; }
 
+    /// <summary>
+    /// The button that the back button (Esc) presses on this view, with that button's own rules: its close (a
+    /// popup's close, the pause popup's resume, a run's pause), or null where it has none. Pressed only while a tap
+    /// could press it: shown, interactable and on top where it stands.
+    /// </summary>
+    public virtual Button? BackKeyButton => null;
+
     public event Action? ViewDidClose;
 
     public event Action? ViewDidOpen;
