@@ -12,6 +12,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.States;
+using Fruitfall.UI.Screens;
 
 namespace Fruitfall;
 
@@ -68,6 +69,9 @@ public static class GameApp
         BoardArt.Register(catalog, audio.Library);
         FlowSounds.Register(catalog, audio.Library);
         var scope = GameLifetimeScope.Create(host, store, catalog, before, packaged);
+        // The window shows only finished frames: nothing before the loading screen stands, and the last loading frame
+        // until the main scene's first screen does.
+        host.SetFeature(new FinishedPictureGate(host, scope.Container.Resolve<IScreenManager>(), scope.Container.Resolve<Framework.Signals.SignalBus>()));
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
@@ -87,6 +91,11 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(scope);
         if (scope.IsDestroyed) return;
         var log = scope.Container.Resolve<ILogService>();
+        if (scope.Host.TryGetFeature<FinishedPictureGate>() is { } gate)
+        {
+            gate.Dispose();
+            scope.Host.ClearFeature(gate);
+        }
         using (scope.Host.Enter()) GameObject.DestroyImmediate(scope.GameObject);
         log.Log("Project scope ended.");
     }

@@ -36,6 +36,7 @@ public sealed class WindowHost : GameHost
     private Rect _viewport;
     private string? _pendingScreenshot;
     private bool _drawNextFrame;
+    private bool _hasShownFrame;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
     /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
@@ -118,10 +119,18 @@ public sealed class WindowHost : GameHost
         if (RaylibWindow.IsMinimized) return;
         if (!DrawsEveryFrame && !_drawNextFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
         _drawNextFrame = false;
-        _frame ??= new RenderTexture(Screen.Width, Screen.Height);
-        _backend.BeginTarget(_frame);
-        DrawWith(_backend, _pass, Background);
-        _backend.EndTarget();
+        // A held picture: the window keeps its last finished frame, and a screenshot shows what the window shows,
+        // that frame or, before the first one, the empty window.
+        var held = IsPictureHeld;
+        if (held && _pendingScreenshot == null) return;
+        if (!held || !_hasShownFrame || _frame == null)
+        {
+            _frame ??= new RenderTexture(Screen.Width, Screen.Height);
+            _backend.BeginTarget(_frame);
+            if (held) _backend.Clear(Letterbox);
+            else DrawWith(_backend, _pass, Background);
+            _backend.EndTarget();
+        }
 
         if (_pendingScreenshot != null)
         {
@@ -138,6 +147,8 @@ public sealed class WindowHost : GameHost
             }
         }
 
+        if (held) return;
+        _hasShownFrame = true;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
         _backend.DrawRenderTexture(_frame, _viewport);

@@ -35,7 +35,7 @@ public sealed class GameWindowScreenshotTests : IDisposable
         store.Save();
         File.WriteAllText(Path.Combine(_dataFolder, Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.FileName), "{ \"min_load_seconds\": 60, \"max_load_seconds\": 60 }");
         // However slowly a busy machine draws the frames, the screen is still waiting when it is shot.
-        File.WriteAllText(Path.Combine(_dataFolder, "remote_config.json"), "{ \"aoa_loading_threshold\": 40 }");
+        File.WriteAllText(Path.Combine(_dataFolder, "remote_config.json"), "{ \"aoa_loading_threshold\": 30 }");
         var loading = Launch("start-loading.png", frames: 120);
         Directory.Delete(_dataFolder, recursive: true);
         var run = Launch("start-run.png", frames: 600);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
+using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Input;
 using Fruitfall.Engine.Rendering;
 using Fruitfall.Engine.UI;
@@ -193,6 +194,30 @@ public sealed class WindowInputInTheGameTests : IDisposable
         game.StepSeconds(1);
         Esc(game);
         game.StepUntil(() => game.ActiveScreen is HomeScreenPresenter, 5, "Home");
+    }
+
+    [Fact]
+    public void EveryFrameTheWindowShowsOnTheWayInIsAFinishedScreen()
+    {
+        using var game = new BootedGame(_folder);
+        var gate = game.Host.TryGetFeature<FinishedPictureGate>()!;
+        var shown = new List<string>();
+        game.Host.Loop.Add(FramePhase.EndOfFrame, () =>
+        {
+            if (game.Host.IsPictureHeld) return;
+            var top = game.ActiveScreen;
+            var view = top?.CurrentViewRect?.GameObject.GetComponent<BaseView>();
+            shown.Add(game.Host.Time.FrameCount + ": " + (top?.GetType().Name ?? "nothing") + (view is { IsFullyShown: true } ? "" : " unfinished"));
+        });
+
+        // Frames of no time while the tables parse: the loading screen may never finish its intro here, and is then never shown.
+        game.UntilMainScene();
+        game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The first run");
+        game.StepSeconds(1);
+
+        Assert.False(gate.IsHolding);
+        Assert.DoesNotContain(shown, f => f.EndsWith(" unfinished", StringComparison.Ordinal) || f.EndsWith(": nothing", StringComparison.Ordinal));
+        Assert.Contains(shown, f => f.EndsWith(": HighestScoreGamePlayScreenPresenter", StringComparison.Ordinal));
     }
 
     private static void Esc(BootedGame game)
