@@ -168,7 +168,9 @@ public static class GameApp
 
     private static int RunWindow(HostOptions options, string dataFolder, ILogSink log)
     {
-        if (!RaylibWindow.TryOpen(540, 960, Title, hidden: false, out var reason))
+        // Hidden until its first finished frame: while the game builds itself and its loading screen, a window shown
+        // would be a blank one whose close box is read only between the start's long first frames.
+        if (!RaylibWindow.TryOpen(540, 960, Title, hidden: true, out var reason))
         {
             log.Write(LogSeverity.Warning, reason);
             return 1;
@@ -182,6 +184,7 @@ public static class GameApp
             host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);
             var exitCode = 1;
+            host.ShowsWindowWithFirstFrame = true;
             try
             {
                 if (options.ScreenshotPath != null && options.Frames is { } frames)

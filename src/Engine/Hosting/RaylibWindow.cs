@@ -56,6 +56,14 @@ public static class RaylibWindow
         return true;
     }
 
+    /// <summary>Shows a window opened hidden: a game opens it hidden, builds itself, and shows it when its frames start.</summary>
+    public static void Show()
+    {
+        if (!IsOpen) return;
+        CheckThread();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     public static void Close()
     {
         if (!IsOpen) return;

@@ -66,6 +66,12 @@ public sealed class WindowHost : GameHost
     /// </summary>
     public bool DrawsEveryFrame { get; set; } = true;
 
+    /// <summary>
+    /// Whether a window opened hidden is shown with the first frame the host shows (after any picture hold): the
+    /// player's window appears with a finished picture, and the start's heavy first frames run before it is there.
+    /// </summary>
+    public bool ShowsWindowWithFirstFrame { get; set; }
+
     /// <summary>Draws the next frame even when <see cref="DrawsEveryFrame"/> is off, for <see cref="ReadLastFrame"/>.</summary>
     public void DrawNextFrame() => _drawNextFrame = true;
 
@@ -148,6 +154,7 @@ public sealed class WindowHost : GameHost
         }
 
         if (held) return;
+        if (!_hasShownFrame && ShowsWindowWithFirstFrame) RaylibWindow.Show();
         _hasShownFrame = true;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
