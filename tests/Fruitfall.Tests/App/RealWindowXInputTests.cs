@@ -7,6 +7,7 @@ using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.Storage;
 using Fruitfall.Engine.Testing;
 using Fruitfall.Engine.UI;
+using Fruitfall.Gameplay;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.InRun;
 using Fruitfall.TemplateScreens.DailyReward;
@@ -181,6 +182,93 @@ public sealed class RealWindowXInputTests : IDisposable
         var record = JObject.Parse(KeyValueStore.InFolder(_folder).GetString("LD-GamePlayStateData"));
         // The count of fruits brought to the drop point: the run's first one, and none after it, as nothing dropped.
         Assert.Equal(1, record["DropCount"]!.Value<int>());
+    }
+
+    public static readonly (int Width, int Height)[] WindowShapes = [(540, 960), (400, 1000), (300, 500), (800, 600), (1200, 900), (1920, 1080)];
+
+    [SkippableFact]
+    public void HomeARunThePausePopupAndTheLoseScreenArePhotographedAtEveryWindowShape()
+    {
+        using var desktop = XDesktop.Start();
+        Skip.If(!desktop.TryRun("import", out _, "-version"), "Window shapes test skipped: ImageMagick's import is not installed");
+        var layout = Layout.AtWindowSize();
+        var shots = new List<string>();
+
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.ClassicBoard(120, 11, SavedRecords.TwoGrapes[..1]));
+        File.WriteAllText(Path.Combine(_folder, Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.FileName), "{ \"fill_rate\": 0 }");
+        using (var game = new WindowedGame(desktop, _folder, "--seed", "3"))
+        {
+            var window = UntilHome(desktop, game, layout);
+            shots.AddRange(PhotographAtEveryShape(desktop, window, "home"));
+            desktop.Click(window, layout.PlayButton, TimeSpan.FromMilliseconds(60));
+            game.WaitFor("open screen view HighestScoreGamePlayScreenView", TimeSpan.FromSeconds(10));
+            Thread.Sleep(1500);
+            shots.AddRange(PhotographAtEveryShape(desktop, window, "run"));
+            desktop.Key(window, "Escape");
+            game.WaitFor("open screen view PausePopupView", TimeSpan.FromSeconds(5));
+            Thread.Sleep(800);
+            shots.AddRange(PhotographAtEveryShape(desktop, window, "pause"));
+            desktop.Run("wmctrl", "-c", Title);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(2)));
+        }
+
+        Directory.Delete(_folder, recursive: true);
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(),
+            SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level], [(GameMode.HighestScore, 300, SavedRecords.DeadlinePile)]));
+        File.WriteAllText(Path.Combine(_folder, Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.FileName), "{ \"fill_rate\": 0 }");
+        using (var game = new WindowedGame(desktop, _folder, "--seed", "3"))
+        {
+            var window = UntilHome(desktop, game, layout);
+            desktop.Click(window, layout.PlayButton, TimeSpan.FromMilliseconds(60));
+            game.WaitFor("open screen view LoseScreenView", TimeSpan.FromSeconds(15));
+            Thread.Sleep(1500);
+            shots.AddRange(PhotographAtEveryShape(desktop, window, "lose"));
+            desktop.Run("wmctrl", "-c", Title);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(2)));
+        }
+
+        foreach (var shot in shots) _output.WriteLine("Screenshot: " + shot);
+        foreach (var shot in shots)
+        {
+            var frame = Texture.LoadFile(shot);
+            var name = Path.GetFileNameWithoutExtension(shot);
+            var size = name[(name.LastIndexOf('-') + 1)..].Split('x').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            Assert.True(frame.Width == size[0] && frame.Height == size[1], shot + " is " + frame.Width + "x" + frame.Height);
+            Assert.True(Screenshots.DistinctColours(frame) > 40, shot + " looks empty");
+        }
+    }
+
+    /// <summary>Waits for home; a later start brings the daily reward, whose day is claimed and which is closed with Esc.</summary>
+    private static long UntilHome(XDesktop desktop, WindowedGame game, Layout layout)
+    {
+        var window = desktop.WaitForWindow(Title, Start);
+        game.WaitFor("open screen view HomeScreenView", Start);
+        Thread.Sleep(1500);
+        if (game.Count("open screen view PaviskDailyRewardPopupView") == 0) return window;
+        desktop.Click(window, layout.ClaimButton, TimeSpan.FromMilliseconds(60));
+        Thread.Sleep(1500);
+        desktop.Key(window, "Escape");
+        game.WaitFor("Close screen view PaviskDailyRewardPopupView", TimeSpan.FromSeconds(5));
+        Thread.Sleep(800);
+        return window;
+    }
+
+    /// <summary>Sizes the window to each shape, lets the game lay itself out again, and saves what the window shows; back to 540x960 at the end.</summary>
+    private static List<string> PhotographAtEveryShape(XDesktop desktop, long window, string screen)
+    {
+        var id = window.ToString(CultureInfo.InvariantCulture);
+        var paths = new List<string>();
+        foreach (var (width, height) in WindowShapes)
+        {
+            desktop.Run("xdotool", "windowsize", "--sync", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(700);
+            var path = Screenshots.PathFor("shape-" + screen + "-" + width + "x" + height + ".png");
+            desktop.Run("import", "-window", id, path);
+            paths.Add(path);
+        }
+        desktop.Run("xdotool", "windowsize", "--sync", id, "540", "960");
+        Thread.Sleep(700);
+        return paths;
     }
 
     private static void Close(XDesktop desktop, long window, string way)

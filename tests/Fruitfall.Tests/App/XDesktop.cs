@@ -38,7 +38,7 @@ internal sealed class XDesktop : IDisposable
             var number = Random.Shared.Next(120, 600);
             if (File.Exists("/tmp/.X" + number + "-lock") || File.Exists("/tmp/.X11-unix/X" + number)) continue;
             var display = ":" + number;
-            var server = StartTool("Xvfb", null, display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp");
+            var server = StartTool("Xvfb", null, display, "-screen", "0", "2000x1200x24", "-nolisten", "tcp");
             if (!WaitFor(() => File.Exists("/tmp/.X11-unix/X" + number) || server.HasExited, TimeSpan.FromSeconds(10)) || server.HasExited)
             {
                 Kill(server);
