@@ -261,7 +261,13 @@ internal sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Waits for the process to end; false when it is still running after <paramref name="within"/>.</summary>
-    public bool WaitForExit(TimeSpan within) => _process.WaitForExit(within);
+    public bool WaitForExit(TimeSpan within)
+    {
+        if (!_process.WaitForExit(within)) return false;
+        // Once more without a limit: that one also waits until the last lines printed have been read.
+        _process.WaitForExit();
+        return true;
+    }
 
     public void Dispose()
     {
