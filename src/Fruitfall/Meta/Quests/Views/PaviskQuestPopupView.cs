@@ -7,6 +7,8 @@ namespace Fruitfall.Meta.Quests.Views;
 /// <summary>The template's quest popup, which the quest banner opens: the same layout as the game's.</summary>
 public sealed class PaviskQuestPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "PaviskQuestPopupView";
 
     public Button BtnClose { get; private set; } = null!;

@@ -7,6 +7,8 @@ namespace Fruitfall.Meta.Quests.Views;
 /// <summary>The game's quest popup: tag tabs, the chest track, the quests of the tab, and claim-all.</summary>
 public sealed class QuestPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "QuestPopupView";
 
     public Button BtnClose { get; private set; } = null!;
