@@ -1,0 +1,98 @@
+using Fruitfall.Analytics.Sinks;
+using Fruitfall.Gameplay.Run;
+using Fruitfall.Gameplay.Signals;
+using Fruitfall.Framework.Signals;
+using Fruitfall.Screens.GamePlay;
+using Fruitfall.Screens.Home;
+using Fruitfall.Screens.Lose;
+using Fruitfall.Tests.App;
+using Fruitfall.UI.Screens;
+using Newtonsoft.Json.Linq;
+
+namespace Fruitfall.Tests.Analytics;
+
+public sealed class AnalyticsInTheGameTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AFirstSessionThroughLoadingARunItsLossAndHomeIsInTheThreeBackEndsFiles()
+    {
+        int drops;
+        using (var game = new BootedGame(_folder).UntilMainScene())
+        {
+            game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The first run");
+            game.DropAt(-1f);
+            game.StepSeconds(1);
+            game.DropAt(-1f);
+            // Past the time without ads: the next drop brings an interstitial, which a headless run closes at once.
+            game.StepSeconds(16);
+            game.DropAt(1f);
+            game.StepSeconds(8);
+            game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The run after the interstitial");
+            drops = game.Resolve<GamePlayStateDataController>().DropCount;
+
+            game.Resolve<GamePlayStateDataController>().GamePlayStateData.IsFirstTimeEndGame = true;
+            game.Resolve<SignalBus>().Fire(new GameOverSignal());
+            game.StepUntil(() => game.ActiveScreen is LoseScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 5, "The lose screen");
+            ((LoseScreenPresenter)game.ActiveScreen!).View.BtnHome.Click();
+            game.StepUntil(() => game.Stack.OfType<HomeScreenPresenter>().Any(), 5, "Home");
+            game.StepSeconds(1);
+            game.Quit();
+        }
+
+        var firebase = Lines("firebase");
+        var byteBrew = Lines("bytebrew");
+        var adjust = Lines("adjust");
+        string[] everywhere = ["GameLoadingTime", "LoadingMainSceneTime", "game_launched", "session_started", "gameplay_fail", "level_lose", "EnterLose", "EnterHome",
+            "interstitial_ad_called", "interstitial_ad_displayed", "Inters_Display_DropItem", "track_ad_request", "ad_impression", "paid_ad_impression_value"];
+        foreach (var name in everywhere)
+        {
+            Assert.Contains(name, Names(firebase, "log_event", "name"));
+            Assert.Contains(name, Names(byteBrew, "new_custom_event", "name"));
+            Assert.Contains(name, Names(adjust, "track_event", "event_token"));
+        }
+
+        var fail = Parameters(firebase, "gameplay_fail");
+        Assert.Equal(["id_level", "level_time", "level_action", "play_count"], fail.Properties().Select(p => p.Name));
+        Assert.Equal(drops, (int)fail["level_action"]!);
+        Assert.Equal(0, (int)fail["play_count"]!);
+        Assert.True(drops >= 3);
+        Assert.Equal("DropItem", Parameters(firebase, "interstitial_ad_displayed")["placememt"]!.ToString());
+        Assert.Equal(JTokenType.Float, Parameters(firebase, "paid_ad_impression_value")["value"]!.Type);
+        Assert.True((long)Parameters(firebase, "GameLoadingTime")["timeMilis"]! >= 0);
+
+        // The first session's properties: one session played, on the day of the first opening.
+        var properties = firebase.Where(r => r["call"]!.ToString() == "set_user_property").ToDictionary(r => r["name"]!.ToString(), r => r["value"]!.ToString());
+        Assert.Equal("1", properties["days_played"]);
+        Assert.Equal("0", properties["retention"]);
+        Assert.Equal("1", properties["total_interstitial_ads"]);
+        Assert.Equal("\"DropItem\"", properties["last_placement"]);
+        Assert.Equal("\"" + Guid.Parse(properties["install_id"].Trim('"')).ToString("D") + "\"", properties["install_id"]);
+        Assert.Contains(adjust, r => r["call"]!.ToString() == "track_ad_revenue");
+        Assert.Contains(adjust, r => r["call"]!.ToString() == "init_sdk");
+
+        // The attribution app token is a setting: it is in no file the game wrote.
+        foreach (var file in Directory.GetFiles(_folder, "*", SearchOption.AllDirectories))
+            Assert.DoesNotContain("m2x7q9kd4wzp", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
+    private List<JObject> Lines(string backEnd)
+    {
+        var path = Path.Combine(_folder, AnalyticsSinks.FolderName, backEnd + ".jsonl");
+        Assert.True(File.Exists(path), path + " was not written.");
+        // Every line is one JSON object.
+        return File.ReadAllLines(path).Select(JObject.Parse).ToList();
+    }
+
+    private static List<string> Names(List<JObject> lines, string call, string name) =>
+        lines.Where(r => r["call"]!.ToString() == call).Select(r => r[name]!.ToString()).ToList();
+
+    private static JObject Parameters(List<JObject> lines, string name) =>
+        (JObject)lines.Last(r => r["call"]!.ToString() == "log_event" && r["name"]!.ToString() == name)["parameters"]!;
+}
