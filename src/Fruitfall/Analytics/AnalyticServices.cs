@@ -59,19 +59,13 @@ public sealed class AnalyticServices : IAnalyticServices
         if (_isReleased) DeliverHeld();
     }
 
-    private async void ReleaseNextFrame()
+    // Posted to the main thread, whatever thread or context the start came from: it runs on the next frame.
+    private void ReleaseNextFrame() => _host.Tasks.Context.Post(static state =>
     {
-        try
-        {
-            await _host.Tasks.NextFrame();
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        _isReleased = true;
-        DeliverHeld();
-    }
+        var pipeline = (AnalyticServices)state!;
+        pipeline._isReleased = true;
+        pipeline.DeliverHeld();
+    }, this);
 
     private void DeliverHeld()
     {

@@ -180,26 +180,20 @@ public class PaviskAnalyticHandler : IInitializable, IDisposable
         else Properties[_factory.TotalVirtualCurrencySpentProperty()] = entry.TotalEarned - entry.Value;
     }
 
-    private async void WriteRetentionNextFrame()
+    // On the main thread after the current delivery, whatever thread the records were loaded on.
+    private void WriteRetentionNextFrame() => _host.Tasks.Context.Post(static state =>
     {
+        var handler = (PaviskAnalyticHandler)state!;
+        if (!handler._isInitialized) return;
         try
         {
-            await _host.Tasks.NextFrame();
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (!_isInitialized) return;
-        try
-        {
-            WriteRetention();
+            handler.WriteRetention();
         }
         catch (Exception e)
         {
-            _log.Error("[Analytics] No retention report: " + e.GetType().Name + ": " + e.Message);
+            handler._log.Error("[Analytics] No retention report: " + e.GetType().Name + ": " + e.Message);
         }
-    }
+    }, this);
 
     private void WriteRetention()
     {
