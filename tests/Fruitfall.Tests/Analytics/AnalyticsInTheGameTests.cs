@@ -82,6 +82,48 @@ public sealed class AnalyticsInTheGameTests : IDisposable
             Assert.DoesNotContain("m2x7q9kd4wzp", File.ReadAllText(file), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AScriptedRunWithABoosterDropsAndItsLossIsReportedWithTheRunsCounts()
+    {
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(currencies: ("ShakeMove", 1)),
+            SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes));
+        int drops;
+        using (var game = new BootedGame(_folder))
+        {
+            var screen = game.PlayFromHome();
+            game.StepSeconds(1);
+            screen.View.SpecialButtons.Single(b => b.Id == "ShakeMove").Button.Click();
+            game.StepSeconds(6);
+            game.DropAt(-1f);
+            game.StepSeconds(1);
+            game.DropAt(1f);
+            game.StepSeconds(2);
+            var run = game.Resolve<GamePlayStateDataController>();
+            drops = run.DropCount;
+            game.Resolve<SignalBus>().Fire(new GameOverSignal());
+            game.StepUntil(() => game.ActiveScreen is LoseScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 5, "The lose screen");
+            game.Quit();
+        }
+
+        var firebase = Lines("firebase");
+        var booster = Parameters(firebase, "gameplay_booster");
+        Assert.Equal(["id_level", "id_booster", "level_time", "play_count"], booster.Properties().Select(p => p.Name));
+        Assert.Equal("ShakeMove", booster["id_booster"]!.ToString());
+        Assert.Equal(JTokenType.Float, booster["level_time"]!.Type);
+        Assert.Equal(1, (int)booster["play_count"]!);
+        var fail = Parameters(firebase, "gameplay_fail");
+        Assert.Equal(drops, (int)fail["level_action"]!);
+        Assert.Equal(0, (int)fail["play_count"]!);
+        Assert.True(drops >= 2);
+        // The booster's price is a spend, the second session a day played more.
+        var properties = firebase.Where(r => r["call"]!.ToString() == "set_user_property").GroupBy(r => r["name"]!.ToString())
+            .ToDictionary(g => g.Key, g => g.Last()["value"]!.ToString());
+        Assert.Equal("2", properties["days_played"]);
+        Assert.Contains("total_spent", properties.Keys);
+        Assert.Contains("gameplay_booster", Names(Lines("bytebrew"), "new_custom_event", "name"));
+        Assert.Contains("gameplay_booster", Names(Lines("adjust"), "track_event", "event_token"));
+    }
+
     private List<JObject> Lines(string backEnd)
     {
         var path = Path.Combine(_folder, AnalyticsSinks.FolderName, backEnd + ".jsonl");
