@@ -17,7 +17,7 @@ public static class RunScreensInstaller
     /// <summary>
     /// The view templates and icons of the run's screens, the run's popup queue (in place of the board's stand-in,
     /// so call it after the board), the screens' requests to the state machine (registered before), the store rating
-    /// through the game's handler, and the pack pulls' stand-in where the scope has no pulls of its own.
+    /// through the game's handler, and the pack pulls drawn by the gacha where the scope has no pulls of its own.
     /// </summary>
     public static void RegisterRunScreens(ContainerBuilder builder)
     {
@@ -27,7 +27,11 @@ public static class RunScreensInstaller
         if (builder.Exists(typeof(Gameplay.States.GameStateMachine))) builder.Register<StateMachineRunFlow>(Lifetime.Singleton).As(typeof(IRunFlow));
         else if (!builder.Exists(typeof(IRunFlow))) builder.Register<RunFlowStandIn>(Lifetime.Singleton).AsImplementedInterfaces().AsSelf();
         if (!builder.Exists(typeof(IRunStoreRating))) builder.Register<StoreRatingHandlerRating>(Lifetime.Singleton).AsImplementedInterfaces();
-        if (!builder.Exists(typeof(IRunRewards))) builder.Register<RunRewardsStandIn>(Lifetime.Singleton).AsImplementedInterfaces();
+        if (!builder.Exists(typeof(IRunRewards)))
+        {
+            Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+            builder.Register<GachaRunRewards>(Lifetime.Singleton).AsImplementedInterfaces();
+        }
         builder.RegisterBuildCallback(resolver =>
         {
             if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;

@@ -3,7 +3,7 @@ using Fruitfall.PlayerData.Records;
 
 namespace Fruitfall.Gameplay.FreePacks;
 
-/// <summary>The free packs' last claims. Entries are added or replaced, never removed.</summary>
+/// <summary>The free packs' last claims and claim counts. Last claims are added or replaced, never removed.</summary>
 public sealed class FreePackDataController : IPaviskControllerData, IInitializable
 {
     /// <summary>A pack may be claimed again this long after its last claim.</summary>
@@ -34,6 +34,26 @@ public sealed class FreePackDataController : IPaviskControllerData, IInitializab
         ArgumentNullException.ThrowIfNull(freePackData);
         _data.PackIdToLastClaimTime[packId] = freePackData;
     }
+
+    /// <summary>The stored number of paid claims of the pack; 0 for a pack never claimed.</summary>
+    public int GetClaimCount(string packId)
+    {
+        ArgumentNullException.ThrowIfNull(packId);
+        return _data.PackIdToClaimCount.TryGetValue(packId, out var count) ? count : 0;
+    }
+
+    public void SetClaimCount(string packId, int count)
+    {
+        ArgumentNullException.ThrowIfNull(packId);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _data.PackIdToClaimCount[packId] = count;
+    }
+
+    /// <summary>The packs with a stored claim count, for a check of the stored values.</summary>
+    public IReadOnlyCollection<string> CountedPackIds => _data.PackIdToClaimCount.Keys;
+
+    /// <summary>Forgets the claim counts of every pack; the last claim times stay.</summary>
+    public void ClearClaimCounts() => _data.PackIdToClaimCount.Clear();
 
     /// <summary>
     /// Seconds left of the pack's cooldown at <paramref name="now"/> (local time): the cooldown minus the time since

@@ -42,7 +42,10 @@ public sealed class MainSceneScope : SceneScope
         builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
+        Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+        Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
+        FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
         builder.Register<Analytics.Game.PomerundAnalyticService>(Lifetime.Singleton).AsInterfacesAndSelf();
