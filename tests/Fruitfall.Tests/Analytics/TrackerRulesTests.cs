@@ -92,6 +92,19 @@ public sealed class TrackerRulesTests
     }
 
     [Fact]
+    public void AUserIdSetAsAPropertyReachesTheBackEndsThatTakeOne()
+    {
+        using var bed = new AnalyticsBed();
+        bed.Sinks.Clear();
+        bed.Analytics.UserProperties["UserId"] = "player-7";
+
+        Assert.Equal("player-7", bed.Analytics.UserProperties.UserId);
+        Assert.Equal("player-7", bed.Sinks["firebase"].Single(r => r["call"]!.ToString() == "set_user_id")["user_id"]!.ToString());
+        Assert.Contains(bed.Sinks["bytebrew"], r => r["key"]?.ToString() == "user_id" && r["value"]!.ToString() == "player-7");
+        Assert.Empty(bed.Sinks["adjust"]);
+    }
+
+    [Fact]
     public void APaidImpressionIsAdRevenueForAdjustAndAnEventOfEightParametersForTheOthers()
     {
         using var bed = new AnalyticsBed();
