@@ -124,6 +124,23 @@ public sealed class AnalyticsInTheGameTests : IDisposable
         Assert.Contains("gameplay_booster", Names(Lines("adjust"), "track_event", "event_token"));
     }
 
+    [Fact]
+    public void AnAnalyticsFolderThatCannotBeWrittenIsSaidOncePerBackEndAndTheGamePlaysOn()
+    {
+        Directory.CreateDirectory(_folder);
+        // A file stands where the folder should be.
+        File.WriteAllText(Path.Combine(_folder, AnalyticsSinks.FolderName), "");
+        using var game = new BootedGame(_folder).UntilMainScene();
+        game.StepUntil(() => game.ActiveScreen is HighestScoreGamePlayScreenPresenter, 5, "The first run");
+        game.DropAt(0f);
+        game.StepSeconds(35);
+
+        var warnings = game.Log.Messages(Fruitfall.Engine.Logging.LogSeverity.Warning).Where(l => l.Contains("cannot be written", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.True(game.Resolve<GamePlayStateDataController>().DropCount >= 1);
+        Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
+    }
+
     private List<JObject> Lines(string backEnd)
     {
         var path = Path.Combine(_folder, AnalyticsSinks.FolderName, backEnd + ".jsonl");
