@@ -119,6 +119,20 @@ public sealed class EventFactoryAndHandlerTests
         Assert.Equal(4, (int)lose["level"]!);
         Assert.Equal(9, (int)lose["time_spent"]!);
         Assert.Contains("last_level=" + levels.CurrentLevel, FirebaseProperties(bed));
+
+        // Spending 30 of 150 coins, 500 earned in all: 380 spent. Earning writes what was earned and leaves the spent.
+        var coins = bed.Game.Resolve<Fruitfall.PlayerData.Inventory.PaviskInventoryDataController>().GetCurrencyData("Coin");
+        coins.TotalEarned = 500;
+        coins.Value = 120;
+        bed.Sinks.Clear();
+        bed.Bus.Fire(new OnUpdateCurrencySignal("Coin", -30, 120));
+        coins.TotalEarned = 510;
+        coins.Value = 130;
+        bed.Bus.Fire(new OnUpdateCurrencySignal("Coin", 10, 130));
+        bed.Bus.Fire(new OnUpdateCurrencySignal("NoSuchCurrency", 10, 10));
+        bed.Bus.Fire(new TutorialCompletionSignal { Success = false, TutorialId = "x" });
+        Assert.Equal(["total_spent=380", "total_earned=510"], FirebaseProperties(bed));
+        Assert.Contains(bed.LogLines, l => l.Contains("No report of OnUpdateCurrencySignal", StringComparison.Ordinal));
     }
 
     private static List<string> FirebaseProperties(AnalyticsBed bed) =>
