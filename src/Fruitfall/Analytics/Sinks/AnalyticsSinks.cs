@@ -76,7 +76,8 @@ public sealed class AnalyticsSinks : IDisposable
         return done;
     }
 
-    public void Dispose() => Flush(TimeSpan.FromSeconds(2));
+    // Bounded: the game quits within a second of being closed, written or not.
+    public void Dispose() => Flush(TimeSpan.FromMilliseconds(500));
 
     private static TimeSpan Max(TimeSpan left) => left > TimeSpan.Zero ? left : TimeSpan.Zero;
 }

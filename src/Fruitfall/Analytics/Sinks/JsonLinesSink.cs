@@ -71,7 +71,8 @@ public sealed class JsonLinesSink : IAnalyticsSink, IDisposable
         return true;
     }
 
-    public void Dispose() => Flush(TimeSpan.FromSeconds(2));
+    // Bounded: the game quits within a second of being closed, written or not.
+    public void Dispose() => Flush(TimeSpan.FromMilliseconds(500));
 
     private void Drain()
     {
