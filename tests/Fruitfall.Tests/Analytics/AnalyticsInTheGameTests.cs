@@ -141,6 +141,29 @@ public sealed class AnalyticsInTheGameTests : IDisposable
         Assert.IsType<HighestScoreGamePlayScreenPresenter>(game.ActiveScreen);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartAfterAQuitOrAKillKeepsTheInstallAndReportsNoFirstLaunch(bool kill)
+    {
+        var first = new BootedGame(_folder).UntilMainScene();
+        first.StepSeconds(1);
+        if (kill) first.Kill();
+        else first.Dispose();
+        using (var later = new BootedGame(_folder).UntilMainScene())
+        {
+            later.StepSeconds(1);
+            later.Quit();
+        }
+
+        var launches = Lines("firebase").Where(r => r["call"]!.ToString() == "log_event" && r["name"]!.ToString() is "game_launched" or "session_started")
+            .Select(r => (JObject)r["parameters"]!).ToList();
+        // A kill may lose what was on its way to the file; the later start's two reports come last, neither a first launch.
+        Assert.Equal(["false", "false"], launches.TakeLast(2).Select(p => p["first_launch"]!.ToString()));
+        if (!kill) Assert.Equal(["true", "false", "false", "false"], launches.Select(p => p["first_launch"]!.ToString()));
+        Assert.Single(launches.Select(p => p["install_id"]!.ToString()).Distinct());
+    }
+
     private List<JObject> Lines(string backEnd)
     {
         var path = Path.Combine(_folder, AnalyticsSinks.FolderName, backEnd + ".jsonl");
