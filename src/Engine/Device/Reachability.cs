@@ -18,6 +18,8 @@ public sealed class Reachability
 
     private readonly KeyValueStore? _settings;
     private readonly List<NetworkReachability> _answers = new();
+    // Checks may run on worker threads (a probe must not stall a frame): the record of answers is kept under a lock.
+    private readonly object _gate = new();
     private bool _reportedFailure;
 
     public Reachability(KeyValueStore? settings = null)
@@ -28,8 +30,14 @@ public sealed class Reachability
     /// <summary>When set, every check answers this (for tests).</summary>
     public NetworkReachability? Override { get; set; }
 
-    /// <summary>Every answer given, oldest first (the latest 256).</summary>
-    public IReadOnlyList<NetworkReachability> Answers => _answers;
+    /// <summary>Every answer given, oldest first (the latest 256): a copy taken now.</summary>
+    public IReadOnlyList<NetworkReachability> Answers
+    {
+        get
+        {
+            lock (_gate) return _answers.ToArray();
+        }
+    }
 
     /// <summary>True unless the answer is <see cref="NetworkReachability.NotReachable"/>.</summary>
     public bool IsReachable => Check() != NetworkReachability.NotReachable;
@@ -38,8 +46,11 @@ public sealed class Reachability
     public NetworkReachability Check()
     {
         var answer = Override ?? FromSetting() ?? Probe();
-        if (_answers.Count == 256) _answers.RemoveAt(0);
-        _answers.Add(answer);
+        lock (_gate)
+        {
+            if (_answers.Count == 256) _answers.RemoveAt(0);
+            _answers.Add(answer);
+        }
         return answer;
     }
 

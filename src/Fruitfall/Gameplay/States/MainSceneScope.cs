@@ -46,6 +46,7 @@ public sealed class MainSceneScope : SceneScope
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
+        Screens.Shop.ShopScreensInstaller.RegisterShopScreens(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
         builder.Register<Analytics.Game.PomerundAnalyticService>(Lifetime.Singleton).AsInterfacesAndSelf();

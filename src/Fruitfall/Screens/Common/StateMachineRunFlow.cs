@@ -8,8 +8,8 @@ using Fruitfall.UI.Screens;
 namespace Fruitfall.Screens.Common;
 
 /// <summary>
-/// The run screens' requests carried out by the game's state machine and screen manager. The collection, the shop
-/// and the gacha are not in the game yet: asking for them is logged and leaves the player where they are.
+/// The run screens' requests carried out by the game's state machine and screen manager. The collection and the gacha
+/// are not in the game yet: asking for them is logged and leaves the player where they are.
 /// </summary>
 public sealed class StateMachineRunFlow : IRunFlow
 {
@@ -34,7 +34,7 @@ public sealed class StateMachineRunFlow : IRunFlow
 
     public void OpenCollectionScreen() => NotInGameYet("the collection screen");
 
-    public void OpenShopScreen(InsufficientType insufficientType) => NotInGameYet("the shop (" + insufficientType + ")");
+    public void OpenShopScreen(InsufficientType insufficientType) => Shop.ShopPackScreenPresenter.OpenAndScrollTo(_screenManager, insufficientType).Forget();
 
     public void OpenGachaScreen() => NotInGameYet("the gacha screen");
 

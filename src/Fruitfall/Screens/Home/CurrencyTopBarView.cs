@@ -91,6 +91,19 @@ public sealed class CurrencyTopBarView : Component
         return root.GameObject;
     }
 
+    // The way to the shop's part that sells the currency: a small green plus at the pill's right end.
+    private static Button PlusButton(RectTransform pill, UITheme theme)
+    {
+        var plus = UIFactory.Button(pill, "BtnPlus", "+", theme.Success, theme.SuccessShade, theme);
+        var rect = plus.GetComponent<RectTransform>()!.Place(new Vector2(1, 0.5f), new Vector2(22, 0), new Vector2(72, 72), new Vector2(1, 0.5f));
+        rect.GameObject.GetComponent<Image>()!.CornerRadius = 36;
+        var label = rect.Find("Label")!.GameObject.GetComponent<TextLabel>()!;
+        label.FontSize = 60;
+        label.Bold = true;
+        label.AutoShrink = false;
+        return plus;
+    }
+
     private static void Pill(RectTransform bar, string currencyId, Vector2 at, Color icon, Color iconEdge, string mark, UITheme theme)
     {
         var pill = UIFactory.Panel(bar, currencyId, new Color(0.2f, 0.12f, 0.3f, 0.55f), radius: 40, shadow: false);
@@ -117,8 +130,10 @@ public sealed class CurrencyTopBarView : Component
         amount.Bold = true;
         amount.AutoShrink = true;
         amount.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 84, 0, 18, 0);
-        var view = pill.GameObject.AddComponent<PaviskCurrencyView>();
+        var view = pill.GameObject.AddComponent<Shop.PomerundCurrencyView>();
         view.CurrencyId = currencyId;
+        view.InsufficientType = currencyId == CoinId ? Common.InsufficientType.CoinPack : Common.InsufficientType.AdTicketPack;
+        view.BtnPlus = PlusButton(pill.RectTransform, theme);
         view.CurrencyValueText = amount;
         view.CurrencyIcon = disc.GameObject;
     }

@@ -60,6 +60,9 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     protected override void OnViewReady()
     {
         if (View.GameObject.Scene is { } scene) CurrencyTopBarView.EnsureIn(scene);
+        if (View.GameObject.Scene is { } tabScene) TabBar.BottomNavigatorBarView.EnsureIn(tabScene);
+        // The scene's tab bar takes the place of the screen's own row of tabs.
+        View.ShopButton?.Transform.Parent?.GameObject.SetActive(false);
         View.BtnSetting.OnClick.AddListener(OnClickSetting);
         View.BtnRacingEvent.OnClick.AddListener(OnClickRacingEvent);
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
@@ -71,7 +74,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
     }
 
-    protected override void OnClickShop() => NotThereYet("shop screen");
+    protected override void OnClickShop() => Shop.ShopPackScreenPresenter.OpenAndScrollTo(ScreenManager, Common.InsufficientType.None).Forget();
 
     private void NotThereYet(string screen) => Logger.Warning("The " + screen + " is not in the game yet.");
 }

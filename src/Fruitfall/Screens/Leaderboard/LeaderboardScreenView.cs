@@ -23,6 +23,9 @@ public sealed class LeaderboardScreenView : BaseView
     ];
 
     private const float ListTop = -560f;
+
+    // The scene's tab bar runs along the bottom of this screen: the own row and the list stand above it.
+    private const float TabBarRoom = 250f;
     private const float StatusHeight = 96f;
 
     public LeaderboardItemAdapter ItemsAdapter { get; private set; } = null!;
@@ -89,7 +92,7 @@ public sealed class LeaderboardScreenView : BaseView
         board.OutlineColor = theme.PanelOutline;
         board.OutlineWidth = 6;
         board.RaycastTarget = false;
-        board.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 40, 330, 40, -ListTop);
+        board.RectTransform.SetInsets(Vector2.Zero, Vector2.One, 40, 330 + TabBarRoom, 40, -ListTop);
 
         view.TxtStatus = UIFactory.Label(board.RectTransform, "TxtStatus", "", 40, theme.MutedText);
         view.TxtStatus.Bold = true;
@@ -106,10 +109,10 @@ public sealed class LeaderboardScreenView : BaseView
         var you = UIFactory.Label(content, "TxtYou", "YOU", 34, Color.FromHex("#FFF6E9"));
         you.Bold = true;
         you.CharacterSpacing = 6;
-        you.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 262), new Vector2(400, 50), new Vector2(0.5f, 0));
+        you.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 262 + TabBarRoom), new Vector2(400, 50), new Vector2(0.5f, 0));
         var own = LeaderboardItemView.Build(1000, isPlayerRow: true);
         own.GetComponent<RectTransform>()!.SetParent(content, false);
-        own.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1000, LeaderboardItemView.RowHeight + 12), new Vector2(0.5f, 0));
+        own.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 110 + TabBarRoom), new Vector2(1000, LeaderboardItemView.RowHeight + 12), new Vector2(0.5f, 0));
         view.PlayerItemView = own.GetComponent<LeaderboardItemView>()!;
         view.PlayerItemView.SetModel(new LeaderboardItemModel(null, null, 0), isPlayer: true);
         view.ShowStatus(null);
