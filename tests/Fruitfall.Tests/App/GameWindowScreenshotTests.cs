@@ -34,8 +34,10 @@ public sealed class GameWindowScreenshotTests : IDisposable
         store.SetString("LD-PaviskGameSessionData", "{\"OpenTime\":1}");
         store.Save();
         File.WriteAllText(Path.Combine(_dataFolder, Fruitfall.Ads.Simulated.SimulatedAdNetworkSettings.FileName), "{ \"min_load_seconds\": 60, \"max_load_seconds\": 60 }");
-        // However slowly a busy machine draws the frames, the screen is still waiting when it is shot.
-        File.WriteAllText(Path.Combine(_dataFolder, "remote_config.json"), "{ \"aoa_loading_threshold\": 40 }");
+        // However slowly a busy machine draws the frames, the screen is still waiting when it is shot: the longest
+        // wait the game accepts (a longer one is refused and the short default used).
+        File.WriteAllText(Path.Combine(_dataFolder, "remote_config.json"),
+            "{ \"aoa_loading_threshold\": " + Fruitfall.Ads.Settings.AdServicesConfig.MaxLoadingThresholdSeconds + " }");
         var loading = Launch("start-loading.png", frames: 120);
         Directory.Delete(_dataFolder, recursive: true);
         var run = Launch("start-run.png", frames: 600);

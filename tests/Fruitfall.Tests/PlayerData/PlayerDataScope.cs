@@ -21,6 +21,7 @@ internal sealed class PlayerDataScope : IDisposable
         Id,Name,IconAddressable,Max,FlyingObject
         Coin,Coins,icon_coin,100,CoinFlying
         Gem,Gems,icon_gem,2147483647,GemFlying
+        RacingPoint,Racing Points,icon_racing_point,99999,RacingFlying
         """;
 
     public const string Items = """

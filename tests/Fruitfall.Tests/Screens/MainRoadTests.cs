@@ -21,7 +21,12 @@ public sealed class MainRoadTests(ITestOutputHelper output)
     {
         using var menus = new MenuTestBed(seed: 7, boosterTutorialSeen: false);
         var merges = 0;
-        menus.Signals.Subscribe<OnMergedMergeItemSignal>(_ => merges++);
+        var oranges = 0;
+        menus.Signals.Subscribe<OnMergedMergeItemSignal>(s =>
+        {
+            merges++;
+            oranges += s.ItemId == Fruitfall.Gameplay.Hooks.GameEventManager.RacingItemId ? 1 : 0;
+        });
         var namePopups = 0;
         menus.Signals.Subscribe<ScreenShowSignal>(s => namePopups += s.ScreenPresenter is ChangeNamePopupPresenter ? 1 : 0);
 
@@ -35,6 +40,9 @@ public sealed class MainRoadTests(ITestOutputHelper output)
         Assert.True(merges > 0, "the run had no merge");
         // The pile's first danger warning offered the booster tutorial, which the player followed.
         Assert.True(menus.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEDataController>().IsFinishedStep("first_booster"));
+
+        SeeTheRaceWhenItScored(menus, oranges > 0);
+        var orangesBefore = oranges;
 
         // The first run ever ends with the name popup, which cannot be closed without a name; the lose screen waits.
         Assert.True(menus.StepUntil(() => menus.Active is ChangeNamePopupPresenter { ScreenStatus: ScreenStatus.Opened }), "no name popup after the first run");
@@ -63,6 +71,7 @@ public sealed class MainRoadTests(ITestOutputHelper output)
 
         var second = PlayUntilLost(menus);
         output.WriteLine("second run: " + second + " points");
+        SeeTheRaceWhenItScored(menus, oranges > orangesBefore);
         lose = WaitForLoseScreen(menus);
         Assert.Equal(second.ToString(), lose.View.TxtScore.Text);
         Assert.Equal(1, namePopups);
@@ -112,6 +121,19 @@ public sealed class MainRoadTests(ITestOutputHelper output)
     // The menus' own interstitials, among those the run's popups ask for.
     private static List<string> MenuRequests(MenuTestBed menus) =>
         menus.InterstitialRequests().Where(p => p is LoseScreenPresenter.ReplayPlacement or "BtnBackToHome").ToList();
+
+    // A run that made an orange scored racing points: the race shows first, with the player's new score, and is closed.
+    private static void SeeTheRaceWhenItScored(MenuTestBed menus, bool scored)
+    {
+        if (!scored) return;
+        Assert.True(menus.StepUntil(() => menus.Active is Fruitfall.Screens.Racing.RacingEventScreenPresenter { ScreenStatus: ScreenStatus.Opened }),
+            "no racing screen after a run that made an orange, over " + menus.Active?.GetType().Name);
+        var race = (Fruitfall.Screens.Racing.RacingEventScreenPresenter)menus.Active!;
+        var racing = menus.Resolve<Fruitfall.TemplateScreens.Racing.PaviskEventRacingDataController>();
+        menus.Step(70);
+        Assert.Equal(racing.YourNewScore.ToString(), race.View.playerSliders[racing.YourIndex].scoreText.Text);
+        race.View.closeButton.Click();
+    }
 
     private static LoseScreenPresenter WaitForLoseScreen(MenuTestBed menus)
     {

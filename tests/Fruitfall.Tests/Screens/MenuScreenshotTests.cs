@@ -88,7 +88,12 @@ public sealed class MenuScreenshotTests(ITestOutputHelper output)
             // The score filled the level bar: its popup is closed as the player would, before the run is lost.
             menus.CloseRunPopups();
             menus.LoseRun();
-            menus.StepUntil(() => menus.Active is LoseScreenPresenter);
+            // The board's merges scored racing points: the race shows first and is closed.
+            menus.StepUntil(() =>
+            {
+                if (menus.Active is Fruitfall.Screens.Racing.RacingEventScreenPresenter { ScreenStatus: ScreenStatus.Opened } race) race.CloseView();
+                return menus.Active is LoseScreenPresenter;
+            });
             var lose = (LoseScreenPresenter)menus.Active!;
             menus.Step(30);
             Assert.NotEqual("No snapshot", lose.View.ImgLose.Texture!.Name);

@@ -4,6 +4,8 @@ using Fruitfall.Gameplay.Run;
 using Fruitfall.Screens.GamePlay;
 using Fruitfall.Screens.Lose;
 using Fruitfall.Screens.PlayerName;
+using Fruitfall.Screens.Racing;
+using Fruitfall.TemplateScreens.Racing;
 using Fruitfall.UI.Queue;
 
 namespace Fruitfall.Gameplay.States;
@@ -14,9 +16,12 @@ public sealed class GameEndState : IGameState
     private readonly IAudioService _audioService;
     private readonly GameQueueActionContext _queue;
     private readonly GamePlayStateDataController _gamePlayStateDataController;
+    private readonly PaviskEventRacingDataController _racingDataController;
 
-    public GameEndState(IAudioService audioService, GameQueueActionContext queue, GamePlayStateDataController gamePlayStateDataController)
+    public GameEndState(IAudioService audioService, GameQueueActionContext queue, GamePlayStateDataController gamePlayStateDataController,
+        PaviskEventRacingDataController racingDataController)
     {
+        _racingDataController = racingDataController ?? throw new ArgumentNullException(nameof(racingDataController));
         _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
         _queue = queue ?? throw new ArgumentNullException(nameof(queue));
         _gamePlayStateDataController = gamePlayStateDataController ?? throw new ArgumentNullException(nameof(gamePlayStateDataController));
@@ -28,7 +33,9 @@ public sealed class GameEndState : IGameState
         // Ends the run, submits the score to every high-score period, records the lost level and saves.
         _gamePlayStateDataController.LoseCurrentGameMode();
         _audioService.PlaySound(SoundAddressableKey.SfxWin);
-        // The racing screen (when the racing score rose) comes with its screen.
+        // The racing screen only when the racing score rose since it was last shown, and only for a race that can be shown.
+        if (_racingDataController.IsRacingCurrencyKnown && _racingDataController.YourOldShowScore < _racingDataController.YourNewScore)
+            _queue.AddScreenToQueueAction<RacingEventScreenPresenter, BaseGamePlayScreenView>();
         var data = _gamePlayStateDataController.GamePlayStateData;
         if (!data.IsFirstTimeEndGame)
         {

@@ -25,9 +25,13 @@ public static class PaviskDailyRewardInstaller
         {
             if (!resolver.TryResolve(typeof(AssetCatalog), out var found) || found is not AssetCatalog catalog) return;
             TemplateScreenViews.Register(catalog);
-            if (catalog.Contains(PaviskDailyRewardPopupView.DefaultClaimSoundKey)) return;
-            if (resolver.TryResolve(typeof(GameHost), out var host) && host is GameHost gameHost)
-                AudioAssets.RegisterSound(catalog, AudioSystem.For(gameHost).Library, PaviskDailyRewardPopupView.DefaultClaimSoundKey, StockSounds.Jingle);
+            if (!resolver.TryResolve(typeof(GameHost), out var host) || host is not GameHost gameHost) return;
+            var library = AudioSystem.For(gameHost).Library;
+            if (!catalog.Contains(PaviskDailyRewardPopupView.DefaultClaimSoundKey))
+                AudioAssets.RegisterSound(catalog, library, PaviskDailyRewardPopupView.DefaultClaimSoundKey, StockSounds.Jingle);
+            // The template's win and lose sounds (the demonstration and end-of-level screens play them).
+            if (!catalog.Contains("victory")) AudioAssets.RegisterSound(catalog, library, "victory", new SoundRecipe("victory", StockSounds.Success.Layers));
+            if (!catalog.Contains("lose")) AudioAssets.RegisterSound(catalog, library, "lose", new SoundRecipe("lose", StockSounds.Fail.Layers));
         });
     }
 

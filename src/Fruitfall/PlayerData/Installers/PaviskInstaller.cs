@@ -2,9 +2,11 @@ using Fruitfall.Engine.DI;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.DI;
+using Fruitfall.Framework.Extension;
 using Fruitfall.PlayerData.AdsInput;
 using Fruitfall.PlayerData.DailyReward;
 using Fruitfall.PlayerData.Feedback;
+using Fruitfall.TemplateScreens.CollectionNew;
 using Fruitfall.UI.TemplateWidgets;
 
 namespace Fruitfall.PlayerData.Installers;
@@ -48,10 +50,18 @@ public static class PaviskInstaller
         TemplateWidgetsInstaller.RegisterBadgeNotifySystem(builder);
     }
 
-    // The collection-item and break-ads view helpers come with their screens.
+    // The collection cell's binder is the game's own subclass when it has one; the break-ads view helper comes with its screen.
     private static void RegisterViewHelpers(ContainerBuilder builder)
     {
         builder.Register<PaviskAnimationHelper>(Lifetime.Singleton).AsSelf();
+        var cellBinder = typeof(PaviskCollectionItemViewHelper);
+        foreach (var type in cellBinder.GetDerivedTypes())
+        {
+            if (type == typeof(PaviskCollectionItemViewHelper)) continue;
+            cellBinder = type;
+            break;
+        }
+        builder.Register(cellBinder, Lifetime.Singleton).As(typeof(PaviskCollectionItemViewHelper));
     }
 
     private static void RegisterInputLock(ContainerBuilder builder) => builder.Register<LockInputService>(Lifetime.Singleton).AsInterfacesAndSelf();

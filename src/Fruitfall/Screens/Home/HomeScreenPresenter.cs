@@ -45,7 +45,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
 
     public void OnClickSetting() => ScreenManager.OpenScreen<SettingPopUpPresenter>().Forget();
 
-    public void OnClickRacingEvent() => NotThereYet("racing event screen");
+    public void OnClickRacingEvent() => ScreenManager.OpenScreen<Racing.RacingEventScreenPresenter>().Forget();
 
     /// <summary>The daily reward popup, whatever the service's own rules for offering it say.</summary>
     public void OnClickDailyReward() => _dailyRewardService.ShowDailyRewardPopupAsync(force: true).Forget();

@@ -23,6 +23,7 @@ public static class MenuScreensInstaller
             Register(catalog, LoseScreenView.Address, LoseScreenView.Build);
             Register(catalog, ChangeNamePopupView.Address, ChangeNamePopupView.Build);
             Register(catalog, LeaderboardScreenView.Address, LeaderboardScreenView.Build);
+            Racing.RacingEventScreenView.Register(catalog);
         });
     }
 

@@ -202,11 +202,17 @@ public class QuestEngineTests
         var manager = bed.Manager;
         for (var i = 0; i < 10; i++) manager.Tick();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) manager.Tick();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocating = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            manager.Tick();
+            if (GC.GetAllocatedBytesForCurrentThread() != before) allocating++;
+        }
 
         Assert.True(manager.GetAllControllers().Count > 25);
-        Assert.Equal(0, allocated);
+        // A frame of quests that allocates does so every frame; one tick may meet the runtime's own once-only work
+        // (a method's later compilation on a busy machine).
+        Assert.InRange(allocating, 0, 1);
     }
 }

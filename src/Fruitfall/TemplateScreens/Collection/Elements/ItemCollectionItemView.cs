@@ -1,0 +1,6 @@
+namespace Fruitfall.TemplateScreens.Collection.Elements;
+
+/// <summary>The first collection screen's cell view.</summary>
+public sealed class ItemCollectionItemView : BaseItemCollectionView
+{
+}
