@@ -21,6 +21,7 @@ public sealed class JsonLinesSink : IAnalyticsSink, IDisposable
     private readonly Action<string> _reportFailure;
     private readonly object _drainGate = new();
     private int _isDraining;
+    private int _hasFailed;
     private volatile bool _isOff;
     private Task _drain = Task.CompletedTask;
 
@@ -91,12 +92,18 @@ public sealed class JsonLinesSink : IAnalyticsSink, IDisposable
             _isOff = true;
             _pending.Clear();
             Volatile.Write(ref _isDraining, 0);
-            _reportFailure(e.GetType().Name + ": " + e.Message);
+            // A write that got past the switch as it went off fails again: the failure is told once all the same.
+            if (Interlocked.Exchange(ref _hasFailed, 1) == 0) _reportFailure(e.GetType().Name + ": " + e.Message);
         }
     }
 
     private void WritePending()
     {
+        if (_isOff)
+        {
+            _pending.Clear();
+            return;
+        }
         if (_pending.IsEmpty) return;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
