@@ -42,15 +42,16 @@ var world = PhysicsWorld.Of(scene);
 world.SubSteps = subSteps;
 world.ContinuousCollision = continuous;
 var dt = host.Time.FixedDeltaTime;
-var raw = new RawAetherWorld(subSteps, continuous);
+var raw = new RawAetherWorld(world);
 
 foreach (var wall in PileLayout.Walls)
 {
     var go = scene.CreateObject(wall.Tag);
     go.Tag = wall.Tag;
     go.Transform.Position = wall.Center;
-    go.AddComponent<BoxCollider>().Size = wall.Size;
-    raw.AddBox(wall.Center, wall.Size, friction: 0.2f);
+    var box = go.AddComponent<BoxCollider>();
+    box.Size = wall.Size;
+    raw.AddBox(wall.Center, wall.Size, box.Friction);
 }
 
 // Dropped a row at a time, so no two circles start overlapping, then left to come to rest.
@@ -63,10 +64,11 @@ foreach (var circle in PileLayout.Circles(Circles))
     body.Mass = circle.Mass;
     // A pile in play keeps being disturbed by new drops: measure it awake, not asleep.
     body.SleepingAllowed = false;
-    ball.AddComponent<CircleCollider>().Radius = circle.Radius;
+    var shape = ball.AddComponent<CircleCollider>();
+    shape.Radius = circle.Radius;
     ball.AddComponent<ContactCounter>();
     scene.Add(ball);
-    raw.AddCircle(circle.Position, Vector2.Zero, circle.Radius, circle.Mass, friction: 0.2f, restitution: 0f, angularDamping: 0f);
+    raw.AddCircle(circle.Position, Vector2.Zero, circle.Radius, circle.Mass, shape.Friction, shape.Bounciness, body.AngularDamping, body.SleepingAllowed);
     if (circle.Index % 5 == 4)
     {
         host.Step(PileLayout.StepsBetweenRows);

@@ -8,28 +8,55 @@ using Vector2 = System.Numerics.Vector2;
 namespace Fruitfall.Bench;
 
 /// <summary>
-/// Bodies written directly on the physics library, with the settings the engine's world uses: its gravity and solver
-/// passes, forces cleared once per step after its sub-steps, masses set over the shapes' own, and continuous collision
-/// switched per step. After each step it reads the touching contacts, as a game on the library alone would.
+/// Bodies written directly on the physics library, with the settings read from an engine world when it is made: its
+/// gravity, solver passes, sub-steps and continuous collision; forces cleared once per step after its sub-steps, masses
+/// set over the shapes' own. After each step it reads the touching contacts, as a game on the library alone would.
 /// </summary>
 internal sealed class RawAetherWorld
 {
-    private readonly World _world = new(new AetherVector2(0f, -9.81f));
+    private readonly World _world;
     private readonly int _subSteps;
     private readonly bool _continuous;
-    private SolverIterations _iterations = new()
-    {
-        VelocityIterations = 8,
-        PositionIterations = 3,
-        TOIVelocityIterations = 8,
-        TOIPositionIterations = 20,
-        AutoClearForces = false,
-    };
+    private readonly List<Body> _circles = new();
+    private SolverIterations _iterations;
 
-    public RawAetherWorld(int subSteps, bool continuous = false)
+    public RawAetherWorld(Fruitfall.Engine.Physics.PhysicsWorld settings)
     {
-        _subSteps = subSteps;
-        _continuous = continuous;
+        _world = new World(new AetherVector2(settings.Gravity.X, settings.Gravity.Y));
+        _subSteps = settings.SubSteps;
+        _continuous = settings.ContinuousCollision;
+        _iterations = new SolverIterations
+        {
+            VelocityIterations = settings.VelocityIterations,
+            PositionIterations = settings.PositionIterations,
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+            AutoClearForces = false,
+        };
+    }
+
+    public int SubSteps => _subSteps;
+
+    public bool Continuous => _continuous;
+
+    /// <summary>Circles asleep now, of <see cref="CircleCount"/>.</summary>
+    public int SleepingCircles
+    {
+        get
+        {
+            var asleep = 0;
+            foreach (var body in _circles)
+                if (!body.Awake) asleep++;
+            return asleep;
+        }
+    }
+
+    public int CircleCount => _circles.Count;
+
+    /// <summary>Lets every circle sleep, or keeps them all awake.</summary>
+    public void AllowSleeping(bool allowed)
+    {
+        foreach (var body in _circles) body.SleepingAllowed = allowed;
     }
 
     /// <summary>Touching contacts after the last step.</summary>
@@ -44,9 +71,10 @@ internal sealed class RawAetherWorld
         body.Add(new Fixture(new PolygonShape(vertices, 1f)) { Friction = friction, Restitution = 0f });
     }
 
-    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping)
+    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping, bool sleepingAllowed)
     {
-        var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = false, IgnoreCCD = !_continuous, AngularDamping = angularDamping };
+        var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = sleepingAllowed, IgnoreCCD = !_continuous, AngularDamping = angularDamping };
+        _circles.Add(body);
         _world.Add(body);
         body.SetTransform(new AetherVector2(position.X, position.Y), 0f);
         body.LinearVelocity = new AetherVector2(velocity.X, velocity.Y);

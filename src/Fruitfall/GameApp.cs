@@ -39,6 +39,8 @@ public static class GameApp
 
     public static int Run(HostOptions options)
     {
+        // Beside the folder checks and the host's start, not after them.
+        StartupWarmUp.Start(PackagedResources.Default);
         var dataFolder = DataFolder.Resolve(options.DataDirectory, Name);
         // Taken before anything touches the folder and held until the process ends, so that no second copy of the
         // game writes over this one's saves, and a folder that cannot take a save stops the start, not the quit.

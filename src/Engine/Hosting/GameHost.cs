@@ -293,14 +293,14 @@ public abstract class GameHost : IDisposable
     }
 
     /// <summary>Draws the world and the overlay hooks through a backend.</summary>
-    protected void DrawWith(IRenderBackend backend, WorldRenderPass pass, Color background)
+    protected void DrawWith(IRenderBackend backend, WorldRenderPass? pass, Color background)
     {
         var previous = Renderer;
         Renderer = backend;
         try
         {
             backend.Clear(background);
-            pass.Draw(Scenes, backend);
+            pass?.Draw(Scenes, backend);
             Loop.Run(FramePhase.DrawOverlay);
         }
         finally

@@ -27,6 +27,9 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Real seconds each <see cref="Step"/> frame lasts.</summary>
     public double FrameDelta { get; set; } = 1.0 / 60.0;
 
+    /// <summary>Whether a drawn frame draws the world's cameras; off, only the overlays (the interface) are drawn. For measurements.</summary>
+    public bool DrawsWorld { get; set; } = true;
+
     /// <summary>When set, each frame is drawn into it.</summary>
     public RecordingRenderBackend? RecordingBackend { get; set; }
 
@@ -73,7 +76,7 @@ public sealed class HeadlessHost : GameHost
 
     protected override void Draw()
     {
-        if (RecordingBackend != null) DrawWith(RecordingBackend, _pass, Color.Black);
+        if (RecordingBackend != null) DrawWith(RecordingBackend, DrawsWorld ? _pass : null, Color.Black);
     }
 
     /// <summary>Makes a recording backend of the screen's size and draws into it from now on.</summary>

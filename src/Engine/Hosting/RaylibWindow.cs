@@ -37,8 +37,10 @@ public static class RaylibWindow
         if (!DisplayAvailable(out reason)) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Always-run keeps the loop going while minimised: without it the library waits for the window's next event,
-        // and the pause (with its save) would not happen until the player came back.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        // and the pause (with its save) would not happen until the player came back. No multisampling: the frame is
+        // drawn into a texture (which has none) and the window shows that one picture as an upright rectangle, where
+        // samples change nothing that is seen but cost every frame, most under a software rasteriser.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);

@@ -28,6 +28,10 @@ public abstract class Collider : Component
     internal int StaticIndex = -1;
     internal int SyncedVersion = -1;
     internal Vector2 BuiltScale;
+    // The contact handlers on this object, found again only when its components change.
+    internal Component[] HandlerComponents = [];
+    internal ICollisionHandler[] Handlers = [];
+    internal int HandlersVersion = -1;
 
     /// <summary>Centre of the shape relative to the object, in local units.</summary>
     public Vector2 Offset
@@ -110,8 +114,35 @@ public abstract class Collider : Component
         Id = Interlocked.Increment(ref _lastId);
     }
 
+    /// <summary>The contact handlers on this object, in component order.</summary>
+    internal ICollisionHandler[] CurrentHandlers()
+    {
+        var go = GameObject;
+        if (HandlersVersion == go.ComponentsVersion) return Handlers;
+        var count = 0;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ICollisionHandler) count++;
+        var handlers = new ICollisionHandler[count];
+        var owners = new Component[count];
+        count = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ICollisionHandler handler) continue;
+            handlers[count] = handler;
+            owners[count++] = components[i];
+        }
+        Handlers = handlers;
+        HandlerComponents = owners;
+        HandlersVersion = go.ComponentsVersion;
+        return handlers;
+    }
+
     protected internal override void OnCloned(Component original)
     {
+        HandlerComponents = [];
+        Handlers = [];
+        HandlersVersion = -1;
         Id = Interlocked.Increment(ref _lastId);
         World = null;
         HostBody = null;

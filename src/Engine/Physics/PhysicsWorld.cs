@@ -2,7 +2,9 @@ using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Settings = nkast.Aether.Physics2D.Settings;
 using Vector2 = System.Numerics.Vector2;
@@ -14,7 +16,8 @@ namespace Fruitfall.Engine.Physics;
 /// objects that code moved, the simulation runs (locked: nothing else happens meanwhile), objects follow their bodies,
 /// and the touching contacts are recorded. The records reach <see cref="ICollisionHandler"/> components of both
 /// objects in <see cref="FramePhase.AfterPhysics"/>. Continuous collision is off except for bodies marked as bullets,
-/// so a step allocates nothing.
+/// so a step allocates nothing. A contact between bodies that are all asleep (or static) is not reported again until
+/// one of them wakes: nothing about it changes meanwhile, and a resting pile costs next to nothing.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -34,8 +37,14 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _movedStatics = new();
     private readonly IDisposable _stepHook;
     private readonly IDisposable _deliverHook;
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingBefore = new();
+    // Touching contacts per collider pair, kept by the library's begin and end reports, so that a step walks no set of
+    // every touching pair: a pair is new when its contact began and the pair was not touching at the last record.
+    private readonly Dictionary<long, int> _pairTouches = new();
+    // Pairs whose touching began or ended since the last record, with whether they were touching at that record.
+    private readonly Dictionary<long, bool> _pairChanges = new();
+    private readonly List<Contact> _began = new();
+    // A chain touching a body makes a contact per segment: one report per pair is enough.
+    private readonly HashSet<long> _chainPairs = new();
     private ContactRecord[] _records = new ContactRecord[64];
     private int _recordCount;
     private SolverIterations _iterations;
@@ -63,6 +72,8 @@ public sealed class PhysicsWorld : IDisposable
             AutoClearForces = false,
         };
         _rayCallback = OnRayHit;
+        _world.ContactManager.BeginContact = OnContactBegan;
+        _world.ContactManager.EndContact = OnContactEnded;
         var loop = scene.Manager.Host.Loop;
         _stepHook = loop.Add(FramePhase.PhysicsStep, StepFixed);
         _deliverHook = loop.Add(FramePhase.AfterPhysics, DeliverContacts);
@@ -117,6 +128,9 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>Rigid bodies in the world.</summary>
     public int BodyCount => _bodies.Count;
+
+    /// <summary>Collider pairs touching now, asleep or not.</summary>
+    public int TouchingPairCount => _pairTouches.Count;
 
     /// <summary>Contacts recorded by the last step and not yet delivered.</summary>
     public int PendingContactCount => _recordCount;
@@ -224,6 +238,9 @@ public sealed class PhysicsWorld : IDisposable
         _bodies.Clear();
         _statics.Clear();
         _world.Clear();
+        _pairTouches.Clear();
+        _pairChanges.Clear();
+        _began.Clear();
     }
 
     internal void ThrowIfStepping()
@@ -304,34 +321,79 @@ public sealed class PhysicsWorld : IDisposable
 
     private void RecordContacts()
     {
-        (_touching, _touchingBefore) = (_touchingBefore, _touching);
-        _touching.Clear();
         var head = _world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
-            if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) continue;
-            var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-            // A chain touching a body makes a contact per segment: one report per pair is enough.
-            if (!_touching.Add(key)) continue;
+            var fixtureA = contact.FixtureA;
+            var fixtureB = contact.FixtureB;
+            if (fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b) continue;
+            var began = _began.Count > 0 && HasBegun(contact);
+            // Asleep on both sides, nothing about the contact changes; a contact that just began is still reported.
+            if (!began && !Moves(fixtureA.Body) && !Moves(fixtureB.Body)) continue;
+            var key = PairKey(a, b);
+            if ((fixtureA.Shape.ShapeType == ShapeType.Chain || fixtureB.Shape.ShapeType == ShapeType.Chain) && !_chainPairs.Add(key)) continue;
+            var isNew = began && !(_pairChanges.TryGetValue(key, out var wasTouching) && wasTouching);
             contact.GetWorldManifold(out var normal, out var points);
             if (_recordCount == _records.Length) Array.Resize(ref _records, _records.Length * 2);
-            _records[_recordCount++] = new ContactRecord(a, b, !_touchingBefore.Contains(key), points[0].ToNumerics(), normal.ToNumerics(), contact.Manifold.PointCount);
+            _records[_recordCount++] = new ContactRecord(a, b, isNew, points[0].ToNumerics(), normal.ToNumerics(), contact.Manifold.PointCount);
         }
+        _began.Clear();
+        _pairChanges.Clear();
+        _chainPairs.Clear();
+    }
+
+    private static bool Moves(Body body) => body.Awake && body.BodyType != BodyType.Static;
+
+    private static long PairKey(Collider a, Collider b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private bool HasBegun(Contact contact)
+    {
+        for (var i = 0; i < _began.Count; i++)
+            if (ReferenceEquals(_began[i], contact)) return true;
+        return false;
+    }
+
+    // The library reports a contact's beginning inside the step and its end wherever it is destroyed (a removed
+    // shape or body, outside the step too); both only count touches here.
+    private bool OnContactBegan(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
+        {
+            CountTouch(PairKey(a, b), 1);
+            _began.Add(contact);
+        }
+        return true;
+    }
+
+    private void OnContactEnded(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b) CountTouch(PairKey(a, b), -1);
+    }
+
+    private void CountTouch(long key, int change)
+    {
+        _pairTouches.TryGetValue(key, out var touches);
+        _pairChanges.TryAdd(key, touches > 0);
+        touches += change;
+        if (touches > 0) _pairTouches[key] = touches;
+        else _pairTouches.Remove(key);
     }
 
     private static void Deliver(Collider self, Collider other, bool isNew, Vector2 point, Vector2 normal, int pointCount)
     {
+        var handlers = self.CurrentHandlers();
+        if (handlers.Length == 0) return;
+        var owners = self.HandlerComponents;
         var collision = new Collision(self, other, point, normal, pointCount);
-        var components = self.GameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < handlers.Length; i++)
         {
-            var component = components[i];
-            if (component is not ICollisionHandler handler || !component.IsActiveAndEnabled) continue;
+            var component = owners[i];
+            if (component.Destroyed || !component.IsActiveAndEnabled) continue;
             try
             {
-                if (isNew) handler.OnCollisionEnter(in collision);
-                else handler.OnCollisionStay(in collision);
+                if (isNew) handlers[i].OnCollisionEnter(in collision);
+                else handlers[i].OnCollisionStay(in collision);
             }
             catch (Exception e)
             {

@@ -27,6 +27,7 @@ public sealed class RigidBody : Component
     private float _writtenAngle;
     private float _writtenDegrees;
     private Vector2 _bodyPosition;
+    private bool _wasAwake = true;
 
     internal Body? Body;
     internal PhysicsWorld? World;
@@ -254,7 +255,8 @@ public sealed class RigidBody : Component
             if (position != _writtenPosition || transform.Rotation != _writtenDegrees) PlaceBodyAtTransform();
             SyncedVersion = transform.Version;
         }
-        body.IgnoreCCD = !(_isBullet || World!.ContinuousCollision);
+        var ignoreContinuous = !(_isBullet || World!.ContinuousCollision);
+        if (body.IgnoreCCD != ignoreContinuous) body.IgnoreCCD = ignoreContinuous;
         if (_gravityScale != 1f && _gravityScale != 0f && body.Enabled && body.Awake && _bodyType == RigidBodyType.Dynamic)
             body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
     }
@@ -264,18 +266,21 @@ public sealed class RigidBody : Component
     {
         var body = Body!;
         if (_bodyType == RigidBodyType.Static || !body.Enabled) return;
+        // A body asleep since the last step has not moved; one that fell asleep in this step moved before it slept.
+        var awake = body.Awake;
+        if (!awake && !_wasAwake) return;
+        _wasAwake = awake;
         var position = body.Position.ToNumerics();
         var angle = body.Rotation;
         if (position == _bodyPosition && angle == _writtenAngle) return;
         _bodyPosition = position;
         var transform = Transform;
-        transform.Position = position;
-        if (angle != _writtenAngle)
-        {
-            transform.Rotation = angle * PhysicsMath.RadiansToDegrees;
-            _writtenDegrees = transform.Rotation;
-        }
-        _writtenPosition = transform.Position;
+        var degrees = angle != _writtenAngle ? angle * PhysicsMath.RadiansToDegrees : _writtenDegrees;
+        transform.SetPositionAndRotation(position, degrees);
+        // What was asked for, not read back through the parents: code that moves the object later is told apart by
+        // the transform's version, and a read-back would cost a matrix per body and step.
+        _writtenPosition = position;
+        _writtenDegrees = degrees;
         _writtenAngle = angle;
         SyncedVersion = transform.Version;
     }

@@ -12,6 +12,13 @@ public sealed class Camera : Component
     [ThreadStatic]
     private static List<Camera>? MainSearch;
 
+    private float _depth;
+
+    public Camera()
+    {
+        TracksDrawOrder = true;
+    }
+
     /// <summary>Half the height of the view in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -21,7 +28,16 @@ public sealed class Camera : Component
     public bool ClearBackground { get; set; } = true;
 
     /// <summary>Cameras with a lower depth draw first.</summary>
-    public float Depth { get; set; }
+    public float Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            if (EnabledLive) GameObject.Scene?.Manager.DrawOrderChanged();
+        }
+    }
 
     /// <summary>The part of the screen the camera draws to, in 0..1 of the screen (x right, y down).</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);

@@ -21,6 +21,8 @@ public abstract class Component
     internal int LateUpdateSlot = -1;
     internal int FixedUpdateSlot = -1;
     internal int StartSlot = -1;
+    // Renderers and cameras: their going live or not changes what the world draws.
+    internal bool TracksDrawOrder;
 
     /// <summary>The object this component is on. Set before <see cref="Awake"/>.</summary>
     public GameObject GameObject { get; internal set; } = null!;
@@ -115,6 +117,7 @@ public abstract class Component
     {
         if (live == EnabledLive) return;
         EnabledLive = live;
+        if (TracksDrawOrder) GameObject.Scene?.Manager.DrawOrderChanged();
         var runner = GameObject.Scene?.Manager.Runner;
         if (live)
         {
@@ -162,6 +165,7 @@ public abstract class Component
 
     internal void ResetForClone()
     {
+        // Kept: a clone of a renderer is a renderer.
         Awoken = Started = EnabledLive = Destroyed = false;
         UpdateSlot = LateUpdateSlot = FixedUpdateSlot = StartSlot = -1;
     }

@@ -55,6 +55,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Grows whenever a component is added to or removed from this object (for caches of its components).</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool active)
@@ -98,6 +101,7 @@ public sealed class GameObject
         replacement.AdoptChildrenOf(Transform);
         var old = Transform;
         _components[0] = replacement;
+        ComponentsVersion++;
         Transform = replacement;
         old.Destroyed = true;
         if (_live) replacement.RunAwake();
@@ -139,28 +143,42 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> here or below, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        // Index loops: a foreach over the read-only list would box its enumerator on every call of the draw pass.
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        !includeInactive && !ActiveInHierarchy ? null : FindInSubtree<T>(includeInactive);
 
     /// <summary>Adds every component of type <typeparamref name="T"/> here and below, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
+        CollectInSubtree(results, includeInactive);
+    }
+
+    // Below an object known to be active, a child is active when its own flag is: the parents are not asked again at
+    // every level. Index loops: a foreach over the read-only list would box its enumerator.
+    private T? FindInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!includeInactive && !child._activeSelf) continue;
+            var found = child.FindInSubtree<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private void CollectInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (includeInactive || child._activeSelf) child.CollectInSubtree(results, includeInactive);
+        }
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -236,6 +254,8 @@ public sealed class GameObject
     internal void MoveToScene(Scene? scene)
     {
         if (Scene == scene) return;
+        Scene?.Manager.DrawOrderChanged();
+        scene?.Manager.DrawOrderChanged();
         Scene = scene;
         foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
     }
@@ -323,18 +343,21 @@ public sealed class GameObject
         if (component.Awoken) component.Invoke(ComponentCallback.OnDestroy);
         component.Destroyed = true;
         _components.Remove(component);
+        ComponentsVersion++;
     }
 
     internal void AttachClonedComponent(Component component)
     {
         component.GameObject = this;
         _components.Add(component);
+        ComponentsVersion++;
     }
 
     internal void ReplaceClonedTransform(Transform transform)
     {
         transform.GameObject = this;
         _components[0] = transform;
+        ComponentsVersion++;
         Transform = transform;
     }
 
@@ -350,6 +373,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException("Cannot add " + component.GetType().Name + " to destroyed " + Name + ".");
         component.GameObject = this;
         _components.Add(component);
+        ComponentsVersion++;
         if (!_live) return;
         component.RunAwake();
         if (component.Enabled && _live && !component.Destroyed) component.SetLive(true);

@@ -89,13 +89,19 @@ public sealed class Scene
     internal void AddRootInternal(GameObject root)
     {
         if (!_roots.Contains(root)) _roots.Add(root);
+        Manager.DrawOrderChanged();
     }
 
-    internal void RemoveRootInternal(GameObject root) => _roots.Remove(root);
+    internal void RemoveRootInternal(GameObject root)
+    {
+        _roots.Remove(root);
+        Manager.DrawOrderChanged();
+    }
 
     internal void MoveRootToEnd(GameObject root)
     {
         if (_roots.Remove(root)) _roots.Add(root);
+        Manager.DrawOrderChanged();
     }
 
     internal int RootIndexOf(GameObject root) => _roots.IndexOf(root);
@@ -104,6 +110,7 @@ public sealed class Scene
     {
         if (!_roots.Remove(root)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), root);
+        Manager.DrawOrderChanged();
     }
 
     internal void Unload()

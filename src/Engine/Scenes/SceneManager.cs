@@ -52,6 +52,14 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>
+    /// Grows whenever what the world draws, or its order, may have changed: a renderer or camera going live or not, its
+    /// sorting changing, or the scene tree's order changing. The draw pass keeps its sorted lists until it moves.
+    /// </summary>
+    public int DrawOrderVersion { get; private set; }
+
+    internal void DrawOrderChanged() => DrawOrderVersion++;
+
     /// <summary>The scene whose objects survive single loads; created on first use.</summary>
     public Scene PersistentScene
     {
@@ -60,6 +68,7 @@ public sealed class SceneManager
             if (_persistent != null) return _persistent;
             _persistent = new Scene(PersistentSceneName, this) { IsLoaded = true };
             _loaded.Add(_persistent);
+            DrawOrderChanged();
             return _persistent;
         }
     }
@@ -92,6 +101,7 @@ public sealed class SceneManager
     public void UnloadScene(Scene scene)
     {
         if (!_loaded.Remove(scene)) return;
+        DrawOrderChanged();
         if (scene == _persistent) _persistent = null;
         scene.Unload();
         SceneUnloaded?.Invoke(scene);
@@ -171,6 +181,7 @@ public sealed class SceneManager
         }
         var scene = new Scene(name, this) { IsLoaded = true };
         _loaded.Add(scene);
+        DrawOrderChanged();
         SetActiveSceneInternal(scene);
         build(scene);
         SceneLoaded?.Invoke(scene, mode);

@@ -14,6 +14,8 @@ public class Transform : Component
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
+    private float _worldRotation;
+    private Vector2 _lossyScale = Vector2.One;
     private bool _worldDirty = true;
 
     /// <summary>The parent, or null for a root.</summary>
@@ -69,26 +71,68 @@ public class Transform : Component
     /// <summary>Rotation in world space, in degrees counter-clockwise.</summary>
     public float Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
+    /// <summary>Sets the world position and rotation (degrees) at once: one change of the subtree, not two.</summary>
+    public void SetPositionAndRotation(Vector2 position, float rotation)
+    {
+        if (Parent == null)
+        {
+            _localPosition = position;
+            _localRotation = rotation;
+        }
+        else
+        {
+            _localPosition = Parent.InverseTransformPoint(position);
+            _localRotation = rotation - Parent.Rotation;
+        }
+        Invalidate();
+    }
+
     /// <summary>Scale in world space (exact unless a parent is both rotated and unevenly scaled).</summary>
-    public Vector2 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>The matrix from this transform's local space to world space (row vectors: p * M).</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = LocalMatrix();
-                _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
-                _worldDirty = false;
-            }
+            if (_worldDirty) RefreshWorld();
             return _localToWorld;
         }
+    }
+
+    // The world matrix, rotation and scale are kept together, each derived once after a change of the subtree, so a
+    // draw of a deep object does not climb its parents for each of them.
+    private void RefreshWorld()
+    {
+        var local = LocalMatrix();
+        if (Parent == null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _worldRotation = Parent.Rotation + _localRotation;
+            _lossyScale = Parent.LossyScale * _localScale;
+        }
+        _worldDirty = false;
     }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
@@ -116,6 +160,7 @@ public class Transform : Component
         var worldScale = LossyScale;
 
         var sameParent = parent == Parent;
+        GameObject.Scene?.Manager.DrawOrderChanged();
         if (!sameParent) DetachFromParent();
         else if (parent != null) parent._children.Remove(this);
 
@@ -137,6 +182,7 @@ public class Transform : Component
             LocalPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         Invalidate();
+        GameObject.Scene?.Manager.DrawOrderChanged();
         if (!sameParent)
         {
             GameObject.RefreshLive();
@@ -159,6 +205,7 @@ public class Transform : Component
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Version++;
+        GameObject.Scene?.Manager.DrawOrderChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -218,6 +265,7 @@ public class Transform : Component
         {
             Parent._children.Remove(this);
             Parent = null;
+            GameObject.Scene?.Manager.DrawOrderChanged();
         }
         else GameObject.Scene?.RemoveRootInternal(GameObject);
     }
@@ -234,6 +282,7 @@ public class Transform : Component
         foreach (var child in _children) child.Parent = this;
         other._children.Clear();
         other.Parent = null;
+        GameObject.Scene?.Manager.DrawOrderChanged();
     }
 
     internal void AttachClonedChild(Transform child)

@@ -169,7 +169,9 @@ public sealed class DataFolderLock : IDisposable
         {
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(new byte[ProbeBytes], 0, ProbeBytes);
-            stream.Flush(flushToDisk: true);
+            // Written through to the file system, not forced to the disk: a full disk or quota refuses the write itself
+            // (the file systems reserve the space when it is written), and forcing it out cost the start a disk wait.
+            stream.Flush();
         }
         finally
         {

@@ -82,6 +82,31 @@ public sealed class DeviceStandInTests : IDisposable
     }
 
     [Fact]
+    public void APollLeavesTheRealCheckToAWorkerAndHandsItsAnswerBackWithoutAllocating()
+    {
+        var reachability = new Reachability(KeyValueStore.InFolder(_folder));
+
+        // The first poll only starts the check; nothing is known yet, and nothing is recorded.
+        Assert.Null(reachability.Poll());
+        Assert.Empty(reachability.Answers);
+        NetworkReachability? answer = null;
+        for (var i = 0; i < 1000 && answer == null; i++)
+        {
+            Thread.Sleep(10);
+            answer = reachability.Poll();
+        }
+        Assert.Equal(reachability.Check(), answer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) reachability.Poll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A fixed answer needs no check at all.
+        reachability.Override = NetworkReachability.NotReachable;
+        Assert.Equal(NetworkReachability.NotReachable, reachability.Poll());
+    }
+
+    [Fact]
     public void LinksAreLoggedNotOpenedAndNonLinksAreRefused()
     {
         var urls = new UrlOpener();

@@ -14,6 +14,8 @@ public sealed class CollisionCallbackTests
         scene.AddContainer(4f, 4f);
         var floorLog = scene.Scene.Find("Floor")!.AddComponent<ContactLog>();
         var ball = scene.AddBall("Ball", new Vector2(0, 1), 0.5f);
+        // Awake throughout: a sleeping pair hears nothing (see below).
+        ball.SleepingAllowed = false;
         ball.GameObject.Tag = "Fruit";
         var log = ball.GameObject.AddComponent<ContactLog>();
         Collision? first = null;
@@ -34,6 +36,49 @@ public sealed class CollisionCallbackTests
         Assert.InRange(first.Value.Point.Y, -0.05f, 0.05f);
         Assert.Same(ball.AttachedColliders[0], first.Value.Collider);
         Assert.Null(first.Value.OtherBody);
+    }
+
+    [Fact]
+    public void ABodyAsleepOnTheFloorHearsNoStayUntilItWakesAndThenAStayNotANewEnter()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 4f);
+        var ball = scene.AddBall("Ball", new Vector2(0, 0.6f), 0.5f);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        for (var i = 0; i < 400 && ball.IsAwake; i++) scene.StepFixed(1);
+        Assert.False(ball.IsAwake);
+        Assert.Single(log.Reports, r => r.Kind == "enter");
+
+        log.Reports.Clear();
+        scene.StepFixed(50);
+        Assert.Empty(log.Reports);
+
+        // Woken by a push, the same touch goes on: stays, no second beginning.
+        ball.AddImpulse(new Vector2(0.01f, 0f));
+        scene.StepFixed(3);
+        Assert.NotEmpty(log.Reports);
+        Assert.All(log.Reports, r => Assert.Equal("stay", r.Kind));
+    }
+
+    [Fact]
+    public void AGrowingBodyKeepsItsTouchAsAStayWhileItsShapeIsRebuilt()
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(4f, 4f);
+        var ball = scene.AddBall("Ball", new Vector2(0, 0.5f), 0.5f);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.StepFixed(30);
+        log.Reports.Clear();
+
+        // Each new scale replaces the shape, and with it the library's contact with the floor.
+        for (var i = 1; i <= 10; i++)
+        {
+            ball.Transform.LocalScale = new Vector2(1f + i * 0.01f);
+            scene.StepFixed(1);
+        }
+
+        Assert.NotEmpty(log.Reports);
+        Assert.All(log.Reports, r => Assert.Equal("stay", r.Kind));
     }
 
     [Fact]

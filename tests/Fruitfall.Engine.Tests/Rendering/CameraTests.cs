@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Rendering;
+using Fruitfall.Engine.Scenes;
 
 namespace Fruitfall.Engine.Tests.Rendering;
 
@@ -48,5 +49,58 @@ public class CameraTests
         host.Step();
         var circles = recording.Calls.Where(c => c.Kind == "circle").Select(c => (c.Color.R, c.Color.G)).ToArray();
         Assert.Equal(new[] { (0f, -0.1f), (0f, 0.5f), (0f, 0.5f), (1f, 0f) }, circles);
+    }
+
+    [Fact]
+    public void TheKeptDrawListFollowsEveryChangeAndAStillSceneKeepsIt()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("s", _ => { });
+        var scene = host.Scenes.LoadScene("s");
+        scene.CreateObject("camera").AddComponent<Camera>();
+        var parent = scene.CreateObject("parent");
+        ShapeRenderer Add(string name, float red, GameObject? under = null)
+        {
+            var go = new GameObject(name, under?.Transform);
+            if (under == null) scene.Add(go);
+            var shape = go.AddComponent<ShapeRenderer>();
+            shape.Color = new Color(red, 0, 0);
+            return shape;
+        }
+        var a = Add("a", 0.1f, parent);
+        var b = Add("b", 0.2f, parent);
+        var c = Add("c", 0.3f);
+        var recording = host.RecordDrawing();
+        float[] Drawn()
+        {
+            host.Step();
+            return recording.Calls.Where(call => call.Kind == "circle").Select(call => MathF.Round(call.Color.R, 2)).ToArray();
+        }
+
+        Assert.Equal([0.1f, 0.2f, 0.3f], Drawn());
+        var still = host.Scenes.DrawOrderVersion;
+        Drawn();
+        Assert.Equal(still, host.Scenes.DrawOrderVersion);
+
+        b.SortingOrder = -1;
+        Assert.Equal([0.2f, 0.1f, 0.3f], Drawn());
+        b.SortingOrder = 0;
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal([0.2f, 0.1f, 0.3f], Drawn());
+        c.Transform.SetParent(parent.Transform);
+        c.Transform.SetSiblingIndex(0);
+        Assert.Equal([0.3f, 0.2f, 0.1f], Drawn());
+        parent.SetActive(false);
+        Assert.Empty(Drawn());
+        parent.SetActive(true);
+        a.Enabled = false;
+        Assert.Equal([0.3f, 0.2f], Drawn());
+        // Gone at the end of the frame it was destroyed in.
+        GameObject.Destroy(c.GameObject);
+        host.Step();
+        var d = Add("d", 0.4f);
+        Assert.Equal([0.2f, 0.4f], Drawn());
+        d.GameObject.AddComponent<ShapeRenderer>().Color = new Color(0.5f, 0, 0);
+        Assert.Equal([0.2f, 0.4f, 0.5f], Drawn());
     }
 }

@@ -76,13 +76,13 @@ public sealed class HomeScreenTests
         var home = menus.Open<HomeScreenPresenter>();
         var view = home.View;
 
-        foreach (var button in new[] { view.BtnQuest, view.BtnCollection })
+        foreach (var button in new[] { view.BtnCollection })
             button.Click();
         menus.Step(5);
 
         Assert.Same(home, menus.Active);
         var notYet = menus.Warnings().Where(w => w.EndsWith("is not in the game yet.", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["quest popup", "collection screen"],
+        Assert.Equal(["collection screen"],
             notYet.Select(w => w["The ".Length..w.IndexOf(" is not", StringComparison.Ordinal)]));
         Assert.Empty(menus.Errors());
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Framework.UserData;
@@ -17,10 +18,15 @@ public sealed class PackagedResourceLoader : IResourceLoader
 
     private static readonly AllowListBinder ConfigTypes = new();
 
+    // Copies read ahead on a worker at the program's start (see StartupWarmUp), each handed to the first load of its
+    // file and type and then forgotten; later loads read anew.
+    private static readonly ConcurrentDictionary<(string File, Type Type), Task<object?>> ReadAhead = new();
+
     private static readonly JsonSerializerSettings Settings = new()
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = ConfigTypes,
+        ContractResolver = new ReadOnceContractResolver(),
     };
 
     /// <summary>A loader of the packaged folders next to the executable.</summary>
@@ -46,8 +52,51 @@ public sealed class PackagedResourceLoader : IResourceLoader
     {
         ArgumentNullException.ThrowIfNull(type);
         var file = FileOf(path);
+        if (!ReadAhead.IsEmpty && ReadAhead.TryRemove((Packaged.ResolvePath(file), type), out var early))
+        {
+            // A copy that failed is read again here, so that its problem is reported where the game asked for it.
+            try
+            {
+                if (early.GetAwaiter().GetResult() is { } copy) return copy;
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+            {
+            }
+        }
         if (!Packaged.Exists(file)) return null;
         return Read(type, Packaged.ReadAllText(file));
+    }
+
+    /// <summary>
+    /// Reads the configurations at <paramref name="assets"/> on a worker thread, one after the other, for the first
+    /// load of each to take instead of reading it itself. Only for the program's start: nothing else may read them
+    /// meanwhile under another loader of the same folders.
+    /// </summary>
+    public static Task ReadAheadOnWorker(PackagedResources packaged, IReadOnlyList<(Type Type, string Path)> assets)
+    {
+        ArgumentNullException.ThrowIfNull(packaged);
+        ArgumentNullException.ThrowIfNull(assets);
+        var pending = new TaskCompletionSource<object?>[assets.Count];
+        for (var i = 0; i < assets.Count; i++)
+        {
+            pending[i] = new TaskCompletionSource<object?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            ReadAhead[(packaged.ResolvePath(FileOf(assets[i].Path)), assets[i].Type)] = pending[i].Task;
+        }
+        return Task.Run(() =>
+        {
+            for (var i = 0; i < assets.Count; i++)
+            {
+                try
+                {
+                    var file = FileOf(assets[i].Path);
+                    pending[i].SetResult(packaged.Exists(file) ? Read(assets[i].Type, packaged.ReadAllText(file)) : null);
+                }
+                catch (Exception e)
+                {
+                    pending[i].SetException(e);
+                }
+            }
+        });
     }
 
     /// <summary>The code-built template filed under <paramref name="path"/>, or null when none is.</summary>

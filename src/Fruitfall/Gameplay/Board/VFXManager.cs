@@ -75,8 +75,9 @@ public sealed class VFXManager
     {
         try
         {
-            while (!cancellation.IsCancellationRequested && !effect.IsDestroyed && effect.IsPlaying)
-                await _host.Tasks.NextFrame(cancellation);
+            // One wait checked every frame, not a new one each frame: a looping effect plays for a whole run.
+            if (!effect.IsDestroyed && effect.IsPlaying)
+                await _host.Tasks.WaitUntil(() => effect.IsDestroyed || !effect.IsPlaying, cancellation);
         }
         catch (OperationCanceledException)
         {

@@ -42,13 +42,14 @@ public sealed class MainSceneScope : SceneScope
         builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
-        Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+        Meta.Gacha.GachaInstaller.RegisterGacha(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         Screens.Shop.ShopScreensInstaller.RegisterShopScreens(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
+        Meta.Quests.Views.QuestViewsInstaller.RegisterQuestViews(builder);
         builder.Register<Analytics.Game.PomerundAnalyticService>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
         // Last: the badges follow whatever the frame's other services changed.

@@ -88,12 +88,13 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         AllcurrentScreen[typeof(LeaderboardScreenPresenter)] = LeaderboardIndex;
         AllcurrentScreen[typeof(HomeScreenPresenter)] = HomeIndex;
         AllcurrentScreen[typeof(ShopPackScreenPresenter)] = ShopIndex;
+        AllcurrentScreen[typeof(Meta.Gacha.GachaScreenPresenter)] = GachaIndex;
     }
 
     public override bool IsShouldShowBar()
     {
         var active = ScreenManager.CurrentActiveScreen.CurrentValue;
-        return active is LeaderboardScreenPresenter or HomeScreenPresenter or ShopPackScreenPresenter;
+        return active is LeaderboardScreenPresenter or HomeScreenPresenter or ShopPackScreenPresenter or Meta.Gacha.GachaScreenPresenter;
     }
 
     /// <summary>
@@ -118,7 +119,7 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
                 NotInGameYet("collection screen");
                 break;
             case GachaIndex:
-                NotInGameYet("gacha screen");
+                if (active is not Meta.Gacha.GachaScreenPresenter) ScreenManager.OpenScreen<Meta.Gacha.GachaScreenPresenter>().Forget();
                 break;
         }
     }
@@ -159,6 +160,8 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         // The shop's badge follows the pack the shop offers for free.
         _badges.RegisterBadge(typeof(ShopPackScreenPresenter), () => _freePackService.GetPackStatus(FreePackSetting.DailyPackId) == ItemStatus.Normal,
             ShopPackScreenVariable.FreePackBadgeId);
+        if (TabBadges[GachaIndex] is { } gachaBadge) _badges.RegisterBadge<Meta.Gacha.GachaScreenPresenter>(gachaBadge, typeof(HomeScreenPresenter));
+        Meta.Gacha.GachaInstaller.RegisterScreenBadges(_badges, _freePackService, this.GetCurrentContainer().Resolve<Meta.Gacha.GachaBlueprint>());
     }
 
     private void OnShopTabTapped()

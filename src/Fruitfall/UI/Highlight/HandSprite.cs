@@ -11,14 +11,15 @@ internal static class HandSprite
 {
     private const int Size = 192;
     private const float Outline = 0.035f;
-    private static Sprite? _sprite;
+    // Drawn once per process, on whichever thread asks first (the start-up's warm-up, as a rule).
+    private static readonly Lazy<Sprite> Drawn = new(Build);
 
     private static readonly Color Glove = Color.FromHex("#FFFFFF");
     private static readonly Color GloveShade = Color.FromHex("#E9E2F0");
     private static readonly Color Cuff = Color.FromHex("#41A8F0");
     private static readonly Color Ink = Color.FromHex("#3D2A55");
 
-    public static Sprite Get() => _sprite ??= Build();
+    public static Sprite Get() => Drawn.Value;
 
     private static Sprite Build()
     {

@@ -13,8 +13,6 @@ public class AllocationTests
         using var bed = new BoardTestBed();
         bed.StartRun();
         BoardFiller.Fill(bed, count: 20, highestId: 4);
-        // The connectivity poll's system probe is the player data's, not the run's.
-        ((DeviceServices)bed.Project.Container.Resolve(typeof(DeviceServices))).Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         var camera = Camera.Main!;
         var input = bed.Host.Input;
         input.InjectPointerDown(camera.WorldToScreenPoint(bed.View.SpawnPoint.Position));
@@ -32,7 +30,34 @@ public class AllocationTests
             bed.Step();
             if (GC.GetAllocatedBytesForCurrentThread() != before) allocating++;
         }
-        // The poll's own 2 s wait may fall into the second measured.
-        Assert.InRange(allocating, 0, 1);
+        Assert.Equal(0, allocating);
+    }
+
+    [Fact]
+    public void EveryFrameOfTheBootedGamesRunAllocatesNothingWhileTheConnectivityPollAsksTheRealNetwork()
+    {
+        // The banner's new ad every 30 s is an ad event with its revenue, not frame work: it is moved out of the measure.
+        using var run = new BootedRun(adNetwork: "{ \"refresh_seconds\": 3600 }");
+        run.FillBoard(count: 25, highestId: 4);
+        var reachability = ((DeviceServices)run.Scope.Container.Resolve(typeof(DeviceServices))).Reachability;
+        Assert.Null(reachability.Override);
+        run.Host.Step(120);
+        var answers = reachability.Answers.Count;
+
+        var allocating = new List<(int Frame, long Bytes)>();
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            // Real time for the system check on its worker thread, about once per poll.
+            if (frame % 60 == 0) Thread.Sleep(20);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0) allocating.Add((frame, bytes));
+        }
+
+        Assert.Empty(allocating);
+        // Ten polls in 20 s, each answered from the worker's check.
+        Assert.InRange(reachability.Answers.Count - answers, 9, 11);
+        Assert.True(run.Released() >= 20);
     }
 }

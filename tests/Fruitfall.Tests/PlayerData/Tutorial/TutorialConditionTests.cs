@@ -47,7 +47,8 @@ public class TutorialConditionTests
 
     [Theory]
     [InlineData("HomeScreenPresenter", true)]
-    [InlineData("GachaScreenPresenter", false)]
+    [InlineData("GachaScreenPresenter", true)]
+    [InlineData("CollectionScreenPresenter", false)]
     [InlineData("homescreenpresenter", false)]
     [InlineData("", false)]
     public void AStepCanWaitForAScreenTheGameDoesNotHaveYet(string screen, bool expected) =>

@@ -201,6 +201,8 @@ public sealed class ShopInTheGameTests : IDisposable
         LaterSession();
         using var game = new BootedGame(_folder);
         game.UntilHome();
+        // The quest banners of the session's new quests slide over the balances first.
+        game.StepUntil(() => game.Host.Scenes.FindObjectOfType<Fruitfall.Meta.Quests.Views.PaviskQuestNotificationView>() is not { IsShowing: true }, 60, "The quest banners gone");
         var view = game.Host.Scenes.FindObjectOfType<CurrencyTopBarView>()!.GameObject.GetComponentsInChildren<PomerundCurrencyView>().Single(v => v.CurrencyId == currency);
         Tap(game, (RectTransform)view.BtnPlus!.Transform);
         game.StepUntil(() => game.ActiveScreen is ShopPackScreenPresenter, 3, "The shop");
@@ -290,6 +292,8 @@ public sealed class ShopInTheGameTests : IDisposable
     public void ABoosterBoughtWithoutTicketsOpensTheRedirectWhichLeadsToTheShop()
     {
         LaterSession(coins: 0, tickets: 0);
+        // The offer comes once the gacha tutorial's reward is claimed.
+        SavedRecords.Write(_folder, SavedRecords.FinishedSteps("first_booster", "second_booster", "third_booster", "first_gacha_character_reward"));
         using var game = new BootedGame(_folder);
         var run = game.PlayFromHome();
         game.StepSeconds(0.5);

@@ -1,0 +1,35 @@
+using Fruitfall.Ads.Settings;
+using Fruitfall.Analytics;
+using Fruitfall.Engine.Assets;
+using Fruitfall.Framework.Config;
+using Fruitfall.Framework.Extension;
+using Fruitfall.PlayerData;
+using Fruitfall.UI.Highlight;
+
+namespace Fruitfall.Framework.DI;
+
+/// <summary>
+/// Work the start-up would otherwise do on the main thread, started at once on workers while the process opens its
+/// data folder, its log and its host: the list of the game's types that families are found among, the packaged
+/// configurations (read ahead, each handed to its first load) and the drawn tutorial hand.
+/// </summary>
+public static class StartupWarmUp
+{
+    // In the order the project scope reads them.
+    private static readonly (Type Type, string Path)[] Configurations =
+    [
+        (typeof(ZRKConfig), ZRKConfig.ResourcePath),
+        (typeof(RemoteConfigSetting), RemoteConfigSetting.ResourcePath),
+        (typeof(ThirdPartiesConfig), ThirdPartiesConfig.ResourcePath),
+        (typeof(GameFeaturesSetting), GameFeaturesSetting.ResourcePath),
+    ];
+
+    /// <summary>Starts the work; the program's start calls it once, before it boots.</summary>
+    public static void Start(PackagedResources packaged)
+    {
+        ArgumentNullException.ThrowIfNull(packaged);
+        Task.Run(() => TypeRegistry.MembersOf(TypeRegistry.GameAssembly));
+        PackagedResourceLoader.ReadAheadOnWorker(packaged, Configurations);
+        Task.Run(HandSprite.Get);
+    }
+}
