@@ -14,7 +14,7 @@ namespace Fruitfall.Gameplay.States;
 /// <summary>
 /// The main scene's scope: the game's interstitial gate, the board and the run, the state machine, and the scene's
 /// play field and screen canvas. The machine comes after the run's services, so they are initialised before it
-/// starts the first run; the quest manager follows them; the game's analytics after them; the collection and the gacha join as they land.
+/// starts the first run; the gacha, the collection, the run's screens and the quest manager follow them, then the game's analytics.
 /// </summary>
 public sealed class MainSceneScope : SceneScope
 {
