@@ -16,7 +16,7 @@ using Fruitfall.UI.Highlight;
 
 namespace Fruitfall.Tests.App;
 
-/// <summary>The shipped tutorial in the booted game: its steps reach their targets, and steps whose screens the game lacks wait unseen.</summary>
+/// <summary>The shipped tutorial in the booted game: its steps reach their targets, and steps whose targets are not shown wait unseen.</summary>
 public sealed class TutorialInTheGameTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fruitfall-tutorial-" + Guid.NewGuid().ToString("N"));
@@ -81,21 +81,35 @@ public sealed class TutorialInTheGameTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void HomeOffersNoStepWhoseTargetTheGameLacksAndRecordsNoneUnseenLossOrNot(int lostRuns)
+    public void AfterALossHomeLightsTheTabBarsGachaTabWhoseTapOpensTheGachaAndFinishesTheStep(int lostRuns)
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1),
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.FinishedSteps("first_booster", "second_booster", "third_booster"),
             ("LD-PaviskUserLevelData", "{\"CurrentLevel\":1,\"LevelToLevelData\":{\"1\":{\"Level\":1,\"LoseCount\":" + lostRuns + "}}}"));
         using var game = new BootedGame(_folder);
         game.UntilHome();
         var tutorial = game.Resolve<PaviskFTUEController>();
+        var overlay = game.Resolve<HighlightController>();
         game.StepSeconds(3);
-
-        // The loss step points at home's Gacha tab, which comes with the tab bar: until then it waits, unseen and unrecorded.
-        Assert.False(tutorial.ThereIsFTUEActive);
-        Assert.Empty(game.Resolve<PaviskFTUEData>().FinishedStep);
-        Assert.Equal(lostRuns > 0 ? ["first_lose"] : Array.Empty<string>(), tutorial.StepsWaitingForTheirScreen);
-        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Level >= LogSeverity.Error);
         Assert.Equal(lostRuns > 0, new LostRunsCondition(game.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>()).IsPassedCondition("1"));
+        if (lostRuns == 0)
+        {
+            Assert.False(tutorial.ThereIsFTUEActive);
+            Assert.DoesNotContain("first_lose", game.Resolve<PaviskFTUEData>().FinishedStep);
+            return;
+        }
+
+        // The step's target is the Gacha tab of the bar that home shares with the other tab screens.
+        game.StepUntil(() => tutorial.CurrentActiveStepId == "first_lose" && overlay.ActiveHand.Count > 0, 3,
+            "The loss step's hand (" + tutorial.CurrentActiveStepId + "; " + string.Join(",", tutorial.StepsWaitingForTheirScreen) + "; " + game.ActiveScreen + "; "
+            + string.Join(" | ", game.Log.Sink.Lines.Where(l => l.Level >= LogSeverity.Warning).Select(l => l.Message)) + ")");
+        var tab = overlay.HighlightObjects.Single();
+        Assert.Equal("GachaTab", tab.GameObject.Name);
+        Assert.NotNull(tab.GetComponentInParent<Fruitfall.Screens.TabBar.BottomNavigatorBarView>());
+        Assert.Empty(tutorial.StepsWaitingForTheirScreen);
+        TapOn(game, tab.GetComponentInChildren<Fruitfall.Engine.UI.Button>()!);
+        game.StepUntil(() => game.Resolve<PaviskFTUEDataController>().IsFinishedStep("first_lose"), 2, "The loss step finished");
+        game.StepUntil(() => game.ActiveScreen is Fruitfall.Meta.Gacha.GachaScreenPresenter, 3, "The gacha screen");
+        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Level >= LogSeverity.Error);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
     private PaviskBadgeNotifySystem _badges = null!;
     private PaviskGameSessionDataController _sessions = null!;
     private PaviskFTUEDataController _tutorial = null!;
+    private PaviskFTUEController? _tutorialSteps;
     private ILogService _log = null!;
     private Meta.Collection.CollectionDataHelper? _collection;
     private Collection.Categories.CollectionBadges? _collectionBadges;
@@ -135,6 +136,7 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         _badges = container.Resolve<PaviskBadgeNotifySystem>();
         _sessions = container.Resolve<PaviskGameSessionDataController>();
         _tutorial = container.Resolve<PaviskFTUEDataController>();
+        container.TryResolve(out _tutorialSteps);
         _log = container.Resolve<ILogService>();
         container.TryResolve(out _collection);
         container.TryResolve(out _collectionBadges);
@@ -146,7 +148,8 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
     protected override void Update()
     {
         if (GachaIndex >= Buttons.Count) return;
-        var unlocked = _tutorial.IsFinishedStep(FTUEMiscValue.FirstLose);
+        // The loss step itself points at the tab: its tap must open the gacha.
+        var unlocked = _tutorial.IsFinishedStep(FTUEMiscValue.FirstLose) || _tutorialSteps?.CurrentActiveStepId == FTUEMiscValue.FirstLose;
         if (unlocked == _isGachaUnlocked) return;
         _isGachaUnlocked = unlocked;
         Buttons[GachaIndex].Button.Interactable = unlocked;
@@ -224,6 +227,8 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         var (name, caption, glyph, face) = Tabs[index];
         var width = 1f / Tabs.Length;
         var node = UINode.Create(name, tabs);
+        // The tutorial points at the tabs by name (home's Gacha tab after the first loss).
+        node.GameObject.AddComponent<UI.Highlight.HighlightElement>();
         node.AnchorMin = new Vector2(width * index, 0);
         node.AnchorMax = new Vector2(width * (index + 1), 1);
         node.SizeDelta = Vector2.Zero;

@@ -229,6 +229,15 @@ public sealed class HighlightController : Component
         for (var i = 1; i < names.Length; i++) AddFirstNamed(names[i]);
         if (searchFirstName) AddFirstNamed(first);
         _candidates.Clear();
+        // A screen's targets may stand beside its view, in what it shares with other screens on its canvas (the bottom
+        // tab bar under home): looked for there while that screen is the one shown.
+        if (_highlightObjects.Count > 0 || searchFirstName || names.Length < 2) return;
+        if (_screenManager?.CurrentActiveScreen.CurrentValue?.CurrentViewRect != root) return;
+        var canvas = root;
+        while (canvas.Parent != null) canvas = canvas.Parent;
+        canvas.GameObject.GetComponentsInChildren(_candidates);
+        for (var i = 1; i < names.Length; i++) AddFirstNamed(names[i]);
+        _candidates.Clear();
     }
 
     private void AddFirstNamed(string name)
