@@ -49,7 +49,7 @@ public sealed class RunFlowInTheGameTests : IDisposable
     [Fact]
     public void AfterARunLostAboveTheDeadlineTheNextBoardsFirstCrossingIsAnnouncedAgain()
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.LossTutorialDone, SavedRecords.Inventory(), SavedRecords.Boards(11, [GameMode.HighestScore, GameMode.Level],
             [(GameMode.HighestScore, 300, SavedRecords.DeadlinePile), (GameMode.Level, 200, SavedRecords.DeadlinePile)]));
         using var game = new BootedGame(_folder);
         game.UntilHome();

@@ -40,6 +40,9 @@ internal static class SavedRecords
     /// <summary>The booster tutorial seen to its end: a danger warning offers no step.</summary>
     public static (string, string) BoosterTutorialDone => FinishedSteps("first_booster", "second_booster", "third_booster");
 
+    /// <summary>The booster tutorial and the first loss's step (home's Gacha tab) seen: home after a loss offers no step.</summary>
+    public static (string, string) LossTutorialDone => FinishedSteps("first_booster", "second_booster", "third_booster", "first_lose");
+
     /// <summary>
     /// A classic run saved with <paramref name="score"/> points, the fruits at their centres (world units) and a
     /// cherry waiting; the highest fruit ever reached is <paramref name="highestItemId"/>. Every mode is unlocked

@@ -25,8 +25,8 @@ namespace Fruitfall.Tests.Screens;
 /// <summary>
 /// The whole game booted as the program boots it, on a host of the test's choice (headless, or a hidden window for
 /// pictures) over a fresh data folder, up to the first session's run on its gameplay screen. Remote values, when
-/// given, are fetched at once. The log is recorded. Unless asked otherwise, the booster tutorial counts as seen, so a
-/// danger warning on the test's board offers no step.
+/// given, are fetched at once. The log is recorded. Unless asked otherwise, the booster tutorial and the first loss's
+/// step count as seen, so neither a danger warning on the test's board nor home after a loss offers a step.
 /// </summary>
 internal sealed class MenuTestBed : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed class MenuTestBed : IDisposable
         if (settings != null || boosterTutorialSeen)
         {
             var store = Engine.Storage.KeyValueStore.InFolder(Folder);
-            if (boosterTutorialSeen) store.SetString("LD-PaviskFTUEData", "{\"FinishedStep\":[\"first_booster\",\"second_booster\",\"third_booster\"]}");
+            if (boosterTutorialSeen) store.SetString("LD-PaviskFTUEData", "{\"FinishedStep\":[\"first_booster\",\"second_booster\",\"third_booster\",\"first_lose\"]}");
             foreach (var (key, value) in settings ?? new Dictionary<string, string>()) store.SetString(key, value);
             store.Save();
         }

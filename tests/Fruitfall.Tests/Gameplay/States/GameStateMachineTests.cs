@@ -91,6 +91,8 @@ public sealed class GameStateMachineTests : IDisposable
     public void ALostRunEndsScoredThenHomeAndPlayMoveTheMachineWithTheirTimeAndGravity()
     {
         var record = _game.Resolve<GamePlayStateDataController>();
+        // The first loss's tutorial step (home's Gacha tab) seen already: home holds no step here.
+        _game.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEDataController>().CompleteStep("first_lose");
         // Below the first level-up, whose popup would come before the lose screen.
         record.AddScore(120);
         _game.Resolve<SignalBus>().Fire<GameOverSignal>();
@@ -113,11 +115,6 @@ public sealed class GameStateMachineTests : IDisposable
         Screens.Open<HomeScreenPresenter>();
         _game.StepSeconds(0.5);
         Assert.Single(_game.Log.Messages(LogSeverity.Info), m => m == "Enter GameHomeState State!!!");
-
-        // The first loss's tutorial step looks for the gacha tab on the home screen, which this home screen lacks;
-        // it is skipped, and holds nothing after.
-        var tutorial = _game.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEController>();
-        _game.StepUntil(() => !tutorial.ThereIsFTUEActive, 15, "The end of the tutorial step");
 
         // Play: a new run of the mode, live again.
         _game.Machine.TransitionTo<InitGameState, InitGameModel>(new InitGameModel { GameMode = Fruitfall.Gameplay.GameMode.HighestScore });

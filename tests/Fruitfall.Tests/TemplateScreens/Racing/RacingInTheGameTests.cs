@@ -26,7 +26,7 @@ public sealed class RacingInTheGameTests : IDisposable
     public void ALostRunThatMadeAnOrangeShowsTheRaceBeforeTheLoseScreenAndALaterLossWithoutOneDoesNot()
     {
         // A pile past the deadline with a lemon on its left, and a lemon waiting to drop onto it.
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(),
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.LossTutorialDone, SavedRecords.Inventory(),
             SavedRecords.ClassicBoard(300, 11, 4, SavedRecords.DeadlinePile));
         using (var game = new BootedGame(_folder))
         {
