@@ -42,22 +42,34 @@ internal static class MetadataFamilyIndex
     private sealed class Index
     {
         private readonly Module _module;
-        // For every type definition, the module's type definitions among its base classes and interfaces, itself included.
-        private readonly Dictionary<TypeDefinitionHandle, HashSet<TypeDefinitionHandle>> _above = new();
-        private readonly List<TypeDefinitionHandle> _concrete = new();
+        // By type definition row: the rows of its base class and interfaces that the module defines. Kept in arrays,
+        // not in collections over handles, whose code the runtime would compile at start for this one use.
+        private readonly int[][] _supers;
+        private readonly int[] _concrete;
         private readonly ConcurrentDictionary<Type, Type[]> _families = new();
 
         private Index(Module module, MetadataReader reader)
         {
             _module = module;
+            var count = reader.TypeDefinitions.Count;
+            _supers = new int[count + 1][];
+            var concrete = new int[count];
+            var concreteCount = 0;
+            var supers = new int[16];
             foreach (var handle in reader.TypeDefinitions)
             {
+                var row = MetadataTokens.GetRowNumber(handle);
                 var definition = reader.GetTypeDefinition(handle);
                 var attributes = definition.Attributes;
-                var isInterface = (attributes & TypeAttributes.Interface) != 0;
-                if (!isInterface && (attributes & TypeAttributes.Abstract) == 0 && definition.GetGenericParameters().Count == 0) _concrete.Add(handle);
+                if ((attributes & TypeAttributes.Interface) == 0 && (attributes & TypeAttributes.Abstract) == 0 && definition.GetGenericParameters().Count == 0)
+                    concrete[concreteCount++] = row;
+                var superCount = 0;
+                AddSuper(reader, definition.BaseType, ref supers, ref superCount);
+                foreach (var implementation in definition.GetInterfaceImplementations())
+                    AddSuper(reader, reader.GetInterfaceImplementation(implementation).Interface, ref supers, ref superCount);
+                _supers[row] = supers[..superCount];
             }
-            foreach (var handle in reader.TypeDefinitions) Above(reader, handle);
+            _concrete = concrete[..concreteCount];
         }
 
         public static Index? TryRead(Module module)
@@ -84,12 +96,14 @@ internal static class MetadataFamilyIndex
 
         private Type[] Find(Type baseType)
         {
-            var target = (TypeDefinitionHandle)MetadataTokens.EntityHandle(baseType.MetadataToken);
+            var target = MetadataTokens.GetRowNumber(MetadataTokens.EntityHandle(baseType.MetadataToken));
+            // By row: 0 not looked at yet, 1 below the target (or the target), 2 not, 3 being looked at.
+            var below = new byte[_supers.Length];
             var found = new List<Type>();
-            foreach (var handle in _concrete)
+            foreach (var row in _concrete)
             {
-                if (!_above[handle].Contains(target)) continue;
-                var type = _module.ResolveType(MetadataTokens.GetToken(handle));
+                if (!IsBelow(row, target, below)) continue;
+                var type = _module.ResolveType(MetadataTokens.GetToken(MetadataTokens.TypeDefinitionHandle(row)));
                 if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters) continue;
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) continue;
                 if (baseType.IsAssignableFrom(type)) found.Add(type);
@@ -98,32 +112,44 @@ internal static class MetadataFamilyIndex
             return found.ToArray();
         }
 
-        private HashSet<TypeDefinitionHandle> Above(MetadataReader reader, TypeDefinitionHandle handle)
+        private bool IsBelow(int row, int target, byte[] below)
         {
-            if (_above.TryGetValue(handle, out var above)) return above;
-            above = [handle];
-            // Filed before the walk: a cycle cannot occur in a loadable module, but must not loop in a broken one.
-            _above[handle] = above;
-            var definition = reader.GetTypeDefinition(handle);
-            AddAbove(reader, definition.BaseType, above);
-            foreach (var implementation in definition.GetInterfaceImplementations())
-                AddAbove(reader, reader.GetInterfaceImplementation(implementation).Interface, above);
-            return above;
+            if (row == target) return true;
+            switch (below[row])
+            {
+                case 1: return true;
+                case 2: return false;
+                // A cycle cannot occur in a loadable module, but must not loop in a broken one.
+                case 3: return false;
+            }
+            below[row] = 3;
+            var result = false;
+            foreach (var super in _supers[row])
+            {
+                if (!IsBelow(super, target, below)) continue;
+                result = true;
+                break;
+            }
+            below[row] = result ? (byte)1 : (byte)2;
+            return result;
         }
 
-        private void AddAbove(MetadataReader reader, EntityHandle super, HashSet<TypeDefinitionHandle> above)
+        // Files the module's own type definition behind a base class or interface; other modules' types cannot lead
+        // to a type of this one.
+        private static void AddSuper(MetadataReader reader, EntityHandle super, ref int[] supers, ref int count)
         {
             if (super.IsNil) return;
             if (super.Kind == HandleKind.TypeSpecification)
             {
-                // A constructed generic base: the family of its generic definition's own bases.
+                // A constructed generic base: its generic definition's own bases lead on.
                 var blob = reader.GetBlobReader(reader.GetTypeSpecification((TypeSpecificationHandle)super).Signature);
                 if (blob.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance) return;
                 blob.ReadSignatureTypeCode();
                 super = blob.ReadTypeHandle();
             }
             if (super.Kind != HandleKind.TypeDefinition) return;
-            above.UnionWith(Above(reader, (TypeDefinitionHandle)super));
+            if (count == supers.Length) Array.Resize(ref supers, count * 2);
+            supers[count++] = MetadataTokens.GetRowNumber(super);
         }
     }
 }
