@@ -12,6 +12,7 @@ using Fruitfall.Framework.DI;
 using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay.Board;
 using Fruitfall.Gameplay.States;
+using Fruitfall.UI.Screens;
 
 namespace Fruitfall;
 
@@ -70,6 +71,9 @@ public static class GameApp
         BoardArt.Register(catalog, audio.Library);
         FlowSounds.Register(catalog, audio.Library);
         var scope = GameLifetimeScope.Create(host, store, catalog, before, packaged);
+        // The window shows only finished frames: nothing before the loading screen stands, and the last loading frame
+        // until the main scene's first screen does.
+        host.SetFeature(new FinishedPictureGate(host, scope.Container.Resolve<IScreenManager>(), scope.Container.Resolve<Framework.Signals.SignalBus>()));
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadScene(GameScenes.FirstScene);
         return scope;
@@ -89,6 +93,11 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(scope);
         if (scope.IsDestroyed) return;
         var log = scope.Container.Resolve<ILogService>();
+        if (scope.Host.TryGetFeature<FinishedPictureGate>() is { } gate)
+        {
+            gate.Dispose();
+            scope.Host.ClearFeature(gate);
+        }
         using (scope.Host.Enter()) GameObject.DestroyImmediate(scope.GameObject);
         log.Log("Project scope ended.");
     }
@@ -161,7 +170,9 @@ public static class GameApp
 
     private static int RunWindow(HostOptions options, string dataFolder, ILogSink log)
     {
-        if (!RaylibWindow.TryOpen(540, 960, Title, hidden: false, out var reason))
+        // Hidden until its first finished frame: while the game builds itself and its loading screen, a window shown
+        // would be a blank one whose close box is read only between the start's long first frames.
+        if (!RaylibWindow.TryOpen(540, 960, Title, hidden: true, out var reason))
         {
             log.Write(LogSeverity.Warning, reason);
             return 1;
@@ -175,6 +186,7 @@ public static class GameApp
             host.GetFeature(_ => options);
             var scope = Boot(host, dataFolder);
             var exitCode = 1;
+            host.ShowsWindowWithFirstFrame = true;
             try
             {
                 if (options.ScreenshotPath != null && options.Frames is { } frames)

@@ -95,10 +95,8 @@ public static class GameLifetimeScope
         PlayFabLeaderboardManagerInstaller.RegisterPlayFabLeaderboardManager(builder, [Gameplay.Keys.MiscValue.LeaderboardKey],
             [HighScoreType.AllTime, HighScoreType.Daily, HighScoreType.Monthly, HighScoreType.Weekly], useName: true, useAvatar: true, useCountryCode: true, useAutoSync: true);
 
-    // The analytics customisation: comes with the analytics trackers.
-    private static void RegisterAnalyticsCustomization(ContainerBuilder builder)
-    {
-    }
+    // The attribution tailoring: the revenue event "Rev" sent under its attribution event token.
+    private static void RegisterAnalyticsCustomization(ContainerBuilder builder) => Analytics.Trackers.AnalyticTrackersInstaller.RegisterAnalyticsCustomization(builder);
 
     /// <summary>
     /// Starts what the loading screen waits for: the tables and the player's records load side by side (the records

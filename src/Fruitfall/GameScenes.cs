@@ -58,6 +58,7 @@ public static class GameScenes
         mainScope.gamePlayView = gamePlayView;
         mainScope.captureCamera = captureCamera;
         scope.SetActive(true);
+        Meta.Quests.Views.PaviskQuestNotificationView.EnsureIn(scene);
     }
 
     private static void AddCamera(Scene scene)

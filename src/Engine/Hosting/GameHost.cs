@@ -37,6 +37,7 @@ public abstract class GameHost : IDisposable
     private readonly Action<Exception> _onContinuationError;
     private bool _disposed;
     private bool _everFocused;
+    private int _pictureHolds;
 
     static GameHost()
     {
@@ -111,6 +112,32 @@ public abstract class GameHost : IDisposable
 
     /// <summary>The window whose minimise and focus the application's pause follows, or null without one.</summary>
     public IGameWindow? Window { get; protected set; }
+
+    /// <summary>
+    /// True while a hold from <see cref="HoldPicture"/> is taken: the window keeps showing its last finished frame
+    /// (or nothing, before the first) while the frames run on.
+    /// </summary>
+    public bool IsPictureHeld => Volatile.Read(ref _pictureHolds) > 0;
+
+    /// <summary>
+    /// Keeps the window's picture as it is until the returned handle is disposed: for frames that are not finished
+    /// yet (a scene whose screens are still being built). Holds are counted; disposing a handle twice releases once.
+    /// </summary>
+    public IDisposable HoldPicture()
+    {
+        Interlocked.Increment(ref _pictureHolds);
+        return new PictureHold(this);
+    }
+
+    private sealed class PictureHold(GameHost host) : IDisposable
+    {
+        private int _released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0) Interlocked.Decrement(ref host._pictureHolds);
+        }
+    }
 
     /// <summary>Whether focus loss and minimising pause the application.</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
@@ -207,8 +234,10 @@ public abstract class GameHost : IDisposable
         try
         {
             BeforeFrame(unscaledDelta);
-            Time.BeginFrame(unscaledDelta, RealtimeSinceStartup);
             FollowWindow();
+            // In the background game time stands still, scaled and unscaled: physics, timers, countdowns and tweens
+            // go on where they were when the application comes back.
+            Time.BeginFrame(Application.IsPaused ? 0 : unscaledDelta, RealtimeSinceStartup);
             Input.BeginFrame();
 
             while (Time.TryBeginFixedStep())

@@ -12,6 +12,7 @@ namespace Fruitfall.Engine.Hosting;
 public static class RaylibWindow
 {
     private static int _ownerThread;
+    private static bool _closeRequested;
 
     public static bool IsOpen { get; private set; }
 
@@ -57,18 +58,52 @@ public static class RaylibWindow
         return true;
     }
 
+    /// <summary>Shows a window opened hidden: a game opens it hidden, builds itself, and shows it when its frames start.</summary>
+    public static void Show()
+    {
+        if (!IsOpen) return;
+        CheckThread();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     public static void Close()
     {
         if (!IsOpen) return;
         CheckThread();
         Raylib.CloseWindow();
         IsOpen = false;
+        _closeRequested = false;
     }
 
     /// <summary>The window's size in pixels.</summary>
     public static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public static bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>
+    /// True once the window was asked to close (close box, Alt+F4, the window manager). The library reports a close
+    /// only until its next event pump, and the host pumps many times between two frames: every pump goes through
+    /// <see cref="PollEvents"/> or <see cref="NoteEventsPumped"/>, which keep the request until the window closes.
+    /// </summary>
+    public static bool CloseRequested
+    {
+        get
+        {
+            NoteEventsPumped();
+            return _closeRequested;
+        }
+    }
+
+    /// <summary>Pumps the window's events, keeping a close request they bring.</summary>
+    public static void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        NoteEventsPumped();
+    }
+
+    /// <summary>Keeps a close request that the last event pump brought (call it after anything that pumped them, such as ending a drawing).</summary>
+    public static void NoteEventsPumped()
+    {
+        if (IsOpen && Raylib.WindowShouldClose()) _closeRequested = true;
+    }
 
     public static bool IsFocused => Raylib.IsWindowFocused();
 

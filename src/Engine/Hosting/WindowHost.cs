@@ -36,6 +36,7 @@ public sealed class WindowHost : GameHost
     private Rect _viewport;
     private string? _pendingScreenshot;
     private bool _drawNextFrame;
+    private bool _hasShownFrame;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
     /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
@@ -64,6 +65,12 @@ public sealed class WindowHost : GameHost
     /// at a few frames of a hidden window: drawing every frame in software costs far more than running it.
     /// </summary>
     public bool DrawsEveryFrame { get; set; } = true;
+
+    /// <summary>
+    /// Whether a window opened hidden is shown with the first frame the host shows (after any picture hold): the
+    /// player's window appears with a finished picture, and the start's heavy first frames run before it is there.
+    /// </summary>
+    public bool ShowsWindowWithFirstFrame { get; set; }
 
     /// <summary>Draws the next frame even when <see cref="DrawsEveryFrame"/> is off, for <see cref="ReadLastFrame"/>.</summary>
     public void DrawNextFrame() => _drawNextFrame = true;
@@ -118,10 +125,18 @@ public sealed class WindowHost : GameHost
         if (RaylibWindow.IsMinimized) return;
         if (!DrawsEveryFrame && !_drawNextFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
         _drawNextFrame = false;
-        _frame ??= new RenderTexture(Screen.Width, Screen.Height);
-        _backend.BeginTarget(_frame);
-        DrawWith(_backend, _pass, Background);
-        _backend.EndTarget();
+        // A held picture: the window keeps its last finished frame, and a screenshot shows what the window shows,
+        // that frame or, before the first one, the empty window.
+        var held = IsPictureHeld;
+        if (held && _pendingScreenshot == null) return;
+        if (!held || !_hasShownFrame || _frame == null)
+        {
+            _frame ??= new RenderTexture(Screen.Width, Screen.Height);
+            _backend.BeginTarget(_frame);
+            if (held) _backend.Clear(Letterbox);
+            else DrawWith(_backend, _pass, Background);
+            _backend.EndTarget();
+        }
 
         if (_pendingScreenshot != null)
         {
@@ -138,11 +153,15 @@ public sealed class WindowHost : GameHost
             }
         }
 
+        if (held) return;
+        if (!_hasShownFrame && ShowsWindowWithFirstFrame) RaylibWindow.Show();
+        _hasShownFrame = true;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
         _backend.DrawRenderTexture(_frame, _viewport);
         Raylib.EndDrawing();
         // Ending the drawing pumped the window's events.
+        RaylibWindow.NoteEventsPumped();
         _device.Read(Input);
     }
 
@@ -176,7 +195,7 @@ public sealed class WindowHost : GameHost
 
     private void PumpEvents()
     {
-        Raylib.PollInputEvents();
+        RaylibWindow.PollEvents();
         _device.Read(Input);
     }
 

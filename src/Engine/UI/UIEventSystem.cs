@@ -20,6 +20,7 @@ public sealed class UIEventSystem
     private int _locks;
     private GameObject? _selected;
     private bool _canvasOrderDirty;
+    private long _clickablePressFrame = -1;
 
     private UIEventSystem(GameHost host)
     {
@@ -57,6 +58,18 @@ public sealed class UIEventSystem
 
     /// <summary>The pointer as last seen by the UI.</summary>
     public PointerEventData Pointer => _pointer.Data;
+
+    /// <summary>
+    /// True when a press of this frame landed on a clickable element: it belongs to the interface, even when that
+    /// element went away later in the same pointer phase (a popup closed by a click within one frame). The gameplay
+    /// asks it, beside <see cref="IsPointerOverClickable"/>, before it takes a press for the board.
+    /// </summary>
+    public bool PressedClickableThisFrame => _clickablePressFrame == _host.Time.FrameCount;
+
+    internal void NotePress(bool onClickable)
+    {
+        if (onClickable) _clickablePressFrame = _host.Time.FrameCount;
+    }
 
     /// <summary>
     /// Switches the UI's pointer input off until the returned handle is disposed. Locks are counted, so

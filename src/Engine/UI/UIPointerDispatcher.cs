@@ -103,6 +103,7 @@ internal sealed class UIPointerDispatcher
         data.IsDragging = false;
         data.EligibleForClick = true;
         _clickHandler = over == null ? null : HandlerObject<IPointerClickHandler>(over);
+        _system.NotePress(_clickHandler != null && (_clickHandler.GetComponent<Selectable>() is not { } widget || widget.IsInteractable()));
         var pressed = over == null ? null : Execute<IPointerDownHandler>(over, static (h, d) => h.OnPointerDown(d), data);
         data.PointerPress = pressed ?? _clickHandler;
         data.PointerDrag = over == null ? null : HandlerObject<IDragHandler>(over);

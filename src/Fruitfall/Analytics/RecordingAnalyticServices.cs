@@ -1,11 +1,17 @@
 namespace Fruitfall.Analytics;
 
-/// <summary>Keeps every tracked event in order; stands in until the analytics back ends exist, and serves tests.</summary>
+/// <summary>A test double of the pipeline: keeps every tracked event in order, at once, started or not.</summary>
 public sealed class RecordingAnalyticServices : IAnalyticServices
 {
     private readonly List<IEvent> _tracked = new();
 
     public IReadOnlyList<IEvent> Tracked => _tracked;
+
+    public UserProperties UserProperties { get; } = new();
+
+    public bool IsStarted { get; private set; }
+
+    public void Start() => IsStarted = true;
 
     public void Track(IEvent trackedEvent)
     {

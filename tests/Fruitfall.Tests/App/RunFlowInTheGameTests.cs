@@ -249,7 +249,8 @@ public sealed class RunFlowInTheGameTests : IDisposable
     [Fact]
     public void ABoosterSlotWithNothingToPayOffersTheBoosterForAnAd()
     {
-        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.BoosterTutorialDone, SavedRecords.Inventory(), SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
+        // The offer comes once the gacha tutorial's reward is claimed.
+        SavedRecords.Write(_folder, SavedRecords.Sessions(1), SavedRecords.FinishedSteps("first_booster", "second_booster", "third_booster", "first_gacha_character_reward"), SavedRecords.Inventory(), SavedRecords.ClassicBoard(100, 11, SavedRecords.TwoGrapes[..1]));
         using var game = new BootedGame(_folder);
         var screen = game.PlayFromHome();
         var used = new List<string>();

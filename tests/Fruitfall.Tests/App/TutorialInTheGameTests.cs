@@ -81,7 +81,7 @@ public sealed class TutorialInTheGameTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void HomeOffersNoStepWhoseScreenTheGameLacksAndRecordsNoneUnseenLossOrNot(int lostRuns)
+    public void HomeOffersNoStepWhoseTargetTheGameLacksAndRecordsNoneUnseenLossOrNot(int lostRuns)
     {
         SavedRecords.Write(_folder, SavedRecords.Sessions(1),
             ("LD-PaviskUserLevelData", "{\"CurrentLevel\":1,\"LevelToLevelData\":{\"1\":{\"Level\":1,\"LoseCount\":" + lostRuns + "}}}"));
@@ -90,11 +90,11 @@ public sealed class TutorialInTheGameTests : IDisposable
         var tutorial = game.Resolve<PaviskFTUEController>();
         game.StepSeconds(3);
 
-        // The loss step leads into the gacha, which the game does not have yet: it waits, unseen and unrecorded.
+        // The loss step points at home's Gacha tab, which comes with the tab bar: until then it waits, unseen and unrecorded.
         Assert.False(tutorial.ThereIsFTUEActive);
         Assert.Empty(game.Resolve<PaviskFTUEData>().FinishedStep);
-        Assert.Empty(tutorial.StepsWaitingForTheirScreen);
-        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Level >= LogSeverity.Warning && l.Message.Contains("tutorial", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(lostRuns > 0 ? ["first_lose"] : Array.Empty<string>(), tutorial.StepsWaitingForTheirScreen);
+        Assert.DoesNotContain(game.Log.Sink.Lines, l => l.Level >= LogSeverity.Error);
         Assert.Equal(lostRuns > 0, new LostRunsCondition(game.Resolve<Fruitfall.PlayerData.Level.PaviskLevelDataController>()).IsPassedCondition("1"));
     }
 

@@ -58,14 +58,18 @@ public class BoosterButtonTests
     }
 
     [Fact]
-    public void WithNothingToPayAPressOffersTheBoosterAtOnceWhileTheGameHasNoGachaToLearnFirst()
+    public void WithNothingToPayAPressOffersTheBoosterOnceTheGachaTutorialsRewardStepIsDone()
     {
         using var bed = new RunScreensBed();
         var button = bed.Enter().View.SpecialButtons[2];
         bed.SetCurrency(button.Id, 0);
         bed.SetCurrency(Currency.AdsTicket, 0);
-        // The offer waits for the gacha tutorial's reward step, which a game without the gacha cannot finish.
-        Assert.False(Fruitfall.UI.Screens.ScreenCatalog.Has(BaseGamePlayScreenPresenter.GachaRewardScreen));
+        // The offer waits for the gacha tutorial's reward step.
+        Assert.True(Fruitfall.UI.Screens.ScreenCatalog.Has(BaseGamePlayScreenPresenter.GachaRewardScreen));
+        button.Button.Click();
+        bed.Seconds(1);
+        Assert.IsNotType<UseBoosterPopupPresenter>(bed.Active);
+        bed.Resolve<Fruitfall.PlayerData.Tutorial.PaviskFTUEDataController>().CompleteStep(BaseGamePlayScreenPresenter.RateUsGateStepId);
 
         button.Button.Click();
         bed.Seconds(1);

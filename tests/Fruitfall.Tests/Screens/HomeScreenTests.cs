@@ -70,24 +70,6 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void ScreensTheGameDoesNotHaveYetAreNamedInTheLogAndNothingOpens()
-    {
-        using var menus = new MenuTestBed();
-        var home = menus.Open<HomeScreenPresenter>();
-        var view = home.View;
-
-        foreach (var button in new[] { view.BtnQuest, view.BtnCollection })
-            button.Click();
-        menus.Step(5);
-
-        Assert.Same(home, menus.Active);
-        var notYet = menus.Warnings().Where(w => w.EndsWith("is not in the game yet.", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["quest popup", "collection screen"],
-            notYet.Select(w => w["The ".Length..w.IndexOf(" is not", StringComparison.Ordinal)]));
-        Assert.Empty(menus.Errors());
-    }
-
-    [Fact]
     public void TheDailyRewardButtonOpensItsPopupOverHome()
     {
         using var menus = new MenuTestBed();

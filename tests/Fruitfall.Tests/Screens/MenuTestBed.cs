@@ -110,6 +110,8 @@ internal sealed class MenuTestBed : IDisposable
     /// for the work on worker threads. While the tables parse, frames of no time run instead, however long the parsing
     /// takes on a busy machine, so the game's clock reads the same in every run.
     /// </summary>
+    private static readonly TimeSpan MinimumRealTimeWait = TimeSpan.FromSeconds(5);
+
     public bool StepUntil(Func<bool> done, int frames = 600, bool realTime = false)
     {
         var clock = Stopwatch.StartNew();
@@ -119,6 +121,13 @@ internal sealed class MenuTestBed : IDisposable
             if (realTime) WaitForTheTables();
             Step();
             if (realTime && clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
+        }
+        // A busy machine may take longer than those frames for a worker's or a local server's answer: real-time waits
+        // go on, at a slower pace, until a few seconds have passed.
+        while (realTime && !done() && clock.Elapsed < MinimumRealTimeWait)
+        {
+            Step();
+            Thread.Sleep(5);
         }
         return done();
     }

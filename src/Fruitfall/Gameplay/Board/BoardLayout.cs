@@ -71,6 +71,7 @@ public static class BoardLayout
         background.Transform.Position = new Vector2(0f, CameraCenterY);
         var backgroundRenderer = background.AddComponent<SpriteRenderer>();
         backgroundRenderer.SortingLayer = -10;
+        background.AddComponent<Hooks.CoverCameraView>();
 
         // The container: a pale glass back, rounded walls and a floor, drawn behind the fruits.
         Shape(root, "ContainerBack", new Vector2(0f, (FloorY + VisibleWallTopY) / 2f), new Vector2(InnerHalfWidth * 2f, VisibleWallTopY - FloorY), Color.FromHex("#FFF8EE").WithAlpha(0.78f), -5, ShapeKind.RoundedRectangle, 0.35f);

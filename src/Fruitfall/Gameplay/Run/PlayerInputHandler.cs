@@ -32,6 +32,7 @@ public sealed class PlayerInputHandler
     private bool _inUIInteractionPhase;
     private Vector2 _currentTouchPosition;
     private float _time;
+    private long _lastTickFrame = -2;
 
     public PlayerInputHandler(SignalBus signalBus, GamePlayManager gamePlayManager, GameHost host, DeveloperSwitch developer)
     {
@@ -51,12 +52,26 @@ public sealed class PlayerInputHandler
         var input = _host.Input;
         // Fifty fruits at once, for trying a full board: a developer's shortcut, not the player's.
         if (_isDeveloper && input.GetKeyDown(Key.Space)) _gamePlayManager.Spawn50Items();
+        // A frame without a tick had the interface over the run (a popup, an ad, a tutorial step): a touch held then
+        // began on it or belongs to it now, and one lifted then was lifted on it, so neither reaches the board.
+        var frame = _host.Time.FrameCount;
+        if (frame != _lastTickFrame + 1)
+        {
+            _onTouching = false;
+            _inUIInteractionPhase = input.PointerHeld && !input.PointerDown;
+        }
+        _lastTickFrame = frame;
         if (gameMode == GameMode.Speed) SpeedRule(input);
         else NormalRule(input);
     }
 
     /// <summary>True when a touch at that screen point is on a button of the interface.</summary>
     public bool IsTouchOverClickableUI(Vector2 screen) => UIEventSystem.Of(_host).IsPointerOverClickable(screen);
+
+    // A press of this frame is the interface's when it is over a button now, or landed on one that this frame's
+    // click took away (a popup's close).
+    private bool IsPressOnInterface(InputState input) =>
+        input.PointerDown && (IsTouchOverClickableUI(input.PointerPosition) || UIEventSystem.Of(_host).PressedClickableThisFrame);
 
     public void Dispose()
     {
@@ -78,7 +93,7 @@ public sealed class PlayerInputHandler
             }
             return;
         }
-        if (input.PointerDown && IsTouchOverClickableUI(input.PointerPosition))
+        if (IsPressOnInterface(input))
         {
             _inUIInteractionPhase = true;
             return;
@@ -93,6 +108,9 @@ public sealed class PlayerInputHandler
         {
             _onTouching = true;
             Fire(_startTouchScreenSignal, _currentTouchPosition);
+            // A finger's tap is seen for a few frames, so the fruit goes to it; a click as short as one frame must
+            // aim as well: its press counts as a drag to that point before the release.
+            Fire(_onDragScreenSignal, _currentTouchPosition);
         }
     }
 
@@ -104,7 +122,7 @@ public sealed class PlayerInputHandler
         }
         else
         {
-            if (input.PointerDown && IsTouchOverClickableUI(input.PointerPosition)) _inUIInteractionPhase = true;
+            if (IsPressOnInterface(input)) _inUIInteractionPhase = true;
             if (_inUIInteractionPhase) return;
             _currentTouchPosition = WorldPoint(input.PointerPosition);
             Fire(_onDragScreenSignal, _currentTouchPosition);

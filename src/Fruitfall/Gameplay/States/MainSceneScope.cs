@@ -14,7 +14,7 @@ namespace Fruitfall.Gameplay.States;
 /// <summary>
 /// The main scene's scope: the game's interstitial gate, the board and the run, the state machine, and the scene's
 /// play field and screen canvas. The machine comes after the run's services, so they are initialised before it
-/// starts the first run; the quest manager follows them; the collection, the gacha and the game's analytics join as they land.
+/// starts the first run; the gacha, the collection, the run's screens and the quest manager follow them, then the game's analytics.
 /// </summary>
 public sealed class MainSceneScope : SceneScope
 {
@@ -42,13 +42,16 @@ public sealed class MainSceneScope : SceneScope
         builder.Register<CaptureSnapshotHelper>(Lifetime.Singleton).AsSelf();
         GameplayInstaller.RegisterMainSceneHelpers(builder);
         GameplayInstaller.RegisterGameplayHooks(builder);
-        Meta.Gacha.GachaInstaller.RegisterGachaService(builder);
+        Meta.Gacha.GachaInstaller.RegisterGacha(builder);
         Meta.Collection.CollectionInstaller.RegisterCollectionDataHelper(builder);
+        Screens.Collection.CollectionScreensInstaller.RegisterCollectionScreens(builder);
         Screens.RunScreensInstaller.RegisterRunScreens(builder);
         FreePacks.FreePackInstaller.RegisterFreePackService(builder);
         Screens.Shop.ShopScreensInstaller.RegisterShopScreens(builder);
         // After the run and the state machine: each frame's quest pass sees what their ticks did.
         Meta.Quests.PaviskQuestInstaller.RegisterQuestManager(builder);
+        Meta.Quests.Views.QuestViewsInstaller.RegisterQuestViews(builder);
+        builder.Register<Analytics.Game.PomerundAnalyticService>(Lifetime.Singleton).AsInterfacesAndSelf();
         builder.Register<BackButtonHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
         // Last: the badges follow whatever the frame's other services changed.
         builder.Register<ForceUpdateBadgeNotifyHelper>(Lifetime.Singleton).AsImplementedInterfaces();

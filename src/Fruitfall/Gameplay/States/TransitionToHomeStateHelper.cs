@@ -24,7 +24,8 @@ public sealed class TransitionToHomeStateHelper : IInitializable, IDisposable
     /// The screens that count as home, by exact class. The shop, gacha and collection screens join the list as they
     /// land.
     /// </summary>
-    public IReadOnlyList<Type> HomeStatePresenters { get; } = [typeof(HomeScreenPresenter), typeof(LeaderboardScreenPresenter), typeof(Screens.Shop.ShopPackScreenPresenter)];
+    public IReadOnlyList<Type> HomeStatePresenters { get; } = [typeof(HomeScreenPresenter), typeof(LeaderboardScreenPresenter), typeof(Screens.Shop.ShopPackScreenPresenter),
+        typeof(Screens.Collection.CollectionScreenPresenter)];
 
     public void Initialize() => _signalBus.Subscribe(_onScreenShow);
 

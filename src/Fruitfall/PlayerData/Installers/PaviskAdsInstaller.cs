@@ -1,5 +1,7 @@
 using Fruitfall.Ads;
+using Fruitfall.Analytics.Handler;
 using Fruitfall.Engine.DI;
+using Fruitfall.Framework.DI;
 
 namespace Fruitfall.PlayerData.Installers;
 
@@ -9,6 +11,7 @@ public static class PaviskAdsInstaller
     public static void RegisterPaviskAdsService(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        builder.Register<PaviskAnalyticHandler>(Lifetime.Singleton).AsInterfacesAndSelf();
         AdsInstaller.RegisterAds(builder);
     }
 }

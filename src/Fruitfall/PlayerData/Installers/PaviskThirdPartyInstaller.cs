@@ -1,4 +1,5 @@
 using Fruitfall.Analytics;
+using Fruitfall.Analytics.Trackers;
 using Fruitfall.Engine.DI;
 using Fruitfall.Framework.DI;
 
@@ -14,5 +15,7 @@ public static class PaviskThirdPartyInstaller
         RemoteConfigInstaller.RegisterRemoteConfig(builder);
         RemoteConfigInstaller.RegisterRemoteConfigSetting(builder);
         builder.RegisterResource<GameFeaturesSetting>(GameFeaturesSetting.ResourcePath, Lifetime.Singleton).AsSelf();
+        AnalyticTrackersInstaller.RegisterEventFactory(builder);
+        AnalyticTrackersInstaller.RegisterTrackers(builder);
     }
 }

@@ -1,5 +1,4 @@
 using Fruitfall.Engine.Tasks;
-using Fruitfall.Framework.Logging;
 using Fruitfall.Gameplay;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
@@ -8,20 +7,17 @@ using Fruitfall.UI.Screens;
 namespace Fruitfall.Screens.Common;
 
 /// <summary>
-/// The run screens' requests carried out by the game's state machine and screen manager. The collection and the gacha
-/// are not in the game yet: asking for them is logged and leaves the player where they are.
+/// The run screens' requests carried out by the game's state machine and screen manager.
 /// </summary>
 public sealed class StateMachineRunFlow : IRunFlow
 {
     private readonly GameStateMachine _stateMachine;
     private readonly IScreenManager _screenManager;
-    private readonly ILogService _log;
 
-    public StateMachineRunFlow(GameStateMachine stateMachine, IScreenManager screenManager, ILogService log)
+    public StateMachineRunFlow(GameStateMachine stateMachine, IScreenManager screenManager)
     {
         _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
         _screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
-        _log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
     public void ResumePlay() => _stateMachine.TransitionTo<GamePlayState>();
@@ -32,11 +28,9 @@ public sealed class StateMachineRunFlow : IRunFlow
 
     public void OpenHomeScreen() => _screenManager.OpenScreen<HomeScreenPresenter>().Forget();
 
-    public void OpenCollectionScreen() => NotInGameYet("the collection screen");
+    public void OpenCollectionScreen() => _screenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
 
     public void OpenShopScreen(InsufficientType insufficientType) => Shop.ShopPackScreenPresenter.OpenAndScrollTo(_screenManager, insufficientType).Forget();
 
-    public void OpenGachaScreen() => NotInGameYet("the gacha screen");
-
-    private void NotInGameYet(string what) => _log.Warning(what + " is not in the game yet; the player stays where they are");
+    public void OpenGachaScreen() => _screenManager.OpenScreen<Meta.Gacha.GachaScreenPresenter>().Forget();
 }

@@ -13,6 +13,9 @@ namespace Fruitfall.Screens.GamePlay;
 /// </summary>
 public class BaseGamePlayScreenView : BaseView
 {
+    // Esc in a run pauses it, as the pause button does.
+    public override Button? BackKeyButton => BtnSetting;
+
     public Button BtnSetting { get; set; } = null!;
 
     public Button BtnCollection { get; set; } = null!;

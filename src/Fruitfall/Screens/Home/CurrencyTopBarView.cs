@@ -11,8 +11,8 @@ using Fruitfall.UI.TemplateWidgets;
 namespace Fruitfall.Screens.Home;
 
 /// <summary>
-/// The player's coins and ad tickets along the top of the main scene, over every screen but a run's own: the
-/// run's screen shows what the run needs instead.
+/// The player's coins and ad tickets along the top of the main scene, over every screen but a run's own (its screen
+/// and the popups over it): the run's screen shows what the run needs instead.
 /// </summary>
 public sealed class CurrencyTopBarView : Component
 {
@@ -33,6 +33,7 @@ public sealed class CurrencyTopBarView : Component
     private IScreenManager? _screenManager;
     private Action<ScreenShowSignal>? _onShow;
     private Action<ScreenCloseSignal>? _onClose;
+    private Action<PopupHiddenSignal>? _onHidden;
 
     /// <summary>The bar of the scene, built in its own canvas the first time a menu asks for it.</summary>
     public static CurrencyTopBarView EnsureIn(Scene scene)
@@ -55,7 +56,20 @@ public sealed class CurrencyTopBarView : Component
     public void OnScreenChanged()
     {
         var active = _screenManager?.CurrentActiveScreen.CurrentValue;
-        GameObject.SetActive(active is not IBaseGamePlayScreenPresenter);
+        GameObject.SetActive(active is not IBaseGamePlayScreenPresenter && !IsOverARun(active));
+    }
+
+    // A popup over a run (its pause, a new fruit) belongs to the run too: the bar stays off it.
+    private bool IsOverARun(IScreenPresenter? active)
+    {
+        if (active == null || !ScreenManager.CheckScreenIsPopup(active) || _screenManager is not ScreenManager manager) return false;
+        var stack = manager.ActiveScreens;
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            if (stack[i] is IBaseGamePlayScreenPresenter { ScreenStatus: ScreenStatus.Opened }) return true;
+            if (!ScreenManager.CheckScreenIsPopup(stack[i])) return false;
+        }
+        return false;
     }
 
     protected override void Awake()
@@ -69,8 +83,11 @@ public sealed class CurrencyTopBarView : Component
     {
         _onShow ??= _ => OnScreenChanged();
         _onClose ??= _ => OnScreenChanged();
+        _onHidden ??= _ => OnScreenChanged();
         _signalBus!.Subscribe(_onShow);
         _signalBus.Subscribe(_onClose);
+        // A popup hidden without a close (one waiting for its ad) uncovers the run with this signal alone.
+        _signalBus.Subscribe(_onHidden);
         OnScreenChanged();
     }
 
@@ -79,6 +96,7 @@ public sealed class CurrencyTopBarView : Component
         if (_signalBus == null) return;
         if (_onShow != null) _signalBus.TryUnsubscribe(_onShow);
         if (_onClose != null) _signalBus.TryUnsubscribe(_onClose);
+        if (_onHidden != null) _signalBus.TryUnsubscribe(_onHidden);
     }
 
     private static GameObject Build()

@@ -24,16 +24,18 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     private readonly GamePlayStateDataController _record;
     private readonly PaviskDailyRewardController _dailyRewardController;
     private readonly PaviskBadgeNotifySystem _badges;
+    private readonly Meta.Quests.PaviskQuestManager _quests;
 
     public HomeScreenPresenter(SignalBus signalBus, ILogService logger, IScreenManager screenManager, GameFeaturesSetting gameFeaturesSetting,
         PaviskDailyRewardService dailyRewardService, GamePlayStateDataController record, PaviskDailyRewardController dailyRewardController,
-        PaviskBadgeNotifySystem badges)
+        PaviskBadgeNotifySystem badges, Meta.Quests.PaviskQuestManager quests)
         : base(signalBus, logger, screenManager, gameFeaturesSetting)
     {
         _dailyRewardService = dailyRewardService ?? throw new ArgumentNullException(nameof(dailyRewardService));
         _record = record ?? throw new ArgumentNullException(nameof(record));
         _dailyRewardController = dailyRewardController ?? throw new ArgumentNullException(nameof(dailyRewardController));
         _badges = badges ?? throw new ArgumentNullException(nameof(badges));
+        _quests = quests ?? throw new ArgumentNullException(nameof(quests));
     }
 
     public override Task BindData()
@@ -50,10 +52,10 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
     /// <summary>The daily reward popup, whatever the service's own rules for offering it say.</summary>
     public void OnClickDailyReward() => _dailyRewardService.ShowDailyRewardPopupAsync(force: true).Forget();
 
-    public void OnClickQuest() => NotThereYet("quest popup");
+    public void OnClickQuest() => ScreenManager.OpenScreen<Meta.Quests.Views.QuestPopupPresenter>().Forget();
 
 
-    public void OnClickCollection() => NotThereYet("collection screen");
+    public void OnClickCollection() => ScreenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
 
     public void OnClickLeaderboard() => ScreenManager.OpenScreen<LeaderboardScreenPresenter>().Forget();
 
@@ -68,7 +70,7 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
         View.BtnDailyReward.OnClick.AddListener(OnClickDailyReward);
         View.BtnQuest.OnClick.AddListener(OnClickQuest);
         _badges.RegisterBadge(View.DailyRewardBadge, this, _dailyRewardController.CanClaimReward);
-        // The quest badge joins with the quests.
+        _badges.RegisterBadge(View.QuestBadge, this, HasClaimableQuest);
         base.OnViewReady();
         View.BtnCollection.OnClick.AddListener(OnClickCollection);
         View.BtnLeaderboard.OnClick.AddListener(OnClickLeaderboard);
@@ -76,5 +78,13 @@ public class HomeScreenPresenter : PaviskHomeSimpleScreenPresenter<HomeScreenVie
 
     protected override void OnClickShop() => Shop.ShopPackScreenPresenter.OpenAndScrollTo(ScreenManager, Common.InsufficientType.None).Forget();
 
-    private void NotThereYet(string screen) => Logger.Warning("The " + screen + " is not in the game yet.");
+    private bool HasClaimableQuest()
+    {
+        // Checked every frame by the badges: indexed, so no enumerator is made.
+        var quests = _quests.GetAllControllers();
+        for (var i = 0; i < quests.Count; i++)
+            if (quests[i].Status == Meta.Quests.QuestStatus.NotCollected) return true;
+        return false;
+    }
+
 }

@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.InRun;
 /// <summary>The popup for a level reached: the level and its medal.</summary>
 public sealed class ReachNewLevelPopupView : BaseView
 {
+    public override Button? BackKeyButton => CloseButton;
+
     public const string Address = "ReachNewLevelPopupView";
 
     public TextLabel TxtLevel { get; private set; } = null!;

@@ -10,6 +10,8 @@ namespace Fruitfall.Screens.InRun;
 /// <summary>The butterfly's reward: three hidden cards, paid with a rewarded ad.</summary>
 public sealed class ReachNewLevelRewardPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "ReachNewLevelRewardPopupView";
 
     public Button BtnClaim { get; private set; } = null!;

@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.InRun;
 /// <summary>The popup for a currency that cannot be spent, leading to the shop or the gacha.</summary>
 public sealed class RedirectShopPopupView : BaseView
 {
+    public override Button? BackKeyButton => CloseButton;
+
     public const string Address = "RedirectShopPopupView";
 
     public Button CloseButton { get; private set; } = null!;

@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.InRun;
 /// <summary>The suggestion of a character unlocked by a rewarded ad.</summary>
 public sealed class SkinSuggestionPopupView : BaseView
 {
+    public override Button? BackKeyButton => CloseButton;
+
     public const string Address = "SkinSuggestionPopupView";
 
     public Button CloseButton { get; private set; } = null!;

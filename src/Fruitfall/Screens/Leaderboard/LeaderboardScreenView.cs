@@ -14,6 +14,8 @@ namespace Fruitfall.Screens.Leaderboard;
 /// </summary>
 public sealed class LeaderboardScreenView : BaseView
 {
+    public override Button? BackKeyButton => BtnBack;
+
     public const string Address = "LeaderboardScreenView";
 
     /// <summary>The tabs, in display order; the first is chosen at every opening.</summary>

@@ -13,6 +13,9 @@ namespace Fruitfall.Screens.Lose;
 /// </summary>
 public sealed class LoseScreenView : BaseView
 {
+    // A full screen: Esc goes home the way its home button does.
+    public override Button? BackKeyButton => BtnHome;
+
     public const string Address = "LoseScreenView";
 
     public static readonly Color ContinueAvailableColor = new(1, 1, 1, 1);

@@ -9,6 +9,9 @@ namespace Fruitfall.Screens.Pause;
 /// <summary>The pause popup: the template's settings switches, then resume, replay and quit.</summary>
 public sealed class PausePopupView : PaviskSettingPopupView
 {
+    // Esc is Resume, as on the button.
+    public override Button? BackKeyButton => BtnClose;
+
     public new const string Address = "PausePopupView";
 
     /// <summary>Resumes the run.</summary>

@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.Pause;
 /// <summary>The home settings popup: the template's settings switches and a close button.</summary>
 public sealed class SettingPopUpView : PaviskSettingPopupView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public new const string Address = "SettingPopUpView";
 
     public Button BtnClose { get; private set; } = null!;

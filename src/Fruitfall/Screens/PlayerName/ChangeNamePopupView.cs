@@ -9,6 +9,9 @@ namespace Fruitfall.Screens.PlayerName;
 /// <summary>The name popup: a name field with a dice for a random name, the reason a name is refused, and confirm.</summary>
 public sealed class ChangeNamePopupView : BaseView
 {
+    // The first name popup hides its close: Esc does nothing there.
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "ChangeNamePopupView";
 
     public static readonly Color ErrorColor = Color.FromHex("#E0483E");

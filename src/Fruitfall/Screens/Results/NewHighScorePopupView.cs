@@ -10,6 +10,8 @@ namespace Fruitfall.Screens.Results;
 /// <summary>The new-best-score popup.</summary>
 public sealed class NewHighScorePopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "NewHighScorePopupView";
 
     public Button BtnClose { get; private set; } = null!;

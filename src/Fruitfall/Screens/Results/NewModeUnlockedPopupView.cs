@@ -13,6 +13,8 @@ namespace Fruitfall.Screens.Results;
 /// <summary>The popup for a newly unlocked game mode, with the mode's picture and name.</summary>
 public sealed class NewModeUnlockedPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "NewModeUnlockedPopupView";
 
     public Button BtnClose { get; private set; } = null!;

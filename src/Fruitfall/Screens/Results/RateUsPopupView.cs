@@ -10,6 +10,8 @@ namespace Fruitfall.Screens.Results;
 /// <summary>The rate-us popup: five stars to pick and two buttons.</summary>
 public sealed class RateUsPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnLater;
+
     public const string Address = "RateUsPopupView";
 
     public List<Button> ListStarButtons { get; } = new();

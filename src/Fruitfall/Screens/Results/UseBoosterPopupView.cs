@@ -9,6 +9,8 @@ namespace Fruitfall.Screens.Results;
 /// <summary>The offer of a booster the player has none of: buy one for an ads ticket, or use it once for a rewarded ad.</summary>
 public sealed class UseBoosterPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "UseBoosterPopupView";
 
     public Image ImgBooster { get; private set; } = null!;

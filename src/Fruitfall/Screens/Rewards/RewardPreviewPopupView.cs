@@ -10,6 +10,8 @@ namespace Fruitfall.Screens.Rewards;
 /// <summary>The reward preview: a title, a grid of the granted currencies and a button to close it.</summary>
 public sealed class RewardPreviewPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "RewardPreviewPopupView";
 
     public RewardPreviewAdapter RewardPreviewAdapter { get; private set; } = null!;

@@ -48,6 +48,8 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
     private PaviskGameSessionDataController _sessions = null!;
     private PaviskFTUEDataController _tutorial = null!;
     private ILogService _log = null!;
+    private Meta.Collection.CollectionDataHelper? _collection;
+    private Collection.Categories.CollectionBadges? _collectionBadges;
     private bool? _isGachaUnlocked;
 
     public override int DefaultActiveIndex => HomeIndex;
@@ -86,14 +88,17 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
     public override void RegisterScreens()
     {
         AllcurrentScreen[typeof(LeaderboardScreenPresenter)] = LeaderboardIndex;
+        AllcurrentScreen[typeof(Collection.CollectionScreenPresenter)] = CollectionIndex;
         AllcurrentScreen[typeof(HomeScreenPresenter)] = HomeIndex;
         AllcurrentScreen[typeof(ShopPackScreenPresenter)] = ShopIndex;
+        AllcurrentScreen[typeof(Meta.Gacha.GachaScreenPresenter)] = GachaIndex;
     }
 
     public override bool IsShouldShowBar()
     {
         var active = ScreenManager.CurrentActiveScreen.CurrentValue;
-        return active is LeaderboardScreenPresenter or HomeScreenPresenter or ShopPackScreenPresenter;
+        return active is LeaderboardScreenPresenter or HomeScreenPresenter or ShopPackScreenPresenter or Collection.CollectionScreenPresenter
+            or Meta.Gacha.GachaScreenPresenter;
     }
 
     /// <summary>
@@ -115,10 +120,10 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
                 if (active is not ShopPackScreenPresenter) ShopPackScreenPresenter.OpenAndScrollTo(ScreenManager, InsufficientType.None).Forget();
                 break;
             case CollectionIndex:
-                NotInGameYet("collection screen");
+                if (active is not Collection.CollectionScreenPresenter) ScreenManager.OpenScreen<Collection.CollectionScreenPresenter>().Forget();
                 break;
             case GachaIndex:
-                NotInGameYet("gacha screen");
+                if (active is not Meta.Gacha.GachaScreenPresenter) ScreenManager.OpenScreen<Meta.Gacha.GachaScreenPresenter>().Forget();
                 break;
         }
     }
@@ -131,6 +136,8 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         _sessions = container.Resolve<PaviskGameSessionDataController>();
         _tutorial = container.Resolve<PaviskFTUEDataController>();
         _log = container.Resolve<ILogService>();
+        container.TryResolve(out _collection);
+        container.TryResolve(out _collectionBadges);
         base.Awake();
         // A tap on the Shop tab while the shop is shown takes its list back to the top.
         if (ShopIndex < Buttons.Count) Buttons[ShopIndex].Button.OnClick.AddListener(OnShopTabTapped);
@@ -159,19 +166,22 @@ public sealed class BottomNavigatorBarView : PaviskBottomNavigatorBarView
         // The shop's badge follows the pack the shop offers for free.
         _badges.RegisterBadge(typeof(ShopPackScreenPresenter), () => _freePackService.GetPackStatus(FreePackSetting.DailyPackId) == ItemStatus.Normal,
             ShopPackScreenVariable.FreePackBadgeId);
+        if (TabBadges[GachaIndex] is { } gachaBadge) _badges.RegisterBadge<Meta.Gacha.GachaScreenPresenter>(gachaBadge, typeof(HomeScreenPresenter));
+        Meta.Gacha.GachaInstaller.RegisterScreenBadges(_badges, _freePackService, this.GetCurrentContainer().Resolve<Meta.Gacha.GachaBlueprint>());
+        // The collection's tab lights while one of its categories' tabs would.
+        if (TabBadges[CollectionIndex] is { } collectionBadge) _badges.RegisterBadge<Collection.CollectionScreenPresenter>(collectionBadge, typeof(HomeScreenPresenter));
+        if (_collection == null || _collectionBadges == null) return;
+        var dots = _collectionBadges;
+        foreach (var category in _collection.GetCategories())
+        {
+            var id = category.CategoryItemRecord.Id;
+            _badges.RegisterBadge(typeof(Collection.CollectionScreenPresenter), () => dots.IsLit(id), id);
+        }
     }
 
     private void OnShopTabTapped()
     {
         if (ScreenManager.CurrentActiveScreen.CurrentValue is ShopPackScreenPresenter shop) shop.SmoothScrollTo(InsufficientType.None);
-    }
-
-    // The tab of a screen the game lacks stays unchosen: the chosen tab goes back to the shown screen's.
-    private void NotInGameYet(string screen)
-    {
-        _log.Warning("The " + screen + " is not in the game yet.");
-        var active = ScreenManager.CurrentActiveScreen.CurrentValue;
-        if (active != null && AllcurrentScreen.TryGetValue(active.GetType(), out var index)) OnClickBottomBarButton(index);
     }
 
     private static GameObject Build()

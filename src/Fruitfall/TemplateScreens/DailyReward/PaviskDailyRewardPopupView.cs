@@ -9,6 +9,8 @@ namespace Fruitfall.TemplateScreens.DailyReward;
 /// <summary>The daily reward popup: every day of the cycle at once, four to a line, and a claim or a close button below.</summary>
 public class PaviskDailyRewardPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "PaviskDailyRewardPopupView";
 
     /// <summary>The sound of a claim; the default is the game's daily reward jingle.</summary>

@@ -9,6 +9,8 @@ namespace Fruitfall.TemplateScreens.Rate;
 /// <summary>The rate popup: a row of stars to tap, each a grey socket under a gold star that grows in, and yes and later.</summary>
 public sealed class PaviskRateGamePopupView : BaseView
 {
+    public override Button? BackKeyButton => LaterButton;
+
     public const string Address = "PaviskRateGamePopupView";
 
     public const int StarCount = 5;

@@ -10,6 +10,8 @@ namespace Fruitfall.TemplateScreens.Settings;
 /// <summary>The settings popup with sliding switches for music, sound and vibration, and a close button.</summary>
 public sealed class PaviskBlendButtonSettingPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnClose;
+
     public const string Address = "PaviskBlendButtonSettingPopupView";
 
     public Button BtnClose { get; private set; } = null!;

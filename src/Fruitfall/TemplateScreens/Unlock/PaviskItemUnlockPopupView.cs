@@ -10,6 +10,8 @@ namespace Fruitfall.TemplateScreens.Unlock;
 /// <summary>The item unlock popup: the player's coins, the item on its stage, get it for an ad, skip, or home.</summary>
 public sealed class PaviskItemUnlockPopupView : BaseView
 {
+    public override Button? BackKeyButton => BtnSkip;
+
     public const string Address = "PaviskItemUnlockPopupView";
 
     public PaviskCurrencyView CurrencyView { get; private set; } = null!;

@@ -9,6 +9,8 @@ namespace Fruitfall.TemplateScreens.Unlock;
 /// <summary>The suggest popup: an item's name and icon offered for a rewarded ad, and a close button.</summary>
 public sealed class PaviskSuggestPopupView : BaseView
 {
+    public override Button? BackKeyButton => ButtonClose;
+
     public const string Address = "PaviskSuggestPopupView";
 
     private TextLabel _textItemName = null!;

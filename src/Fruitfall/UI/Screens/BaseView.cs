@@ -13,6 +13,7 @@ public abstract class BaseView : Component, IScreenView
 {
     private RectTransform? _viewRect;
     private int _openCount;
+    private bool _isClosing;
 
     /// <summary>What shows and hides the whole view; the group on the view's own object unless set.</summary>
     public virtual CanvasGroup? ViewRoot { get; set; }
@@ -24,6 +25,16 @@ public abstract class BaseView : Component, IScreenView
 
     public bool IsReadyToUse { get; private set; }
 
+    /// <summary>True while the view stands finished on screen: shown at full alpha, its intro played and no outro begun.</summary>
+    public bool IsFullyShown => !_isClosing && ViewRoot is { Alpha: >= 1f } && ScreenTransition?.IntroAnimation is not { IsPlaying: true };
+
+    /// <summary>
+    /// The button that the back button (Esc) presses on this view, with that button's own rules: its close (a
+    /// popup's close, the pause popup's resume, a run's pause), or null where it has none. Pressed only while a tap
+    /// could press it: shown, interactable and on top where it stands.
+    /// </summary>
+    public virtual Button? BackKeyButton => null;
+
     public event Action? ViewDidClose;
 
     public event Action? ViewDidOpen;
@@ -34,6 +45,7 @@ public abstract class BaseView : Component, IScreenView
     public virtual async Task Open()
     {
         _openCount++;
+        _isClosing = false;
         UpdateAlpha(1f);
         if (ScreenTransition != null) await ScreenTransition.PlayIntroAnim();
         LogService.Of(this).Log("open screen view " + Name);
@@ -43,6 +55,7 @@ public abstract class BaseView : Component, IScreenView
     /// <summary>Waits for the outro, then hides the view. The view stays visible while the outro plays.</summary>
     public virtual async Task Close()
     {
+        _isClosing = true;
         var openCount = _openCount;
         if (ScreenTransition != null) await ScreenTransition.PlayOutroAnim();
         if (openCount != _openCount)
@@ -107,6 +120,7 @@ public abstract class BaseView : Component, IScreenView
     {
         IsReadyToUse = false;
         _openCount = 0;
+        _isClosing = false;
         _viewRect = null;
         ViewDidClose = ViewDidOpen = ViewDidDestroy = null;
     }

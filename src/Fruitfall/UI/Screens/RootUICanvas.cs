@@ -1,5 +1,6 @@
 using Fruitfall.Engine.Scenes;
 using Fruitfall.Engine.UI;
+using Fruitfall.UI.Utilities;
 
 namespace Fruitfall.UI.Screens;
 
@@ -36,6 +37,9 @@ public sealed class RootUICanvas : Component
     public static RootUICanvas Create(Scene scene, string name = nameof(RootUICanvas), int sortOrder = 0)
     {
         var roots = UINode.CreateScreenCanvas(scene, name, sortOrder);
+        // The screens scale with the window's limiting side, as the board's camera does: a wide window keeps them
+        // clear of the board, a narrow one keeps them inside it.
+        roots.GameObject.AddComponent<ScaleScreenRatio>();
         return roots.GameObject.AddComponent<RootUICanvas>();
     }
 

@@ -229,6 +229,8 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         _activeScreens.Add(presenter);
         var previous = _previousActiveScreen;
         if (previous == null || previous == presenter) return;
+        // A screen still fading out as another comes in would mix their texts: it leaves at once.
+        if (previous.ScreenStatus == ScreenStatus.Closed && previous.CurrentViewRect?.GameObject.GetComponent<BaseView>() is { } leaving) leaving.Hide();
         previous.OnOverlap();
         // A popup leaves the screen under it shown; a full screen hides it. One that is closing already leaves the
         // stack instead: hidden, it would come back when the full screen closes, though it was asked to close.

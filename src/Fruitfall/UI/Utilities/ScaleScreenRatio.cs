@@ -5,7 +5,8 @@ namespace Fruitfall.UI.Utilities;
 
 /// <summary>
 /// Makes its canvas follow the screen's height on screens wider than the standard shape and its width on narrower
-/// ones, so a tall phone shows the whole width and a tablet the whole height.
+/// ones, so a tall phone shows the whole width and a tablet the whole height. It follows the window when its shape
+/// changes.
 /// </summary>
 public sealed class ScaleScreenRatio : Component
 {
@@ -32,4 +33,17 @@ public sealed class ScaleScreenRatio : Component
     }
 
     protected override void Awake() => SetCanvasScaler();
+
+    // A desktop window changes shape while it is open: the match follows it.
+    protected override void Update()
+    {
+        var screen = Host.Screen;
+        if (screen.Width == _width && screen.Height == _height) return;
+        _width = screen.Width;
+        _height = screen.Height;
+        SetCanvasScaler();
+    }
+
+    private int _width;
+    private int _height;
 }

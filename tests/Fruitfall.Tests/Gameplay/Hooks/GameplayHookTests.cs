@@ -88,7 +88,11 @@ public class GameplayHookTests
         board.Bed.Step();
 
         Assert.Equal(size, camera.OrthographicSize, 3);
+        // A desktop window that changes shape is fitted again, from the size chosen for the reference shape.
         board.Bed.Host.Screen.Resize(1080, 1920);
+        board.Bed.Step();
+        Assert.Equal(8f, camera.OrthographicSize, 3);
+        board.Bed.Host.Screen.Resize(width, height);
         board.Bed.Step();
         Assert.Equal(size, camera.OrthographicSize, 3);
     }

@@ -147,14 +147,21 @@ public sealed class GameStateMachineTests : IDisposable
     }
 
     [Fact]
-    public void EscLeavesTheLoseScreenForHomeAndIsIgnoredDuringARun()
+    public void EscLeavesTheLoseScreenForHomeAndPausesARun()
     {
+        // Once the run's screen has played its intro, as a tap on its pause button would wait for.
+        _game.StepSeconds(1);
         _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.StepUntil(() => _game.ActiveScreen is Fruitfall.Screens.Pause.PausePopupPresenter { ScreenStatus: ScreenStatus.Opened }, 2, "The pause popup");
+        _game.StepSeconds(1);
+        _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
+        _game.StepUntil(() => _game.ActiveScreen is IBaseGamePlayScreenPresenter, 2, "The run again");
         _game.Host.Step(3);
         Assert.IsType<GamePlayState>(_game.Machine.CurrentState);
 
         _game.Resolve<SignalBus>().Fire<GameOverSignal>();
         _game.StepUntil(() => _game.ActiveScreen is LoseScreenPresenter, 2, "The lose screen");
+        _game.StepSeconds(1);
         _game.Host.Input.InjectKey(Engine.Input.Key.Escape);
         _game.StepUntil(() => _game.ActiveScreen is HomeScreenPresenter, 2, "The home screen");
         _game.Host.Step();

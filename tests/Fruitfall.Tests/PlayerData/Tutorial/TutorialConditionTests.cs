@@ -47,7 +47,9 @@ public class TutorialConditionTests
 
     [Theory]
     [InlineData("HomeScreenPresenter", true)]
-    [InlineData("GachaScreenPresenter", false)]
+    [InlineData("GachaScreenPresenter", true)]
+    [InlineData("CollectionScreenPresenter", true)]
+    [InlineData("NoSuchScreenPresenter", false)]
     [InlineData("homescreenpresenter", false)]
     [InlineData("", false)]
     public void AStepCanWaitForAScreenTheGameDoesNotHaveYet(string screen, bool expected) =>

@@ -151,11 +151,11 @@ public sealed class ShopInTheGameTests : IDisposable
         game.StepSeconds(1);
         Assert.InRange(shop.View.ScrollRect.VerticalNormalizedPosition, 0.99f, 1.01f);
 
-        // A tab whose screen the game lacks leaves the player where they are, with the shop's tab still chosen.
+        // The Collection tab opens the collection and becomes the chosen tab.
         TapTab(game, BottomNavigatorBarView.CollectionIndex);
+        game.StepUntil(() => game.ActiveScreen is Fruitfall.Screens.Collection.CollectionScreenPresenter, 3, "The collection");
         game.StepSeconds(0.5);
-        Assert.IsType<ShopPackScreenPresenter>(game.ActiveScreen);
-        Assert.Equal(BottomNavigatorBarView.ShopIndex, bar.CurrentActiveIndex);
+        Assert.Equal(BottomNavigatorBarView.CollectionIndex, bar.CurrentActiveIndex);
 
         TapTab(game, BottomNavigatorBarView.HomeIndex);
         game.UntilHome().View.PlayButton.Click();
@@ -201,6 +201,8 @@ public sealed class ShopInTheGameTests : IDisposable
         LaterSession();
         using var game = new BootedGame(_folder);
         game.UntilHome();
+        // The quest banners of the session's new quests slide over the balances first.
+        game.StepUntil(() => game.Host.Scenes.FindObjectOfType<Fruitfall.Meta.Quests.Views.PaviskQuestNotificationView>() is not { IsShowing: true }, 60, "The quest banners gone");
         var view = game.Host.Scenes.FindObjectOfType<CurrencyTopBarView>()!.GameObject.GetComponentsInChildren<PomerundCurrencyView>().Single(v => v.CurrencyId == currency);
         Tap(game, (RectTransform)view.BtnPlus!.Transform);
         game.StepUntil(() => game.ActiveScreen is ShopPackScreenPresenter, 3, "The shop");
@@ -290,6 +292,8 @@ public sealed class ShopInTheGameTests : IDisposable
     public void ABoosterBoughtWithoutTicketsOpensTheRedirectWhichLeadsToTheShop()
     {
         LaterSession(coins: 0, tickets: 0);
+        // The offer comes once the gacha tutorial's reward is claimed.
+        SavedRecords.Write(_folder, SavedRecords.FinishedSteps("first_booster", "second_booster", "third_booster", "first_gacha_character_reward"));
         using var game = new BootedGame(_folder);
         var run = game.PlayFromHome();
         game.StepSeconds(0.5);

@@ -37,7 +37,7 @@ public sealed class ClickReportingTests
         Click(game, home.View.SecretButton);
 
         game.Host.Step(2);
-        Assert.Empty(game.Analytics.Tracked);
+        Assert.Empty(game.Analytics.Tracked.OfType<ButtonClick>());
         Assert.Empty(game.Player.Played);
     }
 
@@ -48,7 +48,7 @@ public sealed class ClickReportingTests
         game.Open<TestHomePresenter>();
         var overlay = game.Open<TestOverlayPopupPresenter>();
         Click(game, overlay.View.ClaimButton);
-        Assert.Empty(game.Analytics.Tracked);
+        Assert.Empty(game.Analytics.Tracked.OfType<ButtonClick>());
         game.Run(overlay.CloseViewAsync());
 
         var popup = game.Open<TestPopupPresenter>();

@@ -114,7 +114,8 @@ public sealed class AutoCooldownTimerTests : IDisposable
         Run(1);
         Assert.Equal([70L], _reports.Select(r => r.Left));
         Run(70);
-        Assert.Equal([Math.Round(start + 30 + 71, 3)], _completions.Select(c => Math.Round(c, 3)));
+        // Game time, unscaled too, stood still in the background: the 30 s away count only through the return's signal.
+        Assert.Equal([Math.Round(start + 71, 3)], _completions.Select(c => Math.Round(c, 3)));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ namespace Fruitfall.TemplateScreens.Racing.Leaderboard;
 /// </summary>
 public sealed class PaviskLeaderboardPopupView : BaseView
 {
+    public override Button? BackKeyButton => CloseButton;
+
     public const string Address = "PaviskLeaderboardPopupView";
 
     /// <summary>Rows shown at once: four above the player's row and three below it.</summary>

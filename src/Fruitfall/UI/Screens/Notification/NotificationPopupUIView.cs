@@ -8,6 +8,9 @@ namespace Fruitfall.UI.Screens.Notification;
 /// <summary>The framework's message popup: a title, a text, and two groups of buttons, one per mode.</summary>
 public sealed class NotificationPopupUIView : BaseView
 {
+    // A question closes with its cancel, a notice with its only button.
+    public override Button? BackKeyButton => BtnCancel.GameObject.ActiveInHierarchy ? BtnCancel : BtnOkNotice;
+
     /// <summary>The view address of the notification popup.</summary>
     public const string Address = "UIPopupNotice";
 

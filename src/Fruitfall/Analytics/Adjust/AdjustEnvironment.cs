@@ -1,0 +1,7 @@
+namespace Fruitfall.Analytics.Adjust;
+
+public enum AdjustEnvironment
+{
+    Sandbox,
+    Production,
+}
