@@ -91,7 +91,9 @@ public sealed class DataFolderLock : IDisposable
             var pid = Encoding.UTF8.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
             stream.SetLength(0);
             stream.Write(pid, 0, pid.Length);
-            stream.Flush(flushToDisk: true);
+            // The held lock is what keeps a second copy out; the number in the file only names the holder, and a
+            // crash that loses it also ends the hold: it need not wait for the disk.
+            stream.Flush();
             Probe(full);
             held = new DataFolderLock(full, stream);
             return true;

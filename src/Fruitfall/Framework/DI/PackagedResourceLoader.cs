@@ -16,18 +16,9 @@ public sealed class PackagedResourceLoader : IResourceLoader
 {
     private readonly Dictionary<string, (Func<GameObject> Build, Template Template)> _templates = new(StringComparer.Ordinal);
 
-    private static readonly AllowListBinder ConfigTypes = new();
-
     // Copies read ahead on a worker at the program's start (see StartupWarmUp), each handed to the first load of its
     // file and type and then forgotten; later loads read anew.
     private static readonly ConcurrentDictionary<(string File, Type Type), Task<object?>> ReadAhead = new();
-
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        TypeNameHandling = TypeNameHandling.Auto,
-        SerializationBinder = ConfigTypes,
-        ContractResolver = new ReadOnceContractResolver(),
-    };
 
     /// <summary>A loader of the packaged folders next to the executable.</summary>
     public PackagedResourceLoader()
@@ -130,8 +121,22 @@ public sealed class PackagedResourceLoader : IResourceLoader
     public static object? Read(Type type, string json)
     {
         ArgumentNullException.ThrowIfNull(type);
-        ConfigTypes.Allow(type);
-        return JsonConvert.DeserializeObject(json, type, Settings);
+        Reader.ConfigTypes.Allow(type);
+        return JsonConvert.DeserializeObject(json, type, Reader.Settings);
+    }
+
+    // Apart from the loader's own statics, so that the program's first line, which files the read-ahead, does not
+    // load the JSON reader on the main thread: the worker that reads first does.
+    private static class Reader
+    {
+        public static readonly AllowListBinder ConfigTypes = new();
+
+        public static readonly JsonSerializerSettings Settings = new()
+        {
+            TypeNameHandling = TypeNameHandling.Auto,
+            SerializationBinder = ConfigTypes,
+            ContractResolver = new ReadOnceContractResolver(),
+        };
     }
 
     private static string FileOf(string path)

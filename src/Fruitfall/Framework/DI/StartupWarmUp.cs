@@ -10,8 +10,8 @@ namespace Fruitfall.Framework.DI;
 
 /// <summary>
 /// Work the start-up would otherwise do on the main thread, started at once on workers while the process opens its
-/// data folder, its log and its host: the list of the game's types that families are found among, the packaged
-/// configurations (read ahead, each handed to its first load) and the drawn tutorial hand.
+/// data folder, its log and its host: the index of the game's types that families are found by, the packaged
+/// configurations (read ahead, each handed to its first load), the drawn tutorial hand and the console's writers.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -28,8 +28,16 @@ public static class StartupWarmUp
     public static void Start(PackagedResources packaged)
     {
         ArgumentNullException.ThrowIfNull(packaged);
-        Task.Run(() => TypeRegistry.MembersOf(TypeRegistry.GameAssembly));
+        Task.Run(static () => MetadataFamilyIndex.Prepare(TypeRegistry.GameAssembly));
         PackagedResourceLoader.ReadAheadOnWorker(packaged, Configurations);
         Task.Run(HandSprite.Get);
+        // The console's writers and encoders are made on their first use, the first log line's: made here instead.
+        Task.Run(static () =>
+        {
+            _ = Console.Out;
+            _ = Console.Error;
+            _ = Console.IsOutputRedirected;
+            _ = Console.IsErrorRedirected;
+        });
     }
 }

@@ -61,6 +61,12 @@ internal static class TypeRegistry
         // A generic base may match through variance, which only the runtime's own test knows: those are scanned.
         if (!baseType.IsGenericType && !baseType.ContainsGenericParameters)
         {
+            if (MetadataFamilyIndex.TryFamily(baseType, assembly, out var family))
+            {
+                foreach (var type in family)
+                    if (!classesOnly || type.IsClass) result.Add(type);
+                return result;
+            }
             if (ConcreteBelow(assembly).TryGetValue(baseType, out var below))
                 foreach (var type in below)
                     if (!classesOnly || type.IsClass) result.Add(type);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Fruitfall.Framework.Extension;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -112,7 +113,30 @@ public sealed class AllowListBinder : ISerializationBinder
 
     private bool IsAllowedSingle(Type type)
     {
-        lock (_gate) return _allowed.Contains(type);
+        lock (_gate)
+        {
+            if (_allowed.Contains(type)) return true;
+            if (!IsBelowDeclared(type)) return false;
+            // A concrete game type below a base class or interface that a member declares: allowed from its first
+            // naming on, with what its own members can hold. Found here rather than when the root is walked, which
+            // would list every type of the game's assembly before the first read.
+            var queue = new Queue<Type>();
+            queue.Enqueue(type);
+            while (queue.Count > 0) Walk(queue.Dequeue(), queue);
+            return _allowed.Contains(type);
+        }
+    }
+
+    // Whether a member typed as a base class or interface of the game can hold this type: a concrete, non-generic,
+    // declared (not compiler-made) type of the game's own assemblies below it. Called under the gate.
+    private bool IsBelowDeclared(Type type)
+    {
+        if (type.IsAbstract || type.IsInterface || type.IsArray || type.IsGenericParameter || type.IsPointer || type.IsByRef) return false;
+        if (type.ContainsGenericParameters || !_ownAssemblies.Contains(type.Assembly)) return false;
+        if (type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) return false;
+        foreach (var declared in _declared)
+            if (!declared.IsSealed && !declared.IsValueType && declared != type && declared.IsAssignableFrom(type)) return true;
+        return false;
     }
 
     private void Walk(Type type, Queue<Type> queue)
@@ -137,12 +161,8 @@ public sealed class AllowListBinder : ISerializationBinder
         // A nested type's name is resolved through its declaring types: let those through as name parts only.
         for (var outer = type.DeclaringType; outer != null; outer = outer.DeclaringType) _outers.Add(outer);
         if (type.IsEnum) return;
-        // A member typed as a base class or interface may hold any concrete game type below it.
-        if (!type.IsSealed && !type.IsValueType)
-        {
-            foreach (var assembly in _ownAssemblies)
-                foreach (var derived in type.GetDerivedTypes(assembly)) queue.Enqueue(derived);
-        }
+        // A member typed as a base class or interface may hold any concrete game type below it: those are let
+        // through when a text first names them (see IsBelowDeclared).
         if (type.IsInterface || type.ContainsGenericParameters) return;
         foreach (var field in type.GetAllFields(InstanceMembers)) queue.Enqueue(field.FieldType);
         foreach (var property in type.GetProperties(InstanceMembers))
@@ -170,6 +190,15 @@ public sealed class AllowListBinder : ISerializationBinder
         // Pieces of a composed name may be declared base types or the declaring type of a nested one;
         // the composed type itself is checked afterwards.
         if (IsAllowedElement(type)) return type;
-        lock (_gate) return _outers.Contains(type) ? type : null;
+        lock (_gate) return _outers.Contains(type) || DeclaresTypeBelowDeclared(type) ? type : null;
+    }
+
+    // A declaring type of a type that IsBelowDeclared lets through, as a part of that type's name. Called under the gate.
+    private bool DeclaresTypeBelowDeclared(Type type)
+    {
+        if (!_ownAssemblies.Contains(type.Assembly)) return false;
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            if (IsBelowDeclared(nested) || DeclaresTypeBelowDeclared(nested)) return true;
+        return false;
     }
 }

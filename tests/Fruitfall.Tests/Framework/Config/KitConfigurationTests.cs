@@ -126,6 +126,9 @@ public class KitConfigurationTests
         Assert.Equal("ABCDEFGHIJKLMN", holder.Config.APIKey);
         var foreign = json.Replace("Fruitfall.Tests.Framework.Config.TrackingSettings, Fruitfall.Tests", "System.IO.FileInfo, System.Private.CoreLib");
         Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Fruitfall.Framework.DI.PackagedResourceLoader.Read(typeof(ConfigHolder), "{\"Config\": " + foreign + "}"));
+        // A game type, but not one that the list's element type can hold.
+        var unrelated = json.Replace("Fruitfall.Tests.Framework.Config.TrackingSettings, Fruitfall.Tests", "Fruitfall.Framework.DI.PackagedResourceLoader, Fruitfall");
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Fruitfall.Framework.DI.PackagedResourceLoader.Read(typeof(ConfigHolder), "{\"Config\": " + unrelated + "}"));
     }
 
     [Fact]

@@ -95,4 +95,24 @@ public class TypeFamilyTests
         Assert.Contains(typeof(FakeLog), types);
         Assert.Equal(types.OrderBy(t => t.FullName, StringComparer.Ordinal), types);
     }
+
+    // Families are found from the module's metadata, loading only their candidates: for every base class and
+    // interface of the game and of these tests, the same members, in the same order, as a test of every loaded type.
+    [Fact]
+    public void Families_read_from_the_metadata_match_a_test_of_every_loaded_type()
+    {
+        foreach (var assembly in new[] { typeof(ReflectionUtils).Assembly, Tests })
+        {
+            var members = ReflectionUtils.GetTypesSafely(assembly)
+                .Where(t => !t.ContainsGenericParameters && !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), inherit: false))
+                .ToArray();
+            var bases = members.Where(t => t.IsInterface || (t.IsClass && !t.IsSealed)).ToArray();
+            Assert.True(bases.Length > 10);
+            foreach (var baseType in bases)
+            {
+                var expected = members.Where(t => !t.IsAbstract && !t.IsInterface && baseType.IsAssignableFrom(t)).ToList();
+                Assert.Equal(expected, baseType.GetDerivedTypes(assembly));
+            }
+        }
+    }
 }
