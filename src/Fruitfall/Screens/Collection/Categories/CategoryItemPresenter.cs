@@ -32,7 +32,8 @@ public sealed class CategoryItemPresenter : BaseUIItemPresenter<CategoryItemView
     {
         Model = param ?? throw new ArgumentNullException(nameof(param));
         var category = param.CategoryItemRecord;
-        View.GameObject.Name = "Category" + category.Id;
+        // The tutorial points at the characters' tab by this name.
+        View.GameObject.Name = category.Id == "Character" ? "CharacterTab" : "Category" + category.Id;
         View.Button.OnClick.RemoveListener(_tap);
         View.Button.OnClick.AddListener(_tap);
         View.CategoryName.Text = category.Title;

@@ -29,6 +29,7 @@ public sealed class CategoryItemView : TViewMono
         var root = UINode.Create("CategoryItem");
         root.SizeDelta = new Vector2(250, 110);
         var view = root.GameObject.AddComponent<CategoryItemView>();
+        root.GameObject.AddComponent<UI.Highlight.HighlightElement>();
         view.Background = UIFactory.Panel(root, "Background", view.sprCatNormal, 44, shadow: false);
         view.Background.OutlineColor = Color.White.WithAlpha(0.8f);
         view.Background.OutlineWidth = 4;

@@ -61,6 +61,12 @@ public sealed class CharacterPreviewItemView : TViewMono
         view.lockIcon = layout.LockIcon;
         view.unlockVfx = layout.UnlockVfx;
         view.starItemController = layout.Stars;
+        // The tutorial's unlock and equip steps point at the character's buttons by these names.
+        foreach (var (button, name) in new[] { (view.btnUnlock, "UnlockButton"), (view.btnEquip, "EquipButton") })
+        {
+            button.GameObject.Name = name;
+            button.GameObject.AddComponent<UI.Highlight.HighlightElement>();
+        }
         return view;
     }
 }
