@@ -51,8 +51,10 @@ public sealed class ConnectivityTests : IDisposable
         _scope.Game.Open<TestHomePresenter>();
         Reachability.Override = NetworkReachability.NotReachable;
 
-        // Nothing is counted in the first 30 seconds after start.
-        _scope.Seconds(29);
+        // Nothing is counted in the first 30 seconds after start (the boot itself may have taken some of them).
+        var booted = _scope.Host.Time.RealtimeSinceStartup;
+        Assert.True(booted < 20, "the boot took " + booted + " s of the game's real time");
+        _scope.Seconds(29 - booted);
         Assert.Equal(0, service.ContinuousNoInternetChecked);
         Assert.False(IsErrorUp());
         _scope.Seconds(2.2);
