@@ -74,7 +74,8 @@ public sealed class LeaderboardScreenTests
         screen.View.BtnBack.Click();
         Assert.True(menus.StepUntil(() => menus.Active is HomeScreenPresenter { ScreenStatus: ScreenStatus.Opened }));
         ((HomeScreenPresenter)menus.Active!).View.BtnLeaderboard.Click();
-        Assert.True(menus.StepUntil(() => menus.Active is LeaderboardScreenPresenter { ScreenStatus: ScreenStatus.Opened }),
+        // Its opening may wait for the server's answer to the page it had asked for: real time passes between frames.
+        Assert.True(menus.StepUntil(() => menus.Active is LeaderboardScreenPresenter { ScreenStatus: ScreenStatus.Opened }, 600, realTime: true),
             "the leaderboard did not open again: " + menus.Active?.GetType().Name + " " + menus.Active?.ScreenStatus + " | " + string.Join(" | ", menus.Warnings()));
         Assert.True(menus.StepUntil(() => Tab(screen, HighScoreType.Daily).ActiveObjects[0].ActiveSelf && Rows(screen).FirstOrDefault() == "1 Mia 5000", 600, realTime: true));
         Assert.Empty(menus.Errors());
