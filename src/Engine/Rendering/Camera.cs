@@ -31,12 +31,7 @@ public sealed class Camera : Component
     public float Depth
     {
         get => _depth;
-        set
-        {
-            if (_depth == value) return;
-            _depth = value;
-            if (EnabledLive) GameObject.Scene?.Manager.DrawOrderChanged();
-        }
+        set => SetDrawOrderValue(ref _depth, value);
     }
 
     /// <summary>The part of the screen the camera draws to, in 0..1 of the screen (x right, y down).</summary>

@@ -20,24 +20,14 @@ public abstract class Renderer : Component
     public int SortingLayer
     {
         get => _sortingLayer;
-        set
-        {
-            if (_sortingLayer == value) return;
-            _sortingLayer = value;
-            if (EnabledLive) GameObject.Scene?.Manager.DrawOrderChanged();
-        }
+        set => SetDrawOrderValue(ref _sortingLayer, value);
     }
 
     /// <summary>Fine draw order inside a layer.</summary>
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value) return;
-            _sortingOrder = value;
-            if (EnabledLive) GameObject.Scene?.Manager.DrawOrderChanged();
-        }
+        set => SetDrawOrderValue(ref _sortingOrder, value);
     }
 
     /// <summary>Draws this renderer through a camera.</summary>

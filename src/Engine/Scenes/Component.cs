@@ -24,6 +24,14 @@ public abstract class Component
     // Renderers and cameras: their going live or not changes what the world draws.
     internal bool TracksDrawOrder;
 
+    /// <summary>Sets a value the world's draw order follows (a renderer's sorting, a camera's depth): a change on a live component has the scene sort again.</summary>
+    private protected void SetDrawOrderValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (EnabledLive) GameObject.Scene?.Manager.DrawOrderChanged();
+    }
+
     /// <summary>The object this component is on. Set before <see cref="Awake"/>.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
