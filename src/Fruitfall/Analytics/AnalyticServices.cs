@@ -55,6 +55,18 @@ public sealed class AnalyticServices : IAnalyticServices
     public void Track(IEvent trackedEvent)
     {
         ArgumentNullException.ThrowIfNull(trackedEvent);
+        // Events come from other threads too (an ad load that ends on a worker): the queue and the back ends belong
+        // to the main thread, which takes such an event on its next frame.
+        var context = _host.Tasks.Context;
+        if (!context.IsMainThread)
+        {
+            context.Post(static state =>
+            {
+                var (pipeline, posted) = ((AnalyticServices, IEvent))state!;
+                pipeline.Track(posted);
+            }, (this, trackedEvent));
+            return;
+        }
         _held.Enqueue(trackedEvent);
         if (_isReleased) DeliverHeld();
     }

@@ -43,6 +43,34 @@ public sealed class PipelineAndSessionTests
     }
 
     [Fact]
+    public void EventsTrackedOnWorkerThreadsWhileTheMainThreadDeliversReachTheBackEndsWholeOnTheNextFrame()
+    {
+        using var bed = new AnalyticsBed();
+        var pipeline = new AnalyticServices(bed.Game.Resolve<DeviceInfo>(), bed.Bus, bed.Game.AnyHost, bed.Game.Resolve<ILogService>());
+        pipeline.Start();
+        bed.Game.Host.Step();
+        var delivered = new List<string>();
+        bed.Bus.Subscribe<EventTrackedSignal>(s =>
+        {
+            if (s.TrackedEvent is CustomEvent { EventName: { } name }) delivered.Add(name);
+        });
+
+        // An ad load that ends on a worker reports while the frame thread reports its own.
+        var workers = Enumerable.Range(0, 4).Select(w => new Thread(() =>
+        {
+            for (var i = 0; i < 250; i++) pipeline.Track(new CustomEvent("w" + w, []));
+        })).ToArray();
+        foreach (var worker in workers) worker.Start();
+        for (var i = 0; i < 250; i++) pipeline.Track(new CustomEvent("main", []));
+        foreach (var worker in workers) worker.Join();
+        Assert.Equal(250, delivered.Count);
+        bed.Game.Host.Step();
+
+        Assert.Equal(1250, delivered.Count);
+        Assert.Equal(250, delivered.Count(n => n == "w2"));
+    }
+
+    [Fact]
     public void TheFirstLaunchIsReportedOnceInTheLifeOfTheInstallAndANewIdRewritesTheInstallDate()
     {
         var folder = Path.Combine(Path.GetTempPath(), "fruitfall-install-" + Guid.NewGuid().ToString("N"));
