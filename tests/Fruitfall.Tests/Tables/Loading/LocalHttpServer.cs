@@ -1,23 +1,30 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Fruitfall.Tests.Tables.Loading;
 
-/// <summary>A tiny HTTP server on 127.0.0.1 that answers fixed paths, for the archive tests.</summary>
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 that answers fixed paths, for the archive tests. It binds port 0
+/// itself and speaks one request per connection, so parallel tests never race for a port the way a
+/// probed port handed to a listener can.
+/// </summary>
 internal sealed class LocalHttpServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, (int Status, byte[] Body)> _routes = new();
+    private readonly Dictionary<string, int> _counts = new();
     private readonly object _gate = new();
+    private readonly CancellationTokenSource _stop = new();
     private readonly Task _loop;
     private int _requests;
+    private int _disposed;
 
     public LocalHttpServer()
     {
-        Port = FreePort();
-        BaseAddress = "http://127.0.0.1:" + Port + "/";
-        _listener.Prefixes.Add(BaseAddress);
         _listener.Start();
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        BaseAddress = "http://127.0.0.1:" + Port + "/";
         _loop = Task.Run(Serve);
     }
 
@@ -32,50 +39,51 @@ internal sealed class LocalHttpServer : IDisposable
         lock (_gate) _routes[path] = (status, body);
     }
 
-    public void Answer(string path, string text) => Answer(path, 200, System.Text.Encoding.UTF8.GetBytes(text));
+    public void Answer(string path, string text) => Answer(path, 200, Encoding.UTF8.GetBytes(text));
 
     public int RequestsFor(string path)
     {
         lock (_gate) return _counts.TryGetValue(path, out var n) ? n : 0;
     }
 
-    private readonly Dictionary<string, int> _counts = new();
-
     private async Task Serve()
     {
-        while (_listener.IsListening)
+        while (!_stop.IsCancellationRequested)
         {
-            HttpListenerContext context;
+            TcpClient client;
             try
             {
-                context = await _listener.GetContextAsync();
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
             }
-            catch (Exception) when (!_listener.IsListening)
+            catch (Exception)
             {
                 return;
             }
-            catch (HttpListenerException)
-            {
-                return;
-            }
-            catch (ObjectDisposedException)
-            {
-                return;
-            }
-            Interlocked.Increment(ref _requests);
-            var path = context.Request.Url!.AbsolutePath;
-            (int Status, byte[] Body) route;
-            lock (_gate)
-            {
-                _counts[path] = (_counts.TryGetValue(path, out var n) ? n : 0) + 1;
-                route = _routes.TryGetValue(path, out var found) ? found : (404, []);
-            }
+            _ = Task.Run(() => Reply(client));
+        }
+    }
+
+    private async Task Reply(TcpClient client)
+    {
+        using (client)
+        {
             try
             {
-                context.Response.StatusCode = route.Status;
-                context.Response.ContentLength64 = route.Body.Length;
-                await context.Response.OutputStream.WriteAsync(route.Body);
-                context.Response.Close();
+                var stream = client.GetStream();
+                var path = await ReadPath(stream);
+                if (path == null) return;
+                Interlocked.Increment(ref _requests);
+                (int Status, byte[] Body) route;
+                lock (_gate)
+                {
+                    _counts[path] = (_counts.TryGetValue(path, out var n) ? n : 0) + 1;
+                    route = _routes.TryGetValue(path, out var found) ? found : (404, []);
+                }
+                var head = "HTTP/1.1 " + route.Status + " " + Reason(route.Status) + "\r\n"
+                    + "Content-Length: " + route.Body.Length + "\r\n"
+                    + "Connection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+                await stream.WriteAsync(route.Body);
             }
             catch (Exception)
             {
@@ -84,19 +92,39 @@ internal sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private static int FreePort()
+    /// <summary>Reads the request's head and returns its path without the query, or null when the client left.</summary>
+    private static async Task<string?> ReadPath(NetworkStream stream)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        var head = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!head.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
+        {
+            var read = await stream.ReadAsync(buffer);
+            if (read == 0) return null;
+            head.Append(Encoding.ASCII.GetString(buffer, 0, read));
+            if (head.Length > 64 * 1024) return null;
+        }
+        var requestLine = head.ToString()[..head.ToString().IndexOf("\r\n", StringComparison.Ordinal)];
+        var parts = requestLine.Split(' ');
+        if (parts.Length < 2) return null;
+        var target = parts[1];
+        var query = target.IndexOf('?');
+        return Uri.UnescapeDataString(query < 0 ? target : target[..query]);
     }
+
+    private static string Reason(int status) => status switch
+    {
+        200 => "OK",
+        404 => "Not Found",
+        500 => "Internal Server Error",
+        _ => "Status",
+    };
 
     public void Dispose()
     {
-        if (_listener.IsListening) _listener.Stop();
-        _listener.Close();
+        if (Interlocked.Exchange(ref _disposed, 1) == 1) return;
+        _stop.Cancel();
+        _listener.Stop();
         try
         {
             _loop.Wait(TimeSpan.FromSeconds(2));
@@ -104,5 +132,6 @@ internal sealed class LocalHttpServer : IDisposable
         catch (AggregateException)
         {
         }
+        _stop.Dispose();
     }
 }
