@@ -41,20 +41,30 @@ using (var bed = new BoardTestBed(seed: 11))
     bed.Signals.Subscribe<OnMergeItemCollisionEnterSignal>(_ => signals[0]++);
     bed.Signals.Subscribe<OnMergeItemCollisionStaySignal>(_ => signals[0]++);
 
-    // The same bodies on the library, with the engine world's settings.
+    // The same bodies on the library, with the engine world's settings, added in the order the engine's simulation
+    // holds them (the walls first, the fruits as they came), so both solve their contacts alike; each fruit as it is
+    // now: position, turn, velocity and spin. A body of another kind would go unmirrored, and fails the run.
     var raw = new RawAetherWorld(world);
     var fruits = new List<MergeItemView>();
-    foreach (var item in bed.Items.MergeItemPresenters)
+    var owners = new List<Fruitfall.Engine.Scenes.Component>();
+    world.CollectBodyOwners(owners, simulatedOnly: true);
+    foreach (var owner in owners)
     {
-        if (item.View is not { IsSimulated: true } view) continue;
+        if (owner is BoxCollider box)
+        {
+            raw.AddBox(box.Transform.Position + box.Offset, box.Size, box.Friction);
+            continue;
+        }
+        if (owner is not RigidBody body || body.GetComponent<MergeItemView>() is not { IsSimulated: true } view || view.GetComponent<CircleCollider>() is not { } collider)
+        {
+            Console.WriteLine("a body the raw side does not mirror: " + owner.GameObject.Name);
+            failed = true;
+            continue;
+        }
         fruits.Add(view);
-        var collider = view.GetComponent<CircleCollider>()!;
-        raw.AddCircle(view.Transform.Position, view.Velocity, collider.WorldRadius, view.PhysicsBody.Mass, collider.Friction, collider.Bounciness,
-            view.PhysicsBody.AngularDamping, view.PhysicsBody.SleepingAllowed);
+        raw.AddCircle(view.Transform.Position, view.Velocity, collider.WorldRadius, body.Mass, collider.Friction, collider.Bounciness, body.AngularDamping,
+            body.SleepingAllowed, body.Rotation, body.AngularVelocity);
     }
-    var boxes = new List<BoxCollider>();
-    bed.Scene.FindObjectsOfType(boxes);
-    foreach (var box in boxes) raw.AddBox(box.Transform.Position + box.Offset, box.Size, box.Friction);
 
     // A pile in play keeps being disturbed by new drops: first measured awake on both sides.
     foreach (var view in fruits) view.PhysicsBody.SleepingAllowed = false;

@@ -157,6 +157,7 @@ public abstract class Collider : Component
     {
         if (HostBody == null) return;
         World?.ThrowIfStepping();
+        PhysicsWorld.NoteSimulationChange();
         if (Fixture != null)
         {
             HostBody.Remove(Fixture);
@@ -185,6 +186,7 @@ public abstract class Collider : Component
     /// <summary>Takes the shape off its body; the body itself is the owner's to remove.</summary>
     internal void DetachFromBody(bool bodyIsGoing)
     {
+        PhysicsWorld.NoteSimulationChange();
         if (Fixture != null && HostBody != null && !bodyIsGoing && HostBody.World != null) HostBody.Remove(Fixture);
         Fixture = null;
         HostBody = null;
