@@ -1,8 +1,8 @@
+using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -362,9 +362,8 @@ public sealed class PhysicsWorld : IDisposable
             var began = _began.Count > 0 && HasBegun(contact);
             // Asleep on both sides, nothing about the contact changes; a contact that just began is still reported.
             if (!began && !Moves(fixtureA.Body) && !Moves(fixtureB.Body)) continue;
-            var key = PairKey(a, b);
-            if ((fixtureA.Shape.ShapeType == ShapeType.Chain || fixtureB.Shape.ShapeType == ShapeType.Chain) && !_chainPairs.Add(key)) continue;
-            var isNew = began && !(_pairChanges.TryGetValue(key, out var wasTouching) && wasTouching);
+            if ((a.IsChain || b.IsChain) && !_chainPairs.Add(PairKey(a, b))) continue;
+            var isNew = began && !(_pairChanges.TryGetValue(PairKey(a, b), out var wasTouching) && wasTouching);
             contact.GetWorldManifold(out var normal, out var points);
             if (_recordCount == _records.Length) Array.Resize(ref _records, _records.Length * 2);
             _records[_recordCount++] = new ContactRecord(a, b, isNew, points[0].ToNumerics(), normal.ToNumerics(), contact.Manifold.PointCount);
@@ -415,16 +414,17 @@ public sealed class PhysicsWorld : IDisposable
     {
         var handlers = self.CurrentHandlers();
         if (handlers.Length == 0) return;
-        var owners = self.HandlerComponents;
         var collision = new Collision(self, other, point, normal, pointCount);
         for (var i = 0; i < handlers.Length; i++)
         {
-            var component = owners[i];
+            var handler = handlers[i];
+            // Each handler is one of the object's components (see Collider.CurrentHandlers).
+            var component = Unsafe.As<Component>(handler);
             if (component.Destroyed || !component.IsActiveAndEnabled) continue;
             try
             {
-                if (isNew) handlers[i].OnCollisionEnter(in collision);
-                else handlers[i].OnCollisionStay(in collision);
+                if (isNew) handler.OnCollisionEnter(in collision);
+                else handler.OnCollisionStay(in collision);
             }
             catch (Exception e)
             {
