@@ -184,6 +184,6 @@ public sealed class BoardTestBed : IDisposable
         Catalog.Dispose();
         Host.Dispose();
         Player.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }

@@ -59,7 +59,7 @@ public sealed class AdServiceRegistrationTests
         }
         finally
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
     }
 }

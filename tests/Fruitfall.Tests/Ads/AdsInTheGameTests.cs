@@ -25,7 +25,7 @@ public sealed class AdsInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private void Settings(string json)

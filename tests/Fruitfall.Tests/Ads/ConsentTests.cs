@@ -11,7 +11,7 @@ public sealed class ConsentTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     // Reachable only as what it is to the container: a service that starts with the scope.

@@ -17,7 +17,7 @@ public sealed class GameGateTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     // The booted game's first run, with the remote drop-interstitial switch as given, played past the interstitial

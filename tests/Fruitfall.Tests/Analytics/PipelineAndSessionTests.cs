@@ -103,7 +103,7 @@ public sealed class PipelineAndSessionTests
         }
         finally
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class BadRunRecordTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     public static TheoryData<string, string> UnknownEntries => new()

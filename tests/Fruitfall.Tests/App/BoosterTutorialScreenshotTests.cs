@@ -21,7 +21,7 @@ public sealed class BoosterTutorialScreenshotTests(ITestOutputHelper output) : I
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     [SkippableTheory]

@@ -181,7 +181,7 @@ internal sealed class BootedGame : IDisposable
             }
         _isQuit = true;
         Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
         foreach (var (file, bytes) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);

@@ -17,7 +17,7 @@ public sealed class DataFolderStartupTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_root);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class GameAppTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_dataFolder);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class GameRestartTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_dataFolder);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class GameWindowScreenshotTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_dataFolder);
     }
 
     [SkippableFact]

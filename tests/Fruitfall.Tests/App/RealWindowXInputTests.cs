@@ -38,7 +38,7 @@ public sealed class RealWindowXInputTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     /// <summary>Closes per run of the test; FRUITFALL_CLOSE_ROUNDS sets more (the four ways take turns).</summary>

@@ -14,7 +14,7 @@ public sealed class SeededBootTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     [Fact]

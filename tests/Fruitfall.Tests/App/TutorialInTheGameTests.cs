@@ -23,7 +23,7 @@ public sealed class TutorialInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     /// <summary>Presses the screen at the centre of a widget, as the mouse does.</summary>

@@ -103,7 +103,7 @@ internal sealed class GameplayFixture : IDisposable
     public void Dispose()
     {
         Close();
-        if (_ownsFolder && Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder) Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 
     private void Close()

@@ -235,6 +235,6 @@ internal sealed class MenuTestBed : IDisposable
         }
         Host.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }

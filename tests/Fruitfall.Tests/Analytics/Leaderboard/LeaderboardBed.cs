@@ -132,6 +132,6 @@ internal sealed class LeaderboardBed : IAsyncDisposable
         (Sdk as IDisposable)?.Dispose();
         Host.Dispose();
         if (Server != null) await Server.DisposeAsync();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }

@@ -134,7 +134,7 @@ public sealed class LeaderboardServerTests
                 using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
                 if (!process.WaitForExit(10_000)) process.Kill();
             }
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
         Assert.Equal(0, process.ExitCode);
     }

@@ -89,6 +89,6 @@ internal sealed class TestLeaderboardServer : IAsyncDisposable
         Http.Dispose();
         await _server.DisposeAsync();
         if (_postgres != null) await _postgres.DisposeAsync();
-        if (_folder != null && Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        if (_folder != null) Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 }

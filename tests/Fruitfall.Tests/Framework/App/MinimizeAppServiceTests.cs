@@ -21,7 +21,7 @@ public sealed class MinimizeAppServiceTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     [Fact]

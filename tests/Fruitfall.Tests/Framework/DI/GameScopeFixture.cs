@@ -60,6 +60,6 @@ internal sealed class GameScopeFixture : IDisposable
         Catalog.Dispose();
         Host.Dispose();
         Player.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class UserDataFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }
 

@@ -169,7 +169,7 @@ public class FreePackServiceTests
         }
         finally
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
     }
 

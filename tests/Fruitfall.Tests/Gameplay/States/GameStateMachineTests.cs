@@ -33,7 +33,7 @@ public sealed class GameStateMachineTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private float TimeScale => _game.Host.Time.TimeScale;

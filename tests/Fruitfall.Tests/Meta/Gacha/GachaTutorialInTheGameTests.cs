@@ -14,7 +14,7 @@ public sealed class GachaTutorialInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private static void TapTarget(BootedGame game, string step, string target)

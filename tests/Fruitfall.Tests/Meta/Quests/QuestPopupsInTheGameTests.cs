@@ -16,7 +16,7 @@ public sealed class QuestPopupsInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private static void Merge(BootedGame game, int times, int itemId = 2)

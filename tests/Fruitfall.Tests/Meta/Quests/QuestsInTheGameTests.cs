@@ -22,7 +22,7 @@ public sealed class QuestsInTheGameTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class QuestsInTheGameTests(ITestOutputHelper output) : IDisposable
         }
         finally
         {
-            if (Directory.Exists(killed)) Directory.Delete(killed, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(killed);
         }
     }
 

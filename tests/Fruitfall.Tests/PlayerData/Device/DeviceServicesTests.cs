@@ -59,7 +59,7 @@ public sealed class DeviceServicesTests : IDisposable
         host.GetFeature(h => new DeviceServices(Fruitfall.Engine.Storage.KeyValueStore.InFolder(folder),
             new Fruitfall.Engine.Hosting.HostOptions { DeepLink = "fruitfall://racing?invite=42" }, h.Clock));
         using var scope = new RewardsScope(host: host);
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(folder);
 
         Assert.Contains("vantlog OnDeepLinkActivated: fruitfall://racing", scope.Game.Log.Messages(LogSeverity.Info));
         Assert.DoesNotContain(scope.Game.Log.Messages(LogSeverity.Info), l => l.Contains("invite=42", StringComparison.Ordinal));

@@ -15,7 +15,7 @@ public sealed class ConnectivityCheckInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private static (BootedGame Game, List<ConnectErrorPopupPresenter> Opened) OfflineRun(string folder, bool removeAds = false)

@@ -13,7 +13,7 @@ public sealed class ShardRewardsInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     // Days 1 to 3 claimed and day 4 ("shard_random" 5) open; the cycle moved on today, so no other day opens.

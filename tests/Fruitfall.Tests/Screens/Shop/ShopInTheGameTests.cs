@@ -22,7 +22,7 @@ public sealed class ShopInTheGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     internal static void Tap(BootedGame game, RectTransform target)

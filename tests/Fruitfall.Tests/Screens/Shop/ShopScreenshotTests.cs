@@ -25,7 +25,7 @@ public sealed class ShopScreenshotTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_folder);
     }
 
     private sealed class WindowGame : IDisposable

@@ -21,7 +21,7 @@ public sealed class TableArchiveTests : IDisposable
     public void Dispose()
     {
         _server.Dispose();
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(_dataFolder);
     }
 
     private TablePipeline Pipeline(Action<BlueprintConfig>? configure = null)

@@ -125,7 +125,7 @@ internal sealed class TablePipeline : IDisposable
     {
         try
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
         catch (IOException)
         {

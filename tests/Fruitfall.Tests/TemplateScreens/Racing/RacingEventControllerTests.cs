@@ -146,7 +146,7 @@ public sealed class RacingEventControllerTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            Fruitfall.Testing.TestFolders.Delete(folder);
         }
     }
 }

@@ -167,7 +167,7 @@ internal sealed class ScreenFixture : IDisposable
         Assets.Dispose();
         AnyHost.Dispose();
         Player.Dispose();
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        Fruitfall.Testing.TestFolders.Delete(Folder);
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         Log.Dispose();
     }
