@@ -40,6 +40,16 @@ public sealed class ZRKConfig
         RefreshData();
     }
 
+    /// <summary>A configuration as read from its packaged text; the dictionary is built at once.</summary>
+    internal ZRKConfig(string configVersion, string gameName, KitSettings kitSettings, List<IGameConfig> gameConfigs)
+    {
+        _configVersion = configVersion;
+        _gameName = gameName;
+        _kitSettings = kitSettings;
+        _gameConfigs = gameConfigs;
+        RefreshData();
+    }
+
     public string ConfigVersion => _configVersion;
 
     /// <summary>The kit's key, from <see cref="KitSettings"/>; never log it.</summary>

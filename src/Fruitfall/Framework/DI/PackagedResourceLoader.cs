@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Fruitfall.Engine.Assets;
 using Fruitfall.Engine.Scenes;
+using Fruitfall.Framework.Config;
 using Fruitfall.Framework.UserData;
 using Newtonsoft.Json;
 
@@ -59,7 +60,7 @@ public sealed class PackagedResourceLoader : IResourceLoader
     }
 
     /// <summary>
-    /// Reads the configurations at <paramref name="assets"/> on a worker thread, one after the other, for the first
+    /// Reads the configurations at <paramref name="assets"/> on worker threads, side by side, for the first
     /// load of each to take instead of reading it itself. Only for the program's start: nothing else may read them
     /// meanwhile under another loader of the same folders.
     /// </summary>
@@ -73,21 +74,27 @@ public sealed class PackagedResourceLoader : IResourceLoader
             pending[i] = new TaskCompletionSource<object?>(TaskCreationOptions.RunContinuationsAsynchronously);
             ReadAhead[(packaged.ResolvePath(FileOf(assets[i].Path)), assets[i].Type)] = pending[i].Task;
         }
-        return Task.Run(() =>
+        // Each on a worker of its own: the reader's first use (its own start-up) is shared, and the files' type maps
+        // are made side by side rather than one after the other.
+        var reads = new Task[assets.Count];
+        for (var i = 0; i < assets.Count; i++)
         {
-            for (var i = 0; i < assets.Count; i++)
+            var (type, path) = assets[i];
+            var result = pending[i];
+            reads[i] = Task.Run(() =>
             {
                 try
                 {
-                    var file = FileOf(assets[i].Path);
-                    pending[i].SetResult(packaged.Exists(file) ? Read(assets[i].Type, packaged.ReadAllText(file)) : null);
+                    var file = FileOf(path);
+                    result.SetResult(packaged.Exists(file) ? Read(type, packaged.ReadAllText(file)) : null);
                 }
                 catch (Exception e)
                 {
-                    pending[i].SetException(e);
+                    result.SetException(e);
                 }
-            }
-        });
+            });
+        }
+        return Task.WhenAll(reads);
     }
 
     /// <summary>The code-built template filed under <paramref name="path"/>, or null when none is.</summary>
@@ -121,6 +128,9 @@ public sealed class PackagedResourceLoader : IResourceLoader
     public static object? Read(Type type, string json)
     {
         ArgumentNullException.ThrowIfNull(type);
+        // The kit configuration is read while the project scope registers its services, before any other: its plain
+        // form spares that wait the general reader's own start-up, which then happens on the workers reading the rest.
+        if (type == typeof(ZRKConfig) && PlainKitConfigReader.TryRead(json) is { } kit) return kit;
         Reader.ConfigTypes.Allow(type);
         return JsonConvert.DeserializeObject(json, type, Reader.Settings);
     }

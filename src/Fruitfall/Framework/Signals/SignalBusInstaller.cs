@@ -20,6 +20,9 @@ public static class SignalBusInstaller
     public static void DeclareSignal<TSignal>(ContainerBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        builder.Register<SignalBroker<TSignal>>(Lifetime.Singleton).As(typeof(ISignalPublisher<TSignal>), typeof(ISignalSubscriber<TSignal>));
+        // Made by a factory rather than through its constructor's metadata: the game declares over a hundred signal
+        // types, and reflecting on each broker's constructor is start-up time that buys nothing.
+        builder.Register(static _ => new SignalBroker<TSignal>(), Lifetime.Singleton)
+            .As(typeof(ISignalPublisher<TSignal>), typeof(ISignalSubscriber<TSignal>));
     }
 }
