@@ -37,6 +37,7 @@ public sealed class WindowHost : GameHost
     private string? _pendingScreenshot;
     private bool _drawNextFrame;
     private bool _hasShownFrame;
+    private RaylibCallRecording? _recordNext;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
     /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
@@ -77,6 +78,18 @@ public sealed class WindowHost : GameHost
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>
+    /// Records the library calls of the next frame the window shows, from its first drawing call to the picture shown
+    /// (<see cref="RaylibCallRecording.IsComplete"/> then). Frames that draw nothing (held, minimised, not drawn) are
+    /// not that frame.
+    /// </summary>
+    public RaylibCallRecording RecordNextFrame()
+    {
+        var recording = new RaylibCallRecording();
+        _recordNext = recording;
+        return recording;
+    }
 
     /// <summary>The last drawn frame as an image in memory (for "is it blank" checks).</summary>
     public Texture? ReadLastFrame() => _frame == null ? null : RaylibRenderBackend.ReadPixels(_frame);
@@ -129,6 +142,11 @@ public sealed class WindowHost : GameHost
         // that frame or, before the first one, the empty window.
         var held = IsPictureHeld;
         if (held && _pendingScreenshot == null) return;
+        if (!held && _recordNext != null)
+        {
+            _backend.Recording = _recordNext;
+            _recordNext = null;
+        }
         if (!held || !_hasShownFrame || _frame == null)
         {
             _frame ??= new RenderTexture(Screen.Width, Screen.Height);
@@ -156,10 +174,9 @@ public sealed class WindowHost : GameHost
         if (held) return;
         if (!_hasShownFrame && ShowsWindowWithFirstFrame) RaylibWindow.Show();
         _hasShownFrame = true;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
+        _backend.BeginWindowFrame(Letterbox with { A = 1f });
         _backend.DrawRenderTexture(_frame, _viewport);
-        Raylib.EndDrawing();
+        _backend.EndWindowFrame();
         // Ending the drawing pumped the window's events.
         RaylibWindow.NoteEventsPumped();
         _device.Read(Input);

@@ -25,41 +25,87 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public Vector2 TargetSize { get; private set; }
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRl(color));
+    /// <summary>
+    /// When set, every library drawing call the renderer makes is added to it, with its values, until it is taken
+    /// away; the window host sets it for one frame (<see cref="Hosting.WindowHost.RecordNextFrame"/>).
+    /// </summary>
+    public RaylibCallRecording? Recording { get; set; }
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint) =>
-        Raylib.DrawTexturePro(GpuOf(texture), ToRl(source), ToRl(destination), origin, rotation, ToRl(tint));
+    public void Clear(Color color) => ClearBackground(ToRl(color));
 
-    public void DrawRect(Rect rect, Color color) => Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
+    {
+        var gpu = GpuOf(texture);
+        var (rlSource, rlDestination, rlTint) = (ToRl(source), ToRl(destination), ToRl(tint));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawTexturePro, texture, rlSource, rlDestination, origin, A: rotation, Color: rlTint));
+        Raylib.DrawTexturePro(gpu, rlSource, rlDestination, origin, rotation, rlTint);
+    }
 
-    public void DrawRectOutline(Rect rect, float thickness, Color color) => Raylib.DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+    public void DrawRect(Rect rect, Color color)
+    {
+        var (rlRect, rlColor) = (ToRl(rect), ToRl(color));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRectangleRec, Destination: rlRect, Color: rlColor));
+        Raylib.DrawRectangleRec(rlRect, rlColor);
+    }
+
+    public void DrawRectOutline(Rect rect, float thickness, Color color)
+    {
+        var (rlRect, rlColor) = (ToRl(rect), ToRl(color));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRectangleLinesEx, Destination: rlRect, B: thickness, Color: rlColor));
+        Raylib.DrawRectangleLinesEx(rlRect, thickness, rlColor);
+    }
 
     public void DrawRoundedRect(Rect rect, float radius, Color color)
     {
         var roundness = Roundness(rect, radius);
-        if (roundness <= 0f) DrawRect(rect, color);
-        else Raylib.DrawRectangleRounded(ToRl(rect), roundness, Segments(radius), ToRl(color));
+        if (roundness <= 0f)
+        {
+            DrawRect(rect, color);
+            return;
+        }
+        var (rlRect, segments, rlColor) = (ToRl(rect), Segments(radius), ToRl(color));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRectangleRounded, Destination: rlRect, A: roundness, Segments: segments, Color: rlColor));
+        Raylib.DrawRectangleRounded(rlRect, roundness, segments, rlColor);
     }
 
     public void DrawRoundedRectOutline(Rect rect, float radius, float thickness, Color color)
     {
         var roundness = Roundness(rect, radius);
-        if (roundness <= 0f) DrawRectOutline(rect, thickness, color);
-        else Raylib.DrawRectangleRoundedLinesEx(ToRl(rect), roundness, Segments(radius), thickness, ToRl(color));
+        if (roundness <= 0f)
+        {
+            DrawRectOutline(rect, thickness, color);
+            return;
+        }
+        var (rlRect, segments, rlColor) = (ToRl(rect), Segments(radius), ToRl(color));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRectangleRoundedLinesEx, Destination: rlRect, A: roundness, B: thickness, Segments: segments, Color: rlColor));
+        Raylib.DrawRectangleRoundedLinesEx(rlRect, roundness, segments, thickness, rlColor);
     }
 
-    public void DrawGradientRect(Rect rect, Color top, Color bottom) =>
-        Raylib.DrawRectangleGradientEx(ToRl(rect), ToRl(top), ToRl(bottom), ToRl(bottom), ToRl(top));
+    public void DrawGradientRect(Rect rect, Color top, Color bottom)
+    {
+        var (rlRect, rlTop, rlBottom) = (ToRl(rect), ToRl(top), ToRl(bottom));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRectangleGradientEx, Destination: rlRect, Color: rlTop, Color2: rlBottom, Color3: rlBottom, Color4: rlTop));
+        Raylib.DrawRectangleGradientEx(rlRect, rlTop, rlBottom, rlBottom, rlTop);
+    }
 
-    public void DrawCircle(Vector2 center, float radius, Color color) => Raylib.DrawCircleSector(center, radius, 0, 360, Segments(radius) * 4, ToRl(color));
+    public void DrawCircle(Vector2 center, float radius, Color color) => CircleSector(center, radius, 0, 360, Segments(radius) * 4, ToRl(color));
 
-    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) =>
-        Raylib.DrawRing(center, Math.Max(0, radius - thickness), radius, 0, 360, Segments(radius) * 4, ToRl(color));
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color)
+    {
+        var (inner, segments, rlColor) = (Math.Max(0, radius - thickness), Segments(radius) * 4, ToRl(color));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRing, Point: center, A: radius, B: inner, C: 0, D: 360, Segments: segments, Color: rlColor));
+        Raylib.DrawRing(center, inner, radius, 0, 360, segments, rlColor);
+    }
 
     public void DrawCircleSector(Vector2 center, float radius, float startAngle, float endAngle, Color color) =>
-        Raylib.DrawCircleSector(center, radius, startAngle, endAngle, Math.Max(4, (int)(Math.Abs(endAngle - startAngle) / 6)), ToRl(color));
+        CircleSector(center, radius, startAngle, endAngle, Math.Max(4, (int)(Math.Abs(endAngle - startAngle) / 6)), ToRl(color));
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var rlColor = ToRl(color);
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawLineEx, Point: from, Point2: to, A: thickness, Color: rlColor));
+        Raylib.DrawLineEx(from, to, thickness, rlColor);
+    }
 
     public unsafe void DrawText(Font font, string text, Vector2 position, float size, float spacing, Color color)
     {
@@ -67,8 +113,28 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_codepoints.Length < text.Length) _codepoints = new int[text.Length * 2];
         for (var i = 0; i < text.Length; i++) _codepoints[i] = text[i];
         var gpu = FontOf(font);
+        var rlColor = ToRl(color);
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawTextCodepoints, font, Point: position, A: size, B: spacing, Color: rlColor, Text: text));
         fixed (int* points = _codepoints)
-            Raylib.DrawTextCodepoints(gpu, points, text.Length, position, size, spacing, ToRl(color));
+            Raylib.DrawTextCodepoints(gpu, points, text.Length, position, size, spacing, rlColor);
+    }
+
+    /// <summary>Begins the window's own frame and clears it (the letterbox bars), for <see cref="DrawRenderTexture"/> then <see cref="EndWindowFrame"/>.</summary>
+    public void BeginWindowFrame(Color clear)
+    {
+        Recording?.Add(new RaylibCall(RaylibCallKind.BeginDrawing));
+        Raylib.BeginDrawing();
+        ClearBackground(ToRl(clear));
+    }
+
+    /// <summary>Shows the window's frame (which also pumps the window's events); a recording being made is complete.</summary>
+    public void EndWindowFrame()
+    {
+        Recording?.Add(new RaylibCall(RaylibCallKind.EndDrawing));
+        Raylib.EndDrawing();
+        if (Recording == null) return;
+        Recording.IsComplete = true;
+        Recording = null;
     }
 
     public void PushClip(Rect rect)
@@ -83,7 +149,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_clips.Count == 0) return;
         _clips.Pop();
         if (_clips.Count > 0) ApplyClip(_clips.Peek());
-        else Raylib.EndScissorMode();
+        else EndScissorMode();
     }
 
     public void BeginTarget(RenderTexture target)
@@ -91,30 +157,41 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _targets.Push((TargetSize, _currentTarget));
         TargetSize = new Vector2(target.Width, target.Height);
         _currentTarget = target;
-        Raylib.BeginTextureMode(GpuOf(target));
+        BeginTextureMode(target);
         BeginCoverageBlend();
     }
 
     public void EndTarget()
     {
+        Recording?.Add(new RaylibCall(RaylibCallKind.EndBlendMode));
         Raylib.EndBlendMode();
+        Recording?.Add(new RaylibCall(RaylibCallKind.EndTextureMode));
         Raylib.EndTextureMode();
         if (_targets.Count == 0) return;
         var (size, outer) = _targets.Pop();
         TargetSize = size;
         _currentTarget = outer;
         if (outer == null) return;
-        Raylib.BeginTextureMode(GpuOf(outer));
+        BeginTextureMode(outer);
         BeginCoverageBlend();
+    }
+
+    private void BeginTextureMode(RenderTexture target)
+    {
+        var gpu = GpuOf(target);
+        Recording?.Add(new RaylibCall(RaylibCallKind.BeginTextureMode, target));
+        Raylib.BeginTextureMode(gpu);
     }
 
     // Colours blend as usual, but a target's alpha adds up coverage instead of being multiplied down by every
     // translucent shape: otherwise a frame with a glassy panel over an opaque background comes out partly
     // transparent and looks dark where it is later drawn over the window's black.
-    private static void BeginCoverageBlend()
+    private void BeginCoverageBlend()
     {
         const int one = 1, srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, add = 0x8006;
+        Recording?.Add(new RaylibCall(RaylibCallKind.SetBlendFactorsSeparate, Values: [srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add]));
         Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Recording?.Add(new RaylibCall(RaylibCallKind.BeginBlendMode, Segments: (int)BlendMode.CustomSeparate));
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
@@ -122,7 +199,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawRenderTexture(RenderTexture texture, Rect destination)
     {
         var gpu = GpuOf(texture).Texture;
-        Raylib.DrawTexturePro(gpu, new RlRectangle(0, 0, gpu.Width, -gpu.Height), ToRl(destination), Vector2.Zero, 0, RlColor.White);
+        var (source, rlDestination) = (new RlRectangle(0, 0, gpu.Width, -gpu.Height), ToRl(destination));
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawTexturePro, texture, source, rlDestination, Vector2.Zero, Color: RlColor.White));
+        Raylib.DrawTexturePro(gpu, source, rlDestination, Vector2.Zero, 0, RlColor.White);
     }
 
     /// <summary>Saves a render texture's image as a PNG file.</summary>
@@ -192,6 +271,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (texture.GpuHandle is Texture2D existing && texture.GpuVersion == texture.Version) return existing;
         fixed (byte* pixels = texture.Pixels)
         {
+            Recording?.Add(new RaylibCall(RaylibCallKind.UploadTexture, texture));
             if (texture.GpuHandle is Texture2D stale)
             {
                 Raylib.UpdateTexture(stale, pixels);
@@ -238,10 +318,30 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return gpu;
     }
 
-    private static void ApplyClip(Rect clip)
+    private void ApplyClip(Rect clip)
     {
+        EndScissorMode();
+        var (x, y, width, height) = ((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        Recording?.Add(new RaylibCall(RaylibCallKind.BeginScissorMode, Destination: new RlRectangle(x, y, width, height)));
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private void EndScissorMode()
+    {
+        Recording?.Add(new RaylibCall(RaylibCallKind.EndScissorMode));
         Raylib.EndScissorMode();
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    private void ClearBackground(RlColor color)
+    {
+        Recording?.Add(new RaylibCall(RaylibCallKind.ClearBackground, Color: color));
+        Raylib.ClearBackground(color);
+    }
+
+    private void CircleSector(Vector2 center, float radius, float startAngle, float endAngle, int segments, RlColor color)
+    {
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawCircleSector, Point: center, A: radius, C: startAngle, D: endAngle, Segments: segments, Color: color));
+        Raylib.DrawCircleSector(center, radius, startAngle, endAngle, segments, color);
     }
 
     private static float Roundness(Rect rect, float radius)

@@ -42,6 +42,45 @@ public class WindowScreenshotTests
     }
 
     [SkippableFact]
+    public void RecordingTheNextFrameKeepsEveryLibraryCallOfThatFrameAlone()
+    {
+        var display = Screenshots.Display();
+        var (recording, sprite, afterRecording) = display.Run(() =>
+        {
+            using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1));
+            var texture = Texture.Solid(Color.FromHex("#F9A03F"), "dot");
+            host.Scenes.Register("s", s =>
+            {
+                s.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#203040");
+                var dot = s.CreateObject("dot").AddComponent<SpriteRenderer>();
+                dot.Sprite = new Sprite(texture, pixelsPerUnit: 0.5f);
+                dot.Transform.Rotation = 30f;
+                var text = s.CreateObject("text").AddComponent<TextRenderer>();
+                text.Text = "Hi";
+            });
+            host.Scenes.LoadScene("s");
+            host.RunFrame(1.0 / 60);
+            var recording = host.RecordNextFrame();
+            host.RunFrame(1.0 / 60);
+            var count = recording.Calls.Count;
+            host.RunFrame(1.0 / 60);
+            return (recording, texture, recording.Calls.Count - count);
+        });
+        Assert.True(recording.IsComplete);
+        var kinds = recording.Calls.Select(c => c.Kind).ToList();
+        // Drawn into the frame's texture, then shown in the window.
+        Assert.Equal(RaylibCallKind.BeginTextureMode, kinds[0]);
+        Assert.Equal([RaylibCallKind.BeginDrawing, RaylibCallKind.ClearBackground, RaylibCallKind.DrawTexturePro, RaylibCallKind.EndDrawing], kinds[^4..]);
+        Assert.IsType<RenderTexture>(recording.Calls[^2].Resource);
+        var dot = Assert.Single(recording.Calls, c => ReferenceEquals(c.Resource, sprite));
+        Assert.Equal(RaylibCallKind.DrawTexturePro, dot.Kind);
+        Assert.Equal(-30f, dot.A);
+        Assert.Equal(new Raylib_cs.Rectangle(0, 0, 1, 1), dot.Source);
+        Assert.Contains(recording.Calls, c => c.Kind == RaylibCallKind.DrawTextCodepoints && c.Text == "Hi" && c.Resource is Font);
+        Assert.Equal(0, afterRecording);
+    }
+
+    [SkippableFact]
     public void ATranslucentShapeOverAnOpaqueBackgroundLeavesTheFrameOpaque()
     {
         // The frame is drawn over the window's black letterbox: any alpha short of full would darken it there.
