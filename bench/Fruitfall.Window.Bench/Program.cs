@@ -95,39 +95,51 @@ try
     if (run.Screens.CurrentActiveScreen.CurrentValue is not BaseGamePlayScreenPresenter)
         throw new InvalidOperationException("The run's screen is not on top: " + run.Screens.CurrentActiveScreen.CurrentValue?.GetType().Name + ".");
     host.DrawsEveryFrame = true;
+    // As the game's window draws for the player: each frame straight into the window.
+    host.DrawsStraightIntoWindow = true;
     // The window's own loop runs without the library's pacing; the host paces frames itself, and here not at all.
     Raylib.SetTargetFPS(0);
     host.TargetFrameRate = 0;
     var clock = Stopwatch.StartNew();
     while (clock.Elapsed < warmUp) run.Step();
 
-    var recording = host.RecordNextFrame();
-    run.Step();
-    if (!recording.IsComplete) throw new InvalidOperationException("The recorded frame did not reach the window.");
+    // The frame as timed, then the same frame again drawn into the frame's image and copied into the window, as a
+    // screenshot or a letterboxed window draws it: its picture is the one the bare pictures are checked against.
+    // Time stands still for the two (the character's idle animation would move between them).
+    run.FrameDelta = 0;
+    var recording = Record(host, run);
+    host.DrawNextFrame();
+    var imageRecording = Record(host, run);
     var gamePicture = host.ReadLastFrame()!;
-    var replay = ToReplay(recording, WindowWidth, WindowHeight);
-    // The frame's own render texture alone: a camera drawing into a texture of its own would not be drawn straight.
-    if (replay.Targets.Count != 1) throw new InvalidOperationException("The recorded frame drew into " + replay.Targets.Count + " render textures; the bench expects the frame's own alone.");
-    var replayFile = Path.Combine(scratch, "frame.replay");
-    replay.Write(replayFile);
+    run.FrameDelta = 1.0 / 60.0;
+    var replays = new[] { ToReplay(recording, WindowWidth, WindowHeight), ToReplay(imageRecording, WindowWidth, WindowHeight) };
+    // Drawn straight, no render texture at all; through the image, the frame's own alone.
+    if (replays[0].Targets.Count != 0 || replays[1].Targets.Count != 1)
+        throw new InvalidOperationException("The recorded frames drew into " + replays[0].Targets.Count + " and " + replays[1].Targets.Count + " render textures, not 0 and 1.");
+    var replayFiles = new string[replays.Length];
+    for (var i = 0; i < replays.Length; i++)
+    {
+        replayFiles[i] = Path.Combine(scratch, "frame" + i + ".replay");
+        replays[i].Write(replayFiles[i]);
+    }
 
-    using var bareProgram = StartBare(bare, replayFile, WindowWidth + Gap, 0);
+    using var bareProgram = StartBare(bare, WindowWidth + Gap, 0, replayFiles);
     Expect(bareProgram, "ready");
     Ask(bareProgram, "warm " + warmUp.TotalSeconds.ToString(CultureInfo.InvariantCulture), "warm");
-    var barePicturePath = Path.Combine(scratch, "bare.png");
-    Ask(bareProgram, "save " + barePicturePath, "saved");
-    var differing = DifferingPixels(gamePicture, Texture.LoadFile(barePicturePath));
-    var directPicturePath = Path.Combine(scratch, "direct.png");
-    Ask(bareProgram, "save-direct " + directPicturePath, "saved");
-    var directDiffering = DifferingPixels(gamePicture, Texture.LoadFile(directPicturePath));
+    var differing = new int[replays.Length];
+    for (var i = 0; i < replays.Length; i++)
+    {
+        var picture = Path.Combine(scratch, "bare" + i + ".png");
+        Ask(bareProgram, "save " + i + " " + picture, "saved");
+        differing[i] = DifferingPixels(gamePicture, Texture.LoadFile(picture));
+    }
 
     var gameTicks = new long[Rounds * FramesPerRound];
     var bareTicks = new long[Rounds * FramesPerRound];
-    var directTicks = new long[Rounds * FramesPerRound];
+    var imageTicks = new long[Rounds * FramesPerRound];
     var ratios = new double[Rounds];
-    var directRatios = new double[Rounds];
     var gameCalls = new int[Rounds];
-    var (bareCalls, directCalls) = (0, 0);
+    var (bareCalls, imageCalls) = (0, 0);
     for (var round = 0; round < Rounds; round++)
     {
         var game = gameTicks.AsSpan(round * FramesPerRound, FramesPerRound);
@@ -138,34 +150,31 @@ try
             game[i] = Stopwatch.GetTimestamp() - start;
         }
         // Not timed: the game's calls in a frame of this round, to show they stay those replayed.
-        var roundRecording = host.RecordNextFrame();
-        run.Step();
-        gameCalls[round] = roundRecording.Calls.Count;
+        gameCalls[round] = Record(host, run).Calls.Count;
 
-        bareCalls = TimeBare(bareProgram, "time", bareTicks.AsSpan(round * FramesPerRound, FramesPerRound));
-        directCalls = TimeBare(bareProgram, "time-direct", directTicks.AsSpan(round * FramesPerRound, FramesPerRound));
-        ratios[round] = Median(game) / Median(bareTicks.AsSpan(round * FramesPerRound, FramesPerRound));
-        directRatios[round] = Median(game) / Median(directTicks.AsSpan(round * FramesPerRound, FramesPerRound));
+        var bareRound = bareTicks.AsSpan(round * FramesPerRound, FramesPerRound);
+        bareCalls = TimeBare(bareProgram, 0, bareRound);
+        imageCalls = TimeBare(bareProgram, 1, imageTicks.AsSpan(round * FramesPerRound, FramesPerRound));
+        ratios[round] = Median(game) / Median(bareRound);
     }
     bareProgram.StandardInput.WriteLine("quit");
     bareProgram.WaitForExit(10_000);
     failed |= bareProgram.ExitCode != 0;
 
     var recorded = recording.Calls.Count;
-    var primitives = recording.Calls.Count(c => IsPrimitive(c.Kind)) - 1;
-    failed |= bareCalls != recorded;
-    // The replayed picture is the game's; a few pixels may round differently where the same triangles are drawn.
+    var primitives = recording.Calls.Count(c => IsPrimitive(c.Kind));
+    failed |= bareCalls != recorded || imageCalls != imageRecording.Calls.Count;
+    // The replayed pictures are the game's; a few pixels may round differently where the same triangles are drawn.
     var pixels = gamePicture.Width * gamePicture.Height;
-    failed |= differing > pixels / 1000 || directDiffering > pixels / 1000;
+    failed |= differing.Max() > pixels / 1000;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same primitives drawn straight into the window by the bare program, without the render texture: median {14:F3} ms ({15} calls), game ratio to it {16:F2}x; pixels of the bare pictures that differ from the game's: {17} and {18} of {19} ({20} frames a round each side, in turns, after {21:F0} s warm-up)",
+        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same frame drawn into an image and copied into the window, as the game drew every frame before and draws a screenshot's, replayed by the bare program: median {14:F3} ms ({15} calls); pixels of the bare pictures that differ from the game's: {16} and {17} of {18} ({19} frames a round each, in turns, after {20:F0} s warm-up)",
         run.Released(), WindowWidth, WindowHeight, Median(gameTicks) / 1000.0, gameTicks.Length, Median(bareTicks) / 1000.0, bareTicks.Length, MedianOf(ratios), Rounds,
-        recorded, gameCalls.Min(), gameCalls.Max(), bareCalls, primitives, Median(directTicks) / 1000.0, directCalls, MedianOf(directRatios), differing, directDiffering, pixels,
+        recorded, gameCalls.Min(), gameCalls.Max(), bareCalls, primitives, Median(imageTicks) / 1000.0, imageCalls, differing[0], differing[1], pixels,
         FramesPerRound, warmUp.TotalSeconds));
 }
 finally
 {
-
     RaylibWindow.Close();
     Directory.Delete(scratch, recursive: true);
 }
@@ -202,15 +211,21 @@ static WindowReplay ToReplay(RaylibCallRecording recording, int width, int heigh
     }
 }
 
-// A call that draws into the picture (the last one of a frame, the copy of the render texture into the window, is
-// counted out by the caller).
+// A call that draws into the picture.
 static bool IsPrimitive(RaylibCallKind kind) => kind is RaylibCallKind.DrawTexturePro or RaylibCallKind.DrawRectangleRec or RaylibCallKind.DrawRectangleLinesEx
     or RaylibCallKind.DrawRectangleRounded or RaylibCallKind.DrawRectangleRoundedLinesEx or RaylibCallKind.DrawRectangleGradientEx or RaylibCallKind.DrawCircleSector
     or RaylibCallKind.DrawRing or RaylibCallKind.DrawLineEx or RaylibCallKind.DrawTextCodepoints;
 
-static int TimeBare(Process program, string command, Span<long> ticks)
+static RaylibCallRecording Record(WindowHost host, BootedRun run)
 {
-    var answer = Ask(program, command + " " + ticks.Length.ToString(CultureInfo.InvariantCulture), "time").Split(' ');
+    var recording = host.RecordNextFrame();
+    run.Step();
+    return recording.IsComplete ? recording : throw new InvalidOperationException("The recorded frame did not reach the window.");
+}
+
+static int TimeBare(Process program, int frame, Span<long> ticks)
+{
+    var answer = Ask(program, "time " + frame.ToString(CultureInfo.InvariantCulture) + " " + ticks.Length.ToString(CultureInfo.InvariantCulture), "time").Split(' ');
     for (var i = 0; i < ticks.Length; i++) ticks[i] = long.Parse(answer[2 + i], CultureInfo.InvariantCulture);
     return int.Parse(answer[1], CultureInfo.InvariantCulture);
 }
@@ -241,7 +256,7 @@ static ReplayCallKind KindOf(RaylibCallKind kind) => kind switch
     _ => throw new InvalidOperationException("No replay for " + kind + "."),
 };
 
-static Process StartBare(string program, string replayFile, int x, int y)
+static Process StartBare(string program, int x, int y, string[] replayFiles)
 {
     var start = new ProcessStartInfo(program)
     {
@@ -249,9 +264,9 @@ static Process StartBare(string program, string replayFile, int x, int y)
         RedirectStandardOutput = true,
         UseShellExecute = false,
     };
-    start.ArgumentList.Add(replayFile);
     start.ArgumentList.Add(x.ToString(CultureInfo.InvariantCulture));
     start.ArgumentList.Add(y.ToString(CultureInfo.InvariantCulture));
+    foreach (var file in replayFiles) start.ArgumentList.Add(file);
     return Process.Start(start) ?? throw new InvalidOperationException(program + " did not start.");
 }
 

@@ -119,12 +119,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.DrawTextCodepoints(gpu, points, text.Length, position, size, spacing, rlColor);
     }
 
-    /// <summary>Begins the window's own frame and clears it (the letterbox bars), for <see cref="DrawRenderTexture"/> then <see cref="EndWindowFrame"/>.</summary>
-    public void BeginWindowFrame(Color clear)
+    /// <summary>
+    /// Begins the window's own frame, the target from then on, and clears it when given a colour; then draw the frame
+    /// into it (or its image, <see cref="DrawRenderTexture"/>) and <see cref="EndWindowFrame"/>.
+    /// </summary>
+    public void BeginWindowFrame(Color? clear)
     {
+        TargetSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Recording?.Add(new RaylibCall(RaylibCallKind.BeginDrawing));
         Raylib.BeginDrawing();
-        ClearBackground(ToRl(clear));
+        if (clear is { } color) ClearBackground(ToRl(color));
     }
 
     /// <summary>Shows the window's frame (which also pumps the window's events); a recording being made is complete.</summary>

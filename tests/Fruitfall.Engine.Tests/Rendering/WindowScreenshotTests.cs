@@ -81,6 +81,46 @@ public class WindowScreenshotTests
     }
 
     [SkippableFact]
+    public void FramesDrawnStraightIntoTheWindowSkipTheImageUnlessTheirPictureIsAskedFor()
+    {
+        var display = Screenshots.Display();
+        var path = Screenshots.PathFor("window-straight.png");
+        var (straight, asked, shot, picture) = display.Run(() =>
+        {
+            using var host = new WindowHost(new Time.ManualClock(), new Time.RandomSource(1)) { DrawsStraightIntoWindow = true };
+            host.Scenes.Register("s", s =>
+            {
+                s.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.FromHex("#203040");
+                var ball = s.CreateObject("ball").AddComponent<ShapeRenderer>();
+                ball.Size = new Vector2(4);
+                ball.Color = Color.FromHex("#F9A03F");
+            });
+            host.Scenes.LoadScene("s");
+            host.RunFrame(1.0 / 60);
+            var straight = host.RecordNextFrame();
+            host.RunFrame(1.0 / 60);
+            host.DrawNextFrame();
+            var asked = host.RecordNextFrame();
+            host.RunFrame(1.0 / 60);
+            var picture = host.ReadLastFrame()!;
+            host.RunFrame(1.0 / 60);
+            host.RequestScreenshot(path);
+            var shot = host.RecordNextFrame();
+            host.RunFrame(1.0 / 60);
+            return (straight, asked, shot, picture);
+        });
+        // Straight: one frame of the window, cleared by the frame's own background, and no image to copy.
+        Assert.DoesNotContain(straight.Calls, c => c.Kind is RaylibCallKind.BeginTextureMode);
+        Assert.Equal([RaylibCallKind.BeginDrawing, RaylibCallKind.ClearBackground], straight.Calls.Take(2).Select(c => c.Kind));
+        Assert.Equal(RaylibCallKind.EndDrawing, straight.Calls[^1].Kind);
+        // Asked for, the picture is drawn into the image, which the window shows.
+        Assert.Equal(RaylibCallKind.BeginTextureMode, asked.Calls[0].Kind);
+        Assert.Equal(RaylibCallKind.BeginTextureMode, shot.Calls[0].Kind);
+        Assert.True(File.Exists(path));
+        Assert.Equal("#F9A03F", picture.GetPixel(picture.Width / 2, picture.Height / 2).ToHex());
+    }
+
+    [SkippableFact]
     public void ATranslucentShapeOverAnOpaqueBackgroundLeavesTheFrameOpaque()
     {
         // The frame is drawn over the window's black letterbox: any alpha short of full would darken it there.
