@@ -25,8 +25,9 @@ using Texture = Fruitfall.Engine.Rendering.Texture;
 // Exits 1 when the calls per frame differ, the bare program failed or the pictures differ; 2 when there is no display
 // big enough for both windows side by side (run under xvfb-run -a -s "-screen 0 1280x1024x24") or the bare program is
 // missing (build in Release).
-const int Rounds = 15;
-const int FramesPerRound = 40;
+// Short rounds, many of them: on a shared machine the rasteriser's threads slow down and speed up within seconds.
+const int Rounds = 45;
+const int FramesPerRound = 12;
 const int WindowWidth = 540;
 const int WindowHeight = 960;
 const int Gap = 20;
@@ -140,14 +141,20 @@ try
     var ratios = new double[Rounds];
     var gameCalls = new int[Rounds];
     var (bareCalls, imageCalls) = (0, 0);
+    long gameBytes = 0;
+    var allocatingFrames = 0;
     for (var round = 0; round < Rounds; round++)
     {
         var game = gameTicks.AsSpan(round * FramesPerRound, FramesPerRound);
         for (var i = 0; i < game.Length; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             run.Step();
             game[i] = Stopwatch.GetTimestamp() - start;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            gameBytes += bytes;
+            if (bytes != 0) allocatingFrames++;
         }
         // Not timed: the game's calls in a frame of this round, to show they stay those replayed.
         gameCalls[round] = Record(host, run).Calls.Count;
@@ -168,10 +175,10 @@ try
     var pixels = gamePicture.Width * gamePicture.Height;
     failed |= differing.Max() > pixels / 1000;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same frame drawn into an image and copied into the window, as the game drew every frame before and draws a screenshot's, replayed by the bare program: median {14:F3} ms ({15} calls); pixels of the bare pictures that differ from the game's: {16} and {17} of {18} ({19} frames a round each, in turns, after {20:F0} s warm-up)",
+        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same frame drawn into an image and copied into the window, as the game drew every frame before and draws a screenshot's, replayed by the bare program: median {14:F3} ms ({15} calls); pixels of the bare pictures that differ from the game's: {16} and {17} of {18}; the game allocated {21:F1} B a frame on its frame thread, in {22} of its frames (the banner's new ad every 30 s allocates) ({19} frames a round each, in turns, after {20:F0} s warm-up)",
         run.Released(), WindowWidth, WindowHeight, Median(gameTicks) / 1000.0, gameTicks.Length, Median(bareTicks) / 1000.0, bareTicks.Length, MedianOf(ratios), Rounds,
         recorded, gameCalls.Min(), gameCalls.Max(), bareCalls, primitives, Median(imageTicks) / 1000.0, imageCalls, differing[0], differing[1], pixels,
-        FramesPerRound, warmUp.TotalSeconds));
+        FramesPerRound, warmUp.TotalSeconds, gameBytes / (double)gameTicks.Length, allocatingFrames));
 }
 finally
 {

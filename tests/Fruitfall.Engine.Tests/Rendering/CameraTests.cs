@@ -27,6 +27,35 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheMainCameraFollowsTagsCamerasGoingOffAndOnAndDestroyedOnes()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("s", _ => { });
+        var scene = host.Scenes.LoadScene("s");
+        var first = scene.CreateObject("first").AddComponent<Camera>();
+        var second = scene.CreateObject("second").AddComponent<Camera>();
+        Assert.Same(first, Camera.Main);
+        second.GameObject.Tag = "MainCamera";
+        Assert.Same(second, Camera.Main);
+        second.Enabled = false;
+        Assert.Same(first, Camera.Main);
+        second.Enabled = true;
+        Assert.Same(second, Camera.Main);
+        second.GameObject.SetActive(false);
+        Assert.Same(first, Camera.Main);
+        second.GameObject.SetActive(true);
+        second.GameObject.Tag = "Untagged";
+        first.GameObject.Tag = "MainCamera";
+        Assert.Same(first, Camera.Main);
+        GameObject.DestroyImmediate(first.GameObject);
+        Assert.Same(second, Camera.Main);
+        var third = scene.CreateObject("third");
+        third.Tag = "MainCamera";
+        var camera = third.AddComponent<Camera>();
+        Assert.Same(camera, Camera.Main);
+    }
+
+    [Fact]
     public void RenderersDrawByLayerThenOrderThenTreeOrder()
     {
         using var host = new HeadlessHost();
