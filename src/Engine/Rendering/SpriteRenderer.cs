@@ -11,6 +11,13 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    public override bool HidesAllOf(DrawContext context, Rect rect)
+    {
+        if (Sprite is not { } sprite || Color.A8 != 255 || Transform.Rotation % 360f != 0f || !sprite.Texture.IsOpaque) return false;
+        var drawn = context.SpriteScreenRect(sprite, Transform.Position, Transform.LossyScale);
+        return drawn.XMin <= rect.XMin && drawn.YMin <= rect.YMin && drawn.XMax >= rect.XMax && drawn.YMax >= rect.YMax;
+    }
+
     public override void Draw(DrawContext context)
     {
         if (Sprite == null || Color.A <= 0f) return;
