@@ -10,6 +10,7 @@ namespace Fruitfall.Engine.Rendering;
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private readonly Stack<Rect> _clips = new();
+    private RlRectangle? _scissor;
     // The target under each begun one: a camera drawing into a texture inside the frame's own target must hand
     // the frame back when it ends, or everything drawn after it would miss the frame.
     private readonly Stack<(Vector2 Size, RenderTexture? Target)> _targets = new();
@@ -322,18 +323,29 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return gpu;
     }
 
+    // The library's scissor, set only when it changes what is drawn: a clip over the whole target clips nothing, and
+    // beginning a new scissor replaces the old one. Each change ends the library's batch of triangles.
     private void ApplyClip(Rect clip)
     {
-        EndScissorMode();
         var (x, y, width, height) = ((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-        Recording?.Add(new RaylibCall(RaylibCallKind.BeginScissorMode, Destination: new RlRectangle(x, y, width, height)));
+        var scissor = new RlRectangle(x, y, width, height);
+        if (x <= 0 && y <= 0 && x + width >= TargetSize.X && y + height >= TargetSize.Y)
+        {
+            EndScissorMode();
+            return;
+        }
+        if (_scissor is { } current && current.Equals(scissor)) return;
+        Recording?.Add(new RaylibCall(RaylibCallKind.BeginScissorMode, Destination: scissor));
         Raylib.BeginScissorMode(x, y, width, height);
+        _scissor = scissor;
     }
 
     private void EndScissorMode()
     {
+        if (_scissor == null) return;
         Recording?.Add(new RaylibCall(RaylibCallKind.EndScissorMode));
         Raylib.EndScissorMode();
+        _scissor = null;
     }
 
     private void ClearBackground(RlColor color)

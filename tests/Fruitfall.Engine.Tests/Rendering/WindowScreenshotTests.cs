@@ -110,7 +110,8 @@ public class WindowScreenshotTests
             return (straight, asked, shot, picture);
         });
         // Straight: one frame of the window, cleared by the frame's own background, and no image to copy.
-        Assert.DoesNotContain(straight.Calls, c => c.Kind is RaylibCallKind.BeginTextureMode);
+        // Nor a scissor for the camera's clip over the whole window, which clips nothing.
+        Assert.DoesNotContain(straight.Calls, c => c.Kind is RaylibCallKind.BeginTextureMode or RaylibCallKind.BeginScissorMode or RaylibCallKind.EndScissorMode);
         Assert.Equal([RaylibCallKind.BeginDrawing, RaylibCallKind.ClearBackground], straight.Calls.Take(2).Select(c => c.Kind));
         Assert.Equal(RaylibCallKind.EndDrawing, straight.Calls[^1].Kind);
         // Asked for, the picture is drawn into the image, which the window shows.
