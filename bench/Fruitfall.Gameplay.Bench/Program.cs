@@ -37,24 +37,35 @@ using (var bed = new BoardTestBed(seed: 11))
     var dt = bed.Host.Time.FixedDeltaTime;
 
     // The game's handlers stay as they are; these only count what reaches the bus beside them.
-    var signals = new long[1];
-    bed.Signals.Subscribe<OnMergeItemCollisionEnterSignal>(_ => signals[0]++);
-    bed.Signals.Subscribe<OnMergeItemCollisionStaySignal>(_ => signals[0]++);
+    // One small object counts both kinds: what the count itself costs is timed with the engine's side.
+    var signals = new SignalCounter();
+    bed.Signals.Subscribe<OnMergeItemCollisionEnterSignal>(signals.OnEnter);
+    bed.Signals.Subscribe<OnMergeItemCollisionStaySignal>(signals.OnStay);
 
-    // The same bodies on the library, with the engine world's settings.
+    // The same bodies on the library, with the engine world's settings, added in the order the engine's simulation
+    // holds them (the walls first, the fruits as they came), so both solve their contacts alike; each fruit as it is
+    // now: position, turn, velocity and spin. A body of another kind would go unmirrored, and fails the run.
     var raw = new RawAetherWorld(world);
     var fruits = new List<MergeItemView>();
-    foreach (var item in bed.Items.MergeItemPresenters)
+    var owners = new List<Fruitfall.Engine.Scenes.Component>();
+    world.CollectBodyOwners(owners, simulatedOnly: true);
+    foreach (var owner in owners)
     {
-        if (item.View is not { IsSimulated: true } view) continue;
+        if (owner is BoxCollider box)
+        {
+            raw.AddBox(box.Transform.Position + box.Offset, box.Size, box.Friction);
+            continue;
+        }
+        if (owner is not RigidBody body || body.GetComponent<MergeItemView>() is not { IsSimulated: true } view || view.GetComponent<CircleCollider>() is not { } collider)
+        {
+            Console.WriteLine("a body the raw side does not mirror: " + owner.GameObject.Name);
+            failed = true;
+            continue;
+        }
         fruits.Add(view);
-        var collider = view.GetComponent<CircleCollider>()!;
-        raw.AddCircle(view.Transform.Position, view.Velocity, collider.WorldRadius, view.PhysicsBody.Mass, collider.Friction, collider.Bounciness,
-            view.PhysicsBody.AngularDamping, view.PhysicsBody.SleepingAllowed);
+        raw.AddCircle(view.Transform.Position, view.Velocity, collider.WorldRadius, body.Mass, collider.Friction, collider.Bounciness, body.AngularDamping,
+            body.SleepingAllowed, body.Rotation, body.AngularVelocity);
     }
-    var boxes = new List<BoxCollider>();
-    bed.Scene.FindObjectsOfType(boxes);
-    foreach (var box in boxes) raw.AddBox(box.Transform.Position + box.Offset, box.Size, box.Friction);
 
     // A pile in play keeps being disturbed by new drops: first measured awake on both sides.
     foreach (var view in fruits) view.PhysicsBody.SleepingAllowed = false;
@@ -86,10 +97,10 @@ using (var bed = new BoardTestBed(seed: 11))
     var sleeping = Measure(world, raw, dt, signals, out var sleepingSignals);
     failed |= sleeping.EngineBytes != 0;
     // The handlers are still there: a push wakes the pile and its contacts reach the game again.
-    var beforePush = signals[0];
+    var beforePush = signals.Count;
     fruits[fruits.Count / 2].PhysicsBody.AddImpulse(new System.Numerics.Vector2(0f, 0.01f));
     for (var i = 0; i < 10; i++) StepEngine(world, dt);
-    var afterPush = signals[0] - beforePush;
+    var afterPush = signals.Count - beforePush;
     failed |= afterPush == 0;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
         "board physics step, asleep: {0} fruits ({1} engine and {2} raw bodies asleep after {3} settling steps), the game's contact handling on: engine median {4:F1} us, raw Aether.Physics2D median {5:F1} us, ratio {6:F2}x (median of {7} rounds' ratios); contact signals the game received per round: {8}..{9} (a pair asleep on both sides reports nothing), {10} in the 10 steps after one fruit was pushed; allocated per step: engine {11:F1} B, raw {12:F1} B; touching pairs: engine {13}, raw {14} ({15} steps each, in turns, after {16:F0} s warm-up)",
@@ -173,7 +184,7 @@ static int SleepingEngine(List<MergeItemView> fruits)
     return asleep;
 }
 
-Result Measure(PhysicsWorld world, RawAetherWorld raw, float dt, long[] signals, out long[] roundSignals)
+Result Measure(PhysicsWorld world, RawAetherWorld raw, float dt, SignalCounter signals, out long[] roundSignals)
 {
     WarmUp(world, raw, dt, warmUp);
     var engineTicks = new long[Rounds * StepsPerRound];
@@ -182,11 +193,11 @@ Result Measure(PhysicsWorld world, RawAetherWorld raw, float dt, long[] signals,
     long engineBytes = 0, rawBytes = 0;
     for (var round = 0; round < Rounds; round++)
     {
-        var signalsBefore = signals[0];
+        var signalsBefore = signals.Count;
         var before = GC.GetAllocatedBytesForCurrentThread();
         TimeEngine(world, dt, engineTicks.AsSpan(round * StepsPerRound, StepsPerRound));
         var middle = GC.GetAllocatedBytesForCurrentThread();
-        roundSignals[round] = signals[0] - signalsBefore;
+        roundSignals[round] = signals.Count - signalsBefore;
         TimeRaw(raw, dt, rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
         var after = GC.GetAllocatedBytesForCurrentThread();
         engineBytes += middle - before;
@@ -197,6 +208,15 @@ Result Measure(PhysicsWorld world, RawAetherWorld raw, float dt, long[] signals,
     for (var round = 0; round < Rounds; round++)
         ratios[round] = Median(engineTicks.AsSpan(round * StepsPerRound, StepsPerRound)) / Median(rawTicks.AsSpan(round * StepsPerRound, StepsPerRound));
     return new Result(Median(engineTicks), Median(rawTicks), MedianOf(ratios), engineBytes, rawBytes, enginePairs, raw.TouchingContacts);
+}
+
+internal sealed class SignalCounter
+{
+    public long Count;
+
+    public void OnEnter(OnMergeItemCollisionEnterSignal signal) => Count++;
+
+    public void OnStay(OnMergeItemCollisionStaySignal signal) => Count++;
 }
 
 internal readonly record struct Result(double EngineMedian, double RawMedian, double Ratio, long EngineBytes, long RawBytes, int EnginePairs, int RawPairs);

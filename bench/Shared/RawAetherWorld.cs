@@ -71,13 +71,16 @@ internal sealed class RawAetherWorld
         body.Add(new Fixture(new PolygonShape(vertices, 1f)) { Friction = friction, Restitution = 0f });
     }
 
-    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping, bool sleepingAllowed)
+    /// <summary>A dynamic circle; <paramref name="degrees"/> and <paramref name="spin"/> (degrees per second) as the engine reports them.</summary>
+    public void AddCircle(Vector2 position, Vector2 velocity, float radius, float mass, float friction, float restitution, float angularDamping, bool sleepingAllowed,
+        float degrees = 0f, float spin = 0f)
     {
         var body = new Body { BodyType = BodyType.Dynamic, SleepingAllowed = sleepingAllowed, IgnoreCCD = !_continuous, AngularDamping = angularDamping };
         _circles.Add(body);
         _world.Add(body);
-        body.SetTransform(new AetherVector2(position.X, position.Y), 0f);
+        body.SetTransform(new AetherVector2(position.X, position.Y), degrees * (MathF.PI / 180f));
         body.LinearVelocity = new AetherVector2(velocity.X, velocity.Y);
+        body.AngularVelocity = spin * (MathF.PI / 180f);
         body.Add(new Fixture(new CircleShape(radius, 1f)) { Friction = friction, Restitution = restitution });
         body.ResetMassData();
         var inertia = body.Inertia * (mass / body.Mass);

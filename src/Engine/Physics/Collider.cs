@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fruitfall.Engine.Scenes;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using ChainShape = nkast.Aether.Physics2D.Collision.Shapes.ChainShape;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using Shape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
@@ -28,8 +29,9 @@ public abstract class Collider : Component
     internal int StaticIndex = -1;
     internal int SyncedVersion = -1;
     internal Vector2 BuiltScale;
-    // The contact handlers on this object, found again only when its components change.
-    internal Component[] HandlerComponents = [];
+    // Whether the shape is a chain of edges, which touches a body with a contact per edge.
+    internal bool IsChain;
+    // The contact handlers on this object (each one of its components), found again only when its components change.
     internal ICollisionHandler[] Handlers = [];
     internal int HandlersVersion = -1;
 
@@ -114,7 +116,7 @@ public abstract class Collider : Component
         Id = Interlocked.Increment(ref _lastId);
     }
 
-    /// <summary>The contact handlers on this object, in component order.</summary>
+    /// <summary>The contact handlers on this object, in component order; each is one of its components.</summary>
     internal ICollisionHandler[] CurrentHandlers()
     {
         var go = GameObject;
@@ -123,24 +125,17 @@ public abstract class Collider : Component
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is ICollisionHandler) count++;
-        var handlers = new ICollisionHandler[count];
-        var owners = new Component[count];
+        var handlers = count == 0 ? [] : new ICollisionHandler[count];
         count = 0;
         for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not ICollisionHandler handler) continue;
-            handlers[count] = handler;
-            owners[count++] = components[i];
-        }
+            if (components[i] is ICollisionHandler handler) handlers[count++] = handler;
         Handlers = handlers;
-        HandlerComponents = owners;
         HandlersVersion = go.ComponentsVersion;
         return handlers;
     }
 
     protected internal override void OnCloned(Component original)
     {
-        HandlerComponents = [];
         Handlers = [];
         HandlersVersion = -1;
         Id = Interlocked.Increment(ref _lastId);
@@ -157,6 +152,7 @@ public abstract class Collider : Component
     {
         if (HostBody == null) return;
         World?.ThrowIfStepping();
+        PhysicsWorld.NoteSimulationChange();
         if (Fixture != null)
         {
             HostBody.Remove(Fixture);
@@ -164,6 +160,7 @@ public abstract class Collider : Component
         }
         BuiltScale = Transform.LossyScale;
         var shape = BuildShape(BuiltScale);
+        IsChain = shape is ChainShape;
         if (shape != null)
         {
             shape.Density = _density;
@@ -185,6 +182,7 @@ public abstract class Collider : Component
     /// <summary>Takes the shape off its body; the body itself is the owner's to remove.</summary>
     internal void DetachFromBody(bool bodyIsGoing)
     {
+        PhysicsWorld.NoteSimulationChange();
         if (Fixture != null && HostBody != null && !bodyIsGoing && HostBody.World != null) HostBody.Remove(Fixture);
         Fixture = null;
         HostBody = null;

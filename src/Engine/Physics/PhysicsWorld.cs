@@ -1,8 +1,8 @@
+using System.Runtime.CompilerServices;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Logging;
 using Fruitfall.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -47,6 +47,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly HashSet<long> _chainPairs = new();
     private ContactRecord[] _records = new ContactRecord[64];
     private int _recordCount;
+    // Bodies and shapes that left the simulation, in every world, and that count when the last contacts were recorded.
+    private static int _simulationChanges;
+    private int _recordedAt;
     private SolverIterations _iterations;
     private bool _stepping;
     private int _subSteps = 2;
@@ -192,16 +195,25 @@ public sealed class PhysicsWorld : IDisposable
     {
         var count = _recordCount;
         _recordCount = 0;
+        // Every collider of a record was in the simulation when it was recorded; only after something left it since
+        // (a handler removed, disabled or resized a body or shape) are both sides asked again before each delivery.
+        var recordedAt = _recordedAt;
         for (var i = 0; i < count; i++)
         {
-            var record = _records[i];
-            if (!record.A.IsInSimulation || !record.B.IsInSimulation) continue;
+            ref readonly var record = ref _records[i];
+            if (Volatile.Read(ref _simulationChanges) != recordedAt && (!record.A.IsInSimulation || !record.B.IsInSimulation)) continue;
             Deliver(record.A, record.B, record.IsNew, record.Point, -record.Normal, record.PointCount);
-            if (!record.A.IsInSimulation || !record.B.IsInSimulation) continue;
+            if (Volatile.Read(ref _simulationChanges) != recordedAt && (!record.A.IsInSimulation || !record.B.IsInSimulation)) continue;
             Deliver(record.B, record.A, record.IsNew, record.Point, record.Normal, record.PointCount);
         }
         Array.Clear(_records, 0, count);
     }
+
+    /// <summary>
+    /// Counts a body or shape leaving the simulation (removed, disabled, its shape replaced), in any world: a contact
+    /// recorded before it is checked again before it is delivered.
+    /// </summary>
+    internal static void NoteSimulationChange() => Interlocked.Increment(ref _simulationChanges);
 
     /// <summary>The collider under a world point, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask = ~0)
@@ -232,6 +244,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        NoteSimulationChange();
         _stepHook.Dispose();
         _deliverHook.Dispose();
         _recordCount = 0;
@@ -241,6 +254,19 @@ public sealed class PhysicsWorld : IDisposable
         _pairTouches.Clear();
         _pairChanges.Clear();
         _began.Clear();
+    }
+
+    /// <summary>
+    /// The owner of every body the simulation holds, in the order it solves them: a <see cref="RigidBody"/>, or the
+    /// <see cref="Collider"/> of a static body of its own. For tools that rebuild the same scene elsewhere.
+    /// </summary>
+    internal void CollectBodyOwners(List<Component> owners, bool simulatedOnly)
+    {
+        foreach (var body in _world.BodyList)
+        {
+            if (simulatedOnly && !body.Enabled) continue;
+            if (body.Tag is Component owner) owners.Add(owner);
+        }
     }
 
     internal void ThrowIfStepping()
@@ -258,6 +284,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void RemoveBody(RigidBody rigid)
     {
+        NoteSimulationChange();
         if (rigid.Body!.World == _world) _world.Remove(rigid.Body);
         RemoveAt(_bodies, rigid.WorldIndex, static (r, i) => r.WorldIndex = i);
         rigid.WorldIndex = -1;
@@ -282,6 +309,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (collider.StaticIndex < 0) return;
         ThrowIfStepping();
+        NoteSimulationChange();
         var body = collider.HostBody;
         collider.DetachFromBody(bodyIsGoing: true);
         if (body != null && body.World == _world) _world.Remove(body);
@@ -321,6 +349,9 @@ public sealed class PhysicsWorld : IDisposable
 
     private void RecordContacts()
     {
+        // Records still waiting from an earlier step keep the older count, so they are checked against every change
+        // since they were made.
+        if (_recordCount == 0) _recordedAt = Volatile.Read(ref _simulationChanges);
         var head = _world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
@@ -331,9 +362,8 @@ public sealed class PhysicsWorld : IDisposable
             var began = _began.Count > 0 && HasBegun(contact);
             // Asleep on both sides, nothing about the contact changes; a contact that just began is still reported.
             if (!began && !Moves(fixtureA.Body) && !Moves(fixtureB.Body)) continue;
-            var key = PairKey(a, b);
-            if ((fixtureA.Shape.ShapeType == ShapeType.Chain || fixtureB.Shape.ShapeType == ShapeType.Chain) && !_chainPairs.Add(key)) continue;
-            var isNew = began && !(_pairChanges.TryGetValue(key, out var wasTouching) && wasTouching);
+            if ((a.IsChain || b.IsChain) && !_chainPairs.Add(PairKey(a, b))) continue;
+            var isNew = began && !(_pairChanges.TryGetValue(PairKey(a, b), out var wasTouching) && wasTouching);
             contact.GetWorldManifold(out var normal, out var points);
             if (_recordCount == _records.Length) Array.Resize(ref _records, _records.Length * 2);
             _records[_recordCount++] = new ContactRecord(a, b, isNew, points[0].ToNumerics(), normal.ToNumerics(), contact.Manifold.PointCount);
@@ -384,16 +414,17 @@ public sealed class PhysicsWorld : IDisposable
     {
         var handlers = self.CurrentHandlers();
         if (handlers.Length == 0) return;
-        var owners = self.HandlerComponents;
         var collision = new Collision(self, other, point, normal, pointCount);
         for (var i = 0; i < handlers.Length; i++)
         {
-            var component = owners[i];
+            var handler = handlers[i];
+            // Each handler is one of the object's components (see Collider.CurrentHandlers).
+            var component = Unsafe.As<Component>(handler);
             if (component.Destroyed || !component.IsActiveAndEnabled) continue;
             try
             {
-                if (isNew) handlers[i].OnCollisionEnter(in collision);
-                else handlers[i].OnCollisionStay(in collision);
+                if (isNew) handler.OnCollisionEnter(in collision);
+                else handler.OnCollisionStay(in collision);
             }
             catch (Exception e)
             {

@@ -134,6 +134,7 @@ public sealed class RigidBody : Component
             if (Body == null) return;
             World!.ThrowIfStepping();
             if (value) PlaceBodyAtTransform();
+            else PhysicsWorld.NoteSimulationChange();
             Body.Enabled = value;
         }
     }

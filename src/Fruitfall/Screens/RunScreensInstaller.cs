@@ -67,7 +67,8 @@ public static class RunScreensInstaller
     public static void RegisterSounds(AssetCatalog catalog, Engine.Audio.SoundLibrary sounds)
     {
         foreach (var key in (string[])["sfx_new_item", "sfx_new_level", "sfx_new_highscore"])
-            if (!sounds.Has(key) && !catalog.Contains(key)) Framework.Audio.AudioAssets.RegisterSound(catalog, sounds, key, Engine.Audio.StockSounds.Success);
+            Framework.Audio.AudioAssets.RegisterSoundIfMissing(catalog, sounds, key, Engine.Audio.StockSounds.Success);
+        Framework.Audio.AudioAssets.RegisterSoundIfMissing(catalog, sounds, TemplateScreens.Racing.Leaderboard.PaviskLeaderBoardPopupPresenter.SoundKey, Engine.Audio.StockSounds.Jingle);
     }
 
     private static void Add(AssetCatalog catalog, string address, Func<Engine.Scenes.GameObject> build)

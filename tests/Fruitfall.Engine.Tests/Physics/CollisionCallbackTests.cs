@@ -155,6 +155,56 @@ public sealed class CollisionCallbackTests
         Assert.Equal(1, scene.World.BodyCount - 1);
     }
 
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("collider disabled")]
+    [InlineData("shape shrunk to nothing")]
+    [InlineData("destroyed")]
+    public void ABodyTakenOutOfTheSimulationByAHandlerHearsAndIsHeardOfNoMoreInThatDelivery(string how)
+    {
+        using var scene = new PhysicsScene();
+        scene.AddContainer(6f, 4f);
+        var a = scene.AddBall("A", new Vector2(-0.49f, 0.5f), 0.5f);
+        var b = scene.AddBall("B", new Vector2(0.49f, 0.5f), 0.5f);
+        a.SleepingAllowed = false;
+        b.SleepingAllowed = false;
+        var reports = new List<(Collider Self, Collider Other)>();
+        Action? onNext = null;
+        foreach (var go in new[] { a.GameObject, b.GameObject, scene.Scene.Find("Floor")! })
+            go.AddComponent<Recorder>().Heard = (self, other) =>
+            {
+                reports.Add((self, other));
+                var act = onNext;
+                onNext = null;
+                act?.Invoke();
+            };
+        var colliderA = a.AttachedColliders[0];
+        scene.StepFixed(30);
+        reports.Clear();
+        scene.StepFixed(1);
+        // A touches the floor and B: four reports a step, two more between B and the floor.
+        Assert.Equal(4, reports.Count(r => r.Self == colliderA || r.Other == colliderA));
+        Assert.Equal(6, reports.Count);
+
+        reports.Clear();
+        onNext = () =>
+        {
+            switch (how)
+            {
+                case "switched off": a.IsSimulated = false; break;
+                case "collider disabled": ((CircleCollider)colliderA).Enabled = false; break;
+                case "shape shrunk to nothing": ((CircleCollider)colliderA).Radius = 0f; break;
+                default: GameObject.DestroyImmediate(a.GameObject); break;
+            }
+        };
+        scene.StepFixed(1);
+
+        Assert.Null(onNext);
+        Assert.DoesNotContain(reports.Skip(1), r => r.Self == colliderA || r.Other == colliderA);
+        // B and the floor still hear each other.
+        Assert.Contains(reports, r => r.Self.GameObject == b.GameObject && r.Other.GameObject.Name == "Floor");
+    }
+
     [Fact]
     public void AFailingHandlerIsLoggedAndTheOthersStillHear()
     {
@@ -180,6 +230,15 @@ public sealed class CollisionCallbackTests
         log.Enabled = false;
         scene.StepFixed(20);
         Assert.Empty(log.Reports);
+    }
+
+    private sealed class Recorder : Component, ICollisionHandler
+    {
+        public Action<Collider, Collider>? Heard { get; set; }
+
+        public void OnCollisionEnter(in Collision collision) => Heard?.Invoke(collision.Collider, collision.Other);
+
+        public void OnCollisionStay(in Collision collision) => Heard?.Invoke(collision.Collider, collision.Other);
     }
 
     private sealed class Throwing : Component, ICollisionHandler

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Fruitfall.Analytics;
 using Fruitfall.Analytics.Leaderboard;
+using Fruitfall.Analytics.Leaderboard.Http;
 using Fruitfall.Gameplay.States;
 using Fruitfall.Screens.Home;
 using Fruitfall.Screens.Leaderboard;
@@ -117,14 +118,15 @@ public sealed class LeaderboardScreenTests
             Assert.Equal(["1 You 700"], Rows(screen));
             var own = screen.View.PlayerItemView;
             Assert.Equal(("You", "700", "N/A"), (own.TxtName.Text, own.TxtScore.Text, own.TxtRank.Text));
-            Assert.True(longest < TimeSpan.FromMilliseconds(250), "a frame took " + longest.TotalMilliseconds + " ms");
+            // A frame that waited on the server would take its whole call timeout; a loaded machine may still pause a frame.
+            Assert.True(longest < HttpPlayFabClient.CallTimeout / 5, "a frame took " + longest.TotalMilliseconds + " ms");
             Assert.Contains(menus.Warnings(), w => w.StartsWith("The player's name was not sent to the leaderboard", StringComparison.Ordinal));
         }
         finally
         {
             var quit = Stopwatch.StartNew();
             menus.Dispose();
-            Assert.True(quit.Elapsed < TimeSpan.FromSeconds(2), "the quit took " + quit.Elapsed.TotalSeconds + " s");
+            Assert.True(quit.Elapsed < HttpPlayFabClient.CallTimeout * 0.6, "the quit took " + quit.Elapsed.TotalSeconds + " s");
         }
     }
 

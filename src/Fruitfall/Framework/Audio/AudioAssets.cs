@@ -37,6 +37,14 @@ public static class AudioAssets
         catalog.Register(key, () => library.Get(key));
     }
 
+    /// <summary>Gives a key a sound and makes it loadable, unless the library or the catalogue already has it.</summary>
+    public static void RegisterSoundIfMissing(AssetCatalog catalog, SoundLibrary library, string key, SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(library);
+        if (!library.Has(key) && !catalog.Contains(key)) RegisterSound(catalog, library, key, recipe);
+    }
+
     private static GameObject BuildSoundSource()
     {
         var go = new GameObject(AudioService.SoundSourceKey);

@@ -32,13 +32,8 @@ public static class GachaArt
             TryRegister(catalog, "gacha_icon_" + pack, () => new Sprite(DrawPack("gacha_icon_" + pack, colour, 96, 120), name: "gacha_icon_" + pack));
         }
         if (!catalog.Contains(GachaScreenPresenter.GachaVfx)) catalog.RegisterTemplate(GachaScreenPresenter.GachaVfx, BuildBurst);
-        Sound(catalog, sounds, GachaScreenPresenter.GachaSound, StockSounds.Sparkle);
-        Sound(catalog, sounds, GachaItemPresenter.AppearSound, StockSounds.Pop);
-    }
-
-    private static void Sound(AssetCatalog catalog, SoundLibrary sounds, string key, SoundRecipe recipe)
-    {
-        if (!sounds.Has(key) && !catalog.Contains(key)) AudioAssets.RegisterSound(catalog, sounds, key, recipe);
+        AudioAssets.RegisterSoundIfMissing(catalog, sounds, GachaScreenPresenter.GachaSound, StockSounds.Sparkle);
+        AudioAssets.RegisterSoundIfMissing(catalog, sounds, GachaItemPresenter.AppearSound, StockSounds.Pop);
     }
 
     private static void TryRegister<T>(AssetCatalog catalog, string key, Func<T> factory) where T : class

@@ -116,6 +116,7 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
             return null;
         }
         await presenter.OpenViewAsync();
+        BringUpIfCovered(presenter);
         return presenter;
     }
 
@@ -129,7 +130,20 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         }
         presenter.SetViewParent(RootOf(presenter));
         await presenter.OpenView(model);
+        BringUpIfCovered(presenter);
         return presenter;
+    }
+
+    /// <summary>
+    /// A full screen asked for while it is still open beneath another full screen (as when that one was opened from a
+    /// popup over it) is announced again and comes to the top: its opening alone shows nothing, since it is open.
+    /// </summary>
+    private void BringUpIfCovered(IScreenPresenter presenter)
+    {
+        if (presenter.ScreenStatus != ScreenStatus.Opened || CheckScreenIsPopup(presenter)) return;
+        var active = _currentActiveScreen.Value;
+        if (active == null || active == presenter || CheckScreenIsPopup(active)) return;
+        _signalBus.Fire(new ScreenShowSignal { ScreenPresenter = presenter });
     }
 
     public Task CloseCurrentScreen() => _activeScreens.Count == 0 ? Task.CompletedTask : _activeScreens[^1].CloseViewAsync();
@@ -235,8 +249,27 @@ public sealed class ScreenManager : IScreenManager, ITickable, IInitializable, I
         // A popup leaves the screen under it shown; a full screen hides it. One that is closing already leaves the
         // stack instead: hidden, it would come back when the full screen closes, though it was asked to close.
         if (CheckScreenIsPopup(presenter)) return;
-        if (previous.ScreenStatus == ScreenStatus.Closed) _activeScreens.Remove(previous);
-        else previous.HideView();
+        if (previous.ScreenStatus != ScreenStatus.Closed)
+        {
+            previous.HideView();
+            return;
+        }
+        _activeScreens.Remove(previous);
+        // The screen a closing popup stood over is the one the full screen now covers: left open beneath it, it
+        // would never be shown again, since opening an open screen shows nothing.
+        CoveredBelow(presenter)?.HideView();
+    }
+
+    /// <summary>The highest screen under the top that is still open, passing over those that are closing.</summary>
+    private IScreenPresenter? CoveredBelow(IScreenPresenter top)
+    {
+        for (var i = _activeScreens.Count - 1; i >= 0; i--)
+        {
+            var screen = _activeScreens[i];
+            if (screen == top || screen.ScreenStatus == ScreenStatus.Closed) continue;
+            return screen.ScreenStatus == ScreenStatus.Opened ? screen : null;
+        }
+        return null;
     }
 
     private void OnCloseScreen(ScreenCloseSignal signal)

@@ -45,6 +45,8 @@ public sealed class LevelLeaderboardPopupTests
         Assert.True(popup.Animation.IsCompletedSuccessfully);
         Assert.Null(popup.YourClone);
         Assert.Same(home, menus.Active);
+        // Its jingle is one of the game's sounds, not a missing asset.
+        Assert.DoesNotContain(menus.Log.Lines, l => l.Message.Contains(PaviskLeaderBoardPopupPresenter.SoundKey, StringComparison.Ordinal));
     }
 
     [Fact]

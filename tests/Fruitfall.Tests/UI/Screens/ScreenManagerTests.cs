@@ -73,6 +73,50 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
+    public void AFullScreenOpenedWhileAPopupPlaysItsCloseHidesTheScreenUnderThePopup()
+    {
+        using var game = new ScreenFixture();
+        var home = game.Open<TestHomePresenter>();
+        game.Open<TestPopupPresenter>();
+        var popup = game.Manager.CurrentActiveScreen.CurrentValue!;
+
+        var closing = popup.CloseViewAsync();
+        Assert.False(closing.IsCompleted, "the popup's close should still be playing");
+        var shop = game.Run(game.Manager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("Starter pack")))!;
+        game.Run(closing);
+        game.Settle();
+        Assert.Equal(ScreenStatus.Hide, home.ScreenStatus);
+        Assert.False(ScreenFixture.IsShown(home));
+        Assert.Equal(new IScreenPresenter[] { home, shop }, ((ScreenManager)game.Manager).ActiveScreens);
+
+        // Home, asked for again from the shop, comes back on top rather than staying open unseen beneath it.
+        game.Run(game.Manager.OpenScreen<TestHomePresenter>());
+        game.Settle();
+        Assert.Same(home, game.Manager.CurrentActiveScreen.CurrentValue);
+        Assert.True(ScreenFixture.IsShown(home));
+    }
+
+    [Fact]
+    public void AScreenAskedForWhileOpenBeneathAFullScreenOpenedFromAPopupComesToTheTop()
+    {
+        using var game = new ScreenFixture();
+        var home = game.Open<TestHomePresenter>();
+        game.Open<TestPopupPresenter>();
+        var shop = game.Run(game.Manager.OpenScreen<TestShopPresenter, ShopOffer>(new ShopOffer("Starter pack")))!;
+        game.Settle();
+        // The popup is hidden under the shop; the home under the popup stays open, to come back when both close.
+        Assert.Equal(ScreenStatus.Opened, home.ScreenStatus);
+
+        game.Calls.Clear();
+        Assert.Same(home, game.Run(game.Manager.OpenScreen<TestHomePresenter>()));
+        game.Settle();
+        Assert.Same(home, game.Manager.CurrentActiveScreen.CurrentValue);
+        Assert.Contains("Show:Home", game.Calls.Lines);
+        Assert.Equal(ScreenStatus.Hide, shop.ScreenStatus);
+        Assert.Same(home, ((ScreenManager)game.Manager).ActiveScreens[^1]);
+    }
+
+    [Fact]
     public void APopupsIntroStartsOnlyAtTheEndOfTheFrameItWasAnnouncedIn()
     {
         using var game = new ScreenFixture();

@@ -22,8 +22,8 @@ public static class QuestViewsInstaller
             if (resolver.TryResolve(typeof(GameHost), out var host) && host is GameHost gameHost)
             {
                 var sounds = AudioSystem.For(gameHost).Library;
-                Sound(catalog, sounds, ClaimSound, StockSounds.Coin);
-                Sound(catalog, sounds, NotifySound, StockSounds.Jingle);
+                AudioAssets.RegisterSoundIfMissing(catalog, sounds, ClaimSound, StockSounds.Coin);
+                AudioAssets.RegisterSoundIfMissing(catalog, sounds, NotifySound, StockSounds.Jingle);
             }
         });
     }
@@ -33,10 +33,5 @@ public static class QuestViewsInstaller
         ArgumentNullException.ThrowIfNull(catalog);
         if (!catalog.Contains(QuestPopupView.Address)) catalog.RegisterTemplate(QuestPopupView.Address, QuestPopupView.Build);
         if (!catalog.Contains(PaviskQuestPopupView.Address)) catalog.RegisterTemplate(PaviskQuestPopupView.Address, PaviskQuestPopupView.Build);
-    }
-
-    private static void Sound(AssetCatalog catalog, SoundLibrary sounds, string key, SoundRecipe recipe)
-    {
-        if (!sounds.Has(key) && !catalog.Contains(key)) AudioAssets.RegisterSound(catalog, sounds, key, recipe);
     }
 }
