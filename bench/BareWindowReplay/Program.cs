@@ -100,7 +100,7 @@ static LoadedFrame Load(WindowReplay replay)
     var targets = replay.Targets.Select(t =>
     {
         var target = Raylib.LoadRenderTexture(t.Width, t.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(target.Texture, t.Filter);
         return target;
     }).ToArray();
     var fonts = replay.Fonts.Select(LoadFont).ToArray();
@@ -213,6 +213,15 @@ internal sealed class LoadedFrame(WindowReplay replay, Texture2D[] textures, Ren
                 case ReplayCallKind.UpdateTexture:
                     fixed (byte* pixels = _replay.Textures[call.Resource].Pixels)
                         Raylib.UpdateTexture(_textures[call.Resource], pixels);
+                    break;
+                case ReplayCallKind.DisableColorBlend:
+                    Rlgl.DisableColorBlend();
+                    break;
+                case ReplayCallKind.EnableColorBlend:
+                    Rlgl.EnableColorBlend();
+                    break;
+                case ReplayCallKind.DrawRenderBatchActive:
+                    Rlgl.DrawRenderBatchActive();
                     break;
                 default:
                     throw new InvalidDataException("Unknown call " + call.Kind + ".");

@@ -175,7 +175,7 @@ try
     var pixels = gamePicture.Width * gamePicture.Height;
     failed |= differing.Max() > pixels / 1000;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same frame drawn into an image and copied into the window, as the game drew every frame before and draws a screenshot's, replayed by the bare program: median {14:F3} ms ({15} calls); pixels of the bare pictures that differ from the game's: {16} and {17} of {18}; the game allocated {21:F1} B a frame on its frame thread, in {22} of its frames (the banner's new ad every 30 s allocates) ({19} frames a round each, in turns, after {20:F0} s warm-up)",
+        "window frame of the booted game's run, {0} fruits resting on the board, {1}x{2} window, no multisampling, no frame pacing: game median {3:F3} ms ({4} frames), bare Raylib-cs program replaying its calls median {5:F3} ms ({6} frames), ratio {7:F2}x (median of {8} rounds' ratios); library calls per frame: game {9} ({10}..{11} in a frame of each round), bare {12}, of which {13} draw the picture; the same frame drawn into an image and copied into the window, as a screenshot or a letterboxed window draws it, replayed by the bare program: median {14:F3} ms ({15} calls); pixels of the bare pictures that differ from the game's: {16} and {17} of {18}; the game allocated {21:F1} B a frame on its frame thread, in {22} of its frames (the banner's new ad every 30 s allocates) ({19} frames a round each, in turns, after {20:F0} s warm-up)",
         run.Released(), WindowWidth, WindowHeight, Median(gameTicks) / 1000.0, gameTicks.Length, Median(bareTicks) / 1000.0, bareTicks.Length, MedianOf(ratios), Rounds,
         recorded, gameCalls.Min(), gameCalls.Max(), bareCalls, primitives, Median(imageTicks) / 1000.0, imageCalls, differing[0], differing[1], pixels,
         FramesPerRound, warmUp.TotalSeconds, gameBytes / (double)gameTicks.Length, allocatingFrames));
@@ -199,7 +199,8 @@ static WindowReplay ToReplay(RaylibCallRecording recording, int width, int heigh
             null => (ReplayResource.None, 0),
             Texture texture => (ReplayResource.Texture, IndexOf(texture, replay.Textures.Count, () => replay.Textures.Add(new ReplayTexture(texture.Width, texture.Height,
                 texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear, texture.Pixels.ToArray())))),
-            RenderTexture target => (ReplayResource.Target, IndexOf(target, replay.Targets.Count, () => replay.Targets.Add((target.Width, target.Height)))),
+            RenderTexture target => (ReplayResource.Target, IndexOf(target, replay.Targets.Count, () => replay.Targets.Add((target.Width, target.Height,
+                target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear)))),
             Fruitfall.Engine.Rendering.Font font => (ReplayResource.Font, IndexOf(font, replay.Fonts.Count, () => replay.Fonts.Add(new ReplayFont(font.Path,
                 Fruitfall.Engine.Rendering.Font.BaseSize, Fruitfall.Engine.Rendering.Font.Codepoints.ToArray())))),
             _ => throw new InvalidOperationException("A call drew from a " + call.Resource.GetType().Name + "."),
@@ -260,6 +261,9 @@ static ReplayCallKind KindOf(RaylibCallKind kind) => kind switch
     RaylibCallKind.DrawLineEx => ReplayCallKind.DrawLineEx,
     RaylibCallKind.DrawTextCodepoints => ReplayCallKind.DrawTextCodepoints,
     RaylibCallKind.UploadTexture => ReplayCallKind.UpdateTexture,
+    RaylibCallKind.DisableColorBlend => ReplayCallKind.DisableColorBlend,
+    RaylibCallKind.EnableColorBlend => ReplayCallKind.EnableColorBlend,
+    RaylibCallKind.DrawRenderBatchActive => ReplayCallKind.DrawRenderBatchActive,
     _ => throw new InvalidOperationException("No replay for " + kind + "."),
 };
 

@@ -10,7 +10,7 @@ namespace Fruitfall.Bench.Replay;
 /// </summary>
 internal sealed class WindowReplay
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
 
     public int WindowWidth { get; set; }
 
@@ -21,8 +21,8 @@ internal sealed class WindowReplay
     /// <summary>Textures by index: the image's RGBA bytes, row by row from the top, and its filter.</summary>
     public List<ReplayTexture> Textures { get; } = new();
 
-    /// <summary>Render textures by index: their sizes.</summary>
-    public List<(int Width, int Height)> Targets { get; } = new();
+    /// <summary>Render textures by index: their sizes and filters.</summary>
+    public List<(int Width, int Height, TextureFilter Filter)> Targets { get; } = new();
 
     /// <summary>Fonts by index: the TrueType file (null: the library's built-in font), the size and the codepoints it is rasterised with.</summary>
     public List<ReplayFont> Fonts { get; } = new();
@@ -42,10 +42,11 @@ internal sealed class WindowReplay
             writer.Write(texture.Pixels);
         }
         writer.Write(Targets.Count);
-        foreach (var (width, height) in Targets)
+        foreach (var (width, height, filter) in Targets)
         {
             writer.Write(width);
             writer.Write(height);
+            writer.Write((int)filter);
         }
         writer.Write(Fonts.Count);
         foreach (var font in Fonts)
@@ -91,7 +92,7 @@ internal sealed class WindowReplay
             var (width, height, filter) = (reader.ReadInt32(), reader.ReadInt32(), (TextureFilter)reader.ReadInt32());
             replay.Textures.Add(new ReplayTexture(width, height, filter, reader.ReadBytes(width * height * 4)));
         }
-        for (var i = reader.ReadInt32(); i > 0; i--) replay.Targets.Add((reader.ReadInt32(), reader.ReadInt32()));
+        for (var i = reader.ReadInt32(); i > 0; i--) replay.Targets.Add((reader.ReadInt32(), reader.ReadInt32(), (TextureFilter)reader.ReadInt32()));
         for (var i = reader.ReadInt32(); i > 0; i--)
         {
             var fontPath = reader.ReadString();
@@ -175,6 +176,9 @@ internal enum ReplayCallKind
     DrawLineEx,
     DrawTextCodepoints,
     UpdateTexture,
+    DisableColorBlend,
+    EnableColorBlend,
+    DrawRenderBatchActive,
 }
 
 /// <summary>What a call's resource index points into.</summary>

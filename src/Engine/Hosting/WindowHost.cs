@@ -172,7 +172,8 @@ public sealed class WindowHost : GameHost
         var hadFrame = _frame != null;
         if (!held || !_hasShownFrame || !hadFrame || !_frameIsShown)
         {
-            _frame ??= new RenderTexture(Screen.Width, Screen.Height);
+            // Shown pixel for pixel: the view is the image's size.
+            _frame ??= new RenderTexture(Screen.Width, Screen.Height) { Filter = FilterMode.Point };
             _backend.BeginTarget(_frame);
             if (held && (!_hasShownFrame || !hadFrame)) _backend.Clear(Letterbox);
             else
@@ -217,8 +218,11 @@ public sealed class WindowHost : GameHost
         }
         else
         {
-            _backend.BeginWindowFrame(Letterbox with { A = 1f });
-            _backend.DrawRenderTexture(_frame!, _viewport);
+            // The image is opaque when what it is cleared with is (its alpha adds up coverage): copied, not blended,
+            // and over the whole window no bars need clearing first.
+            var opaque = Background.A8 == 255 && Letterbox.A8 == 255;
+            _backend.BeginWindowFrame(opaque && ViewFillsWindow ? null : Letterbox with { A = 1f });
+            _backend.DrawRenderTexture(_frame!, _viewport, opaque);
         }
         _backend.EndWindowFrame();
         // Ending the drawing pumped the window's events.

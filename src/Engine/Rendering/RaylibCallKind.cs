@@ -23,6 +23,9 @@ public enum RaylibCallKind
     DrawRing,
     DrawLineEx,
     DrawTextCodepoints,
+    DisableColorBlend,
+    EnableColorBlend,
+    DrawRenderBatchActive,
     /// <summary>A texture's pixels sent to the GPU again (its image changed) or for the first time.</summary>
     UploadTexture,
 }

@@ -200,13 +200,27 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Draws a render texture's image into a rectangle of the current target.</summary>
-    public void DrawRenderTexture(RenderTexture texture, Rect destination)
+    /// <summary>
+    /// Draws a render texture's image into a rectangle of the current target. An opaque image is copied over what is
+    /// there rather than blended with it: the same pixels, without reading the target's.
+    /// </summary>
+    public void DrawRenderTexture(RenderTexture texture, Rect destination, bool opaque = false)
     {
         var gpu = GpuOf(texture).Texture;
         var (source, rlDestination) = (new RlRectangle(0, 0, gpu.Width, -gpu.Height), ToRl(destination));
+        if (opaque)
+        {
+            Recording?.Add(new RaylibCall(RaylibCallKind.DisableColorBlend));
+            Rlgl.DisableColorBlend();
+        }
         Recording?.Add(new RaylibCall(RaylibCallKind.DrawTexturePro, texture, source, rlDestination, Vector2.Zero, Color: RlColor.White));
         Raylib.DrawTexturePro(gpu, source, rlDestination, Vector2.Zero, 0, RlColor.White);
+        if (!opaque) return;
+        // The library draws its batch later: with blending off until it has.
+        Recording?.Add(new RaylibCall(RaylibCallKind.DrawRenderBatchActive));
+        Rlgl.DrawRenderBatchActive();
+        Recording?.Add(new RaylibCall(RaylibCallKind.EnableColorBlend));
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Saves a render texture's image as a PNG file.</summary>
@@ -314,7 +328,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (target.GpuHandle is RenderTexture2D existing) return existing;
         var gpu = Raylib.LoadRenderTexture(target.Width, target.Height);
-        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu.Texture, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         target.GpuHandle = gpu;
         target.Release = static t =>
         {

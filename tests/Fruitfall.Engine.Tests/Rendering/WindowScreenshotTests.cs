@@ -68,10 +68,11 @@ public class WindowScreenshotTests
         });
         Assert.True(recording.IsComplete);
         var kinds = recording.Calls.Select(c => c.Kind).ToList();
-        // Drawn into the frame's texture, then shown in the window.
+        // Drawn into the frame's texture, then copied into the window it fills, with no bars to clear.
         Assert.Equal(RaylibCallKind.BeginTextureMode, kinds[0]);
-        Assert.Equal([RaylibCallKind.BeginDrawing, RaylibCallKind.ClearBackground, RaylibCallKind.DrawTexturePro, RaylibCallKind.EndDrawing], kinds[^4..]);
-        Assert.IsType<RenderTexture>(recording.Calls[^2].Resource);
+        Assert.Equal([RaylibCallKind.BeginDrawing, RaylibCallKind.DisableColorBlend, RaylibCallKind.DrawTexturePro, RaylibCallKind.DrawRenderBatchActive,
+            RaylibCallKind.EnableColorBlend, RaylibCallKind.EndDrawing], kinds[^6..]);
+        Assert.IsType<RenderTexture>(recording.Calls[^4].Resource);
         var dot = Assert.Single(recording.Calls, c => ReferenceEquals(c.Resource, sprite));
         Assert.Equal(RaylibCallKind.DrawTexturePro, dot.Kind);
         Assert.Equal(-30f, dot.A);
