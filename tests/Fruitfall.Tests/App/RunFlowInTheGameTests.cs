@@ -123,7 +123,11 @@ public sealed class RunFlowInTheGameTests : IDisposable
 
         Assert.Equal(ScreenStatus.Closed, settings.ScreenStatus);
         Assert.DoesNotContain(settings, game.Stack);
-        Assert.Same(home, game.ActiveScreen);
+        // The full screen covered home, as the popup had: home is shown again, and offers its unclaimed daily reward
+        // again, as after any full screen.
+        Assert.Equal(ScreenStatus.Opened, home.ScreenStatus);
+        Assert.True(game.ActiveScreen == home || game.ActiveScreen is Fruitfall.TemplateScreens.DailyReward.PaviskDailyRewardPopupPresenter,
+            "on top: " + game.ActiveScreen?.GetType().Name);
     }
 
     [Fact]
