@@ -46,9 +46,10 @@ public sealed class WorldRenderPass
             backend.PushClip(rect);
             var context = new DrawContext(backend, camera);
             var mask = camera.CullingMask;
-            // What lies under the last renderer that hides the whole view is never seen: it starts the drawing.
+            // What lies under a renderer that hides the whole view is never seen: the first one (a background, most
+            // often first in the order) starts the drawing.
             var first = -1;
-            for (var i = _sorted.Count - 1; i >= 0 && first < 0; i--)
+            for (var i = 0; i < _sorted.Count && first < 0; i++)
             {
                 var renderer = _sorted[i].Renderer;
                 if ((mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.HidesAllOf(context, rect)) first = i;
