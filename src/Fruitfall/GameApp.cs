@@ -190,6 +190,9 @@ public static class GameApp
             var scope = Boot(host, dataFolder);
             var exitCode = 1;
             host.ShowsWindowWithFirstFrame = true;
+            // Frames go straight into the window, without a copy of each; a run that takes a screenshot keeps every
+            // frame's image, so that one taken while the picture is held is of the picture shown.
+            host.DrawsStraightIntoWindow = options.ScreenshotPath == null;
             try
             {
                 if (options.ScreenshotPath != null && options.Frames is { } frames)

@@ -37,6 +37,9 @@ public sealed class WindowHost : GameHost
     private string? _pendingScreenshot;
     private bool _drawNextFrame;
     private bool _hasShownFrame;
+    // Whether the frame's image holds the picture the window shows (not so after a frame drawn straight into it).
+    private bool _frameIsShown;
+    private RaylibCallRecording? _recordNext;
 
     /// <summary>Creates a host on the open window (see <see cref="RaylibWindow.TryOpen"/>).</summary>
     /// <param name="logSink">Where the host's log goes; the console when none is given.</param>
@@ -72,13 +75,39 @@ public sealed class WindowHost : GameHost
     /// </summary>
     public bool ShowsWindowWithFirstFrame { get; set; }
 
+    /// <summary>
+    /// Whether a frame is drawn straight into the window rather than into the frame's image first, then copied into
+    /// the window (off by default). The copy costs a whole window of pixels each frame, most under a software
+    /// rasteriser; what is seen is the same. Only frames whose picture nothing asks for are drawn straight, and only
+    /// while the game view fills the window (no letterbox bars): a screenshot, <see cref="DrawNextFrame"/> or a
+    /// letterboxed window draws into the image as before. While the picture is held the window keeps showing its
+    /// last frame either way, but its image is not kept: a screenshot then shows the frame as it stands (the game
+    /// leaves this off when it is started to take one).
+    /// </summary>
+    public bool DrawsStraightIntoWindow { get; set; }
+
     /// <summary>Draws the next frame even when <see cref="DrawsEveryFrame"/> is off, for <see cref="ReadLastFrame"/>.</summary>
     public void DrawNextFrame() => _drawNextFrame = true;
 
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
 
-    /// <summary>The last drawn frame as an image in memory (for "is it blank" checks).</summary>
+    /// <summary>
+    /// Records the library calls of the next frame the window shows, from its first drawing call to the picture shown
+    /// (<see cref="RaylibCallRecording.IsComplete"/> then). Frames that draw nothing (held, minimised, not drawn) are
+    /// not that frame.
+    /// </summary>
+    public RaylibCallRecording RecordNextFrame()
+    {
+        var recording = new RaylibCallRecording();
+        _recordNext = recording;
+        return recording;
+    }
+
+    /// <summary>
+    /// The last frame drawn into the frame's image, as an image in memory (for "is it blank" checks): every frame, unless
+    /// <see cref="DrawsStraightIntoWindow"/>; then the last one whose picture was asked for.
+    /// </summary>
     public Texture? ReadLastFrame() => _frame == null ? null : RaylibRenderBackend.ReadPixels(_frame);
 
     /// <summary>
@@ -124,18 +153,36 @@ public sealed class WindowHost : GameHost
         // Nobody sees a minimised window: its frames run the game but draw nothing.
         if (RaylibWindow.IsMinimized) return;
         if (!DrawsEveryFrame && !_drawNextFrame && _pendingScreenshot == null && !_pass.HasTextureCamera(Scenes)) return;
+        var pictureAsked = _drawNextFrame || _pendingScreenshot != null;
         _drawNextFrame = false;
         // A held picture: the window keeps its last finished frame, and a screenshot shows what the window shows,
         // that frame or, before the first one, the empty window.
         var held = IsPictureHeld;
         if (held && _pendingScreenshot == null) return;
-        if (!held || !_hasShownFrame || _frame == null)
+        if (!held && _recordNext != null)
         {
-            _frame ??= new RenderTexture(Screen.Width, Screen.Height);
+            _backend.Recording = _recordNext;
+            _recordNext = null;
+        }
+        if (!held && !pictureAsked && DrawsStraightIntoWindow && ViewFillsWindow)
+        {
+            ShowFrame(straight: true);
+            return;
+        }
+        var hadFrame = _frame != null;
+        if (!held || !_hasShownFrame || !hadFrame || !_frameIsShown)
+        {
+            // Shown pixel for pixel: the view is the image's size.
+            _frame ??= new RenderTexture(Screen.Width, Screen.Height) { Filter = FilterMode.Point };
             _backend.BeginTarget(_frame);
-            if (held) _backend.Clear(Letterbox);
-            else DrawWith(_backend, _pass, Background);
+            if (held && (!_hasShownFrame || !hadFrame)) _backend.Clear(Letterbox);
+            else
+            {
+                if (held) Log.Warning("A screenshot of a held picture after frames drawn straight into the window, whose picture is not kept: the frame is drawn as it stands.");
+                DrawWith(_backend, _pass, Background);
+            }
             _backend.EndTarget();
+            if (!held) _frameIsShown = true;
         }
 
         if (_pendingScreenshot != null)
@@ -144,7 +191,7 @@ public sealed class WindowHost : GameHost
             _pendingScreenshot = null;
             try
             {
-                RaylibRenderBackend.SavePng(_frame, path);
+                RaylibRenderBackend.SavePng(_frame!, path);
                 Log.Info("Screenshot saved to " + Path.GetFullPath(path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -154,15 +201,42 @@ public sealed class WindowHost : GameHost
         }
 
         if (held) return;
+        ShowFrame(straight: false);
+    }
+
+    // Shows a frame in the window: the frame's image drawn into it, or the frame drawn straight into it.
+    private void ShowFrame(bool straight)
+    {
         if (!_hasShownFrame && ShowsWindowWithFirstFrame) RaylibWindow.Show();
         _hasShownFrame = true;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(Letterbox.R8, Letterbox.G8, Letterbox.B8, (byte)255));
-        _backend.DrawRenderTexture(_frame, _viewport);
-        Raylib.EndDrawing();
+        if (straight)
+        {
+            // The frame's own clear is the window's: the view fills it.
+            _backend.BeginWindowFrame(null);
+            DrawWith(_backend, _pass, Background);
+            _frameIsShown = false;
+        }
+        else
+        {
+            // The image is opaque when what it is cleared with is (its alpha adds up coverage): copied, not blended,
+            // and over the whole window no bars need clearing first.
+            var opaque = Background.A8 == 255 && Letterbox.A8 == 255;
+            _backend.BeginWindowFrame(opaque && ViewFillsWindow ? null : Letterbox with { A = 1f });
+            _backend.DrawRenderTexture(_frame!, _viewport, opaque);
+        }
+        _backend.EndWindowFrame();
         // Ending the drawing pumped the window's events.
         RaylibWindow.NoteEventsPumped();
         _device.Read(Input);
+    }
+
+    private bool ViewFillsWindow
+    {
+        get
+        {
+            var size = RaylibWindow.Size;
+            return _viewport.X == 0 && _viewport.Y == 0 && _viewport.Width == size.X && _viewport.Height == size.Y;
+        }
     }
 
     public override void Dispose()

@@ -43,25 +43,36 @@ public sealed class Camera : Component
     /// <summary>Only objects whose layer bit is set are drawn.</summary>
     public int CullingMask { get; set; } = -1;
 
-    /// <summary>The camera tagged "MainCamera" in the current host's scenes, else the first enabled camera.</summary>
+    /// <summary>
+    /// The camera tagged "MainCamera" in the current host's scenes, else the first enabled camera. Found again only
+    /// when the scenes' draw order moved (a camera went live or not, a tag changed), so asking every frame is cheap.
+    /// </summary>
     public static Camera? Main
     {
         get
         {
             var scenes = Hosting.GameHost.Current?.Scenes;
             if (scenes == null) return null;
-            var all = MainSearch ??= new List<Camera>();
-            all.Clear();
-            scenes.FindObjectsOfType(all);
-            Camera? first = null;
-            foreach (var camera in all)
-            {
-                if (!camera.IsActiveAndEnabled) continue;
-                if (camera.GameObject.CompareTag("MainCamera")) return camera;
-                first ??= camera;
-            }
-            return first;
+            if (scenes.MainCameraVersion == scenes.DrawOrderVersion) return scenes.MainCamera;
+            scenes.MainCamera = FindMain(scenes);
+            scenes.MainCameraVersion = scenes.DrawOrderVersion;
+            return scenes.MainCamera;
         }
+    }
+
+    private static Camera? FindMain(Scenes.SceneManager scenes)
+    {
+        var all = MainSearch ??= new List<Camera>();
+        all.Clear();
+        scenes.FindObjectsOfType(all);
+        Camera? first = null;
+        foreach (var camera in all)
+        {
+            if (!camera.IsActiveAndEnabled) continue;
+            if (camera.GameObject.CompareTag("MainCamera")) return camera;
+            first ??= camera;
+        }
+        return first;
     }
 
     /// <summary>The pixel rectangle this camera draws to.</summary>

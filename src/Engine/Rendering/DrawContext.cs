@@ -27,6 +27,14 @@ public readonly struct DrawContext
     public Vector2 ToScreen(Vector2 world) =>
         new(_rect.Center.X + (world.X - _center.X) * PixelsPerUnit, _rect.Center.Y - (world.Y - _center.Y) * PixelsPerUnit);
 
+    /// <summary>The screen rectangle an upright sprite at a world position and scale covers (as <see cref="DrawSprite"/> draws it).</summary>
+    public Rect SpriteScreenRect(Sprite sprite, Vector2 position, Vector2 scale)
+    {
+        var size = sprite.WorldSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)) * PixelsPerUnit;
+        var screen = ToScreen(position);
+        return new Rect(screen.X - sprite.Pivot.X * size.X, screen.Y - (1f - sprite.Pivot.Y) * size.Y, size.X, size.Y);
+    }
+
     /// <summary>Draws a sprite centred on its pivot at a world position with a world rotation (degrees, counter-clockwise) and scale.</summary>
     public void DrawSprite(Sprite sprite, Vector2 position, float rotation, Vector2 scale, Color tint, bool flipX = false, bool flipY = false)
     {

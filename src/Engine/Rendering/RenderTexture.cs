@@ -14,6 +14,9 @@ public sealed class RenderTexture : IDisposable
 
     public int Height { get; }
 
+    /// <summary>How the image is sampled where it is drawn: point for an image drawn pixel for pixel, at its own size.</summary>
+    public FilterMode Filter { get; init; } = FilterMode.Bilinear;
+
     internal object? GpuHandle { get; set; }
 
     internal Action<RenderTexture>? Release { get; set; }

@@ -32,4 +32,10 @@ public abstract class Renderer : Component
 
     /// <summary>Draws this renderer through a camera.</summary>
     public abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// True when what this renderer draws through the camera hides every pixel of <paramref name="rect"/> (opaque,
+    /// upright, all over it): the draw pass then leaves out what it would draw under it, which nobody would see.
+    /// </summary>
+    public virtual bool HidesAllOf(DrawContext context, Rect rect) => false;
 }

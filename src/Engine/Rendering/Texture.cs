@@ -93,5 +93,26 @@ public sealed class Texture
     /// <summary>Marks pixel changes for upload.</summary>
     public void Apply() => Version++;
 
+    /// <summary>True when every pixel is fully opaque, as of the last <see cref="Apply"/> (what the renderer uploads). Read once per version.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion == Version) return _isOpaque;
+            _isOpaque = true;
+            for (var i = 3; i < _pixels.Length; i += 4)
+                if (_pixels[i] != 255)
+                {
+                    _isOpaque = false;
+                    break;
+                }
+            _opaqueVersion = Version;
+            return _isOpaque;
+        }
+    }
+
+    private int _opaqueVersion = -1;
+    private bool _isOpaque;
+
     public override string ToString() => Name + " " + Width + "x" + Height;
 }

@@ -44,10 +44,22 @@ public sealed class WorldRenderPass
             if (camera.TargetTexture != null) backend.BeginTarget(camera.TargetTexture);
             var rect = camera.PixelRect;
             backend.PushClip(rect);
-            if (camera.ClearBackground) backend.DrawRect(rect, camera.BackgroundColor);
             var context = new DrawContext(backend, camera);
             var mask = camera.CullingMask;
-            for (var i = 0; i < _sorted.Count; i++)
+            // What lies under a renderer that hides the whole view is never seen: the first one (a background, most
+            // often first in the order) starts the drawing.
+            var first = -1;
+            for (var i = 0; i < _sorted.Count && first < 0; i++)
+            {
+                var renderer = _sorted[i].Renderer;
+                if ((mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.HidesAllOf(context, rect)) first = i;
+            }
+            if (first < 0)
+            {
+                first = 0;
+                if (camera.ClearBackground) backend.DrawRect(rect, camera.BackgroundColor);
+            }
+            for (var i = first; i < _sorted.Count; i++)
             {
                 var renderer = _sorted[i].Renderer;
                 if ((mask & (1 << renderer.GameObject.Layer)) != 0) renderer.Draw(context);

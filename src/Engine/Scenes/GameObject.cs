@@ -25,7 +25,19 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's tag; a change counts as a change of what the world draws (the main camera is found by its tag).</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            _tag = value;
+            Scene?.Manager.DrawOrderChanged();
+        }
+    }
+
+    private string _tag = "Untagged";
 
     /// <summary>A layer number from 0 to 31, for queries and filters.</summary>
     public int Layer { get; set; }

@@ -54,11 +54,15 @@ public sealed class SceneManager
 
     /// <summary>
     /// Grows whenever what the world draws, or its order, may have changed: a renderer or camera going live or not, its
-    /// sorting changing, or the scene tree's order changing. The draw pass keeps its sorted lists until it moves.
+    /// sorting changing, an object's tag changing, or the scene tree's order changing. The draw pass keeps its sorted lists until it moves.
     /// </summary>
     public int DrawOrderVersion { get; private set; }
 
     internal void DrawOrderChanged() => DrawOrderVersion++;
+
+    // Camera.Main as last found, and the draw order it was found at: cameras going live or not, and tags, move it.
+    internal Rendering.Camera? MainCamera;
+    internal int MainCameraVersion = -1;
 
     /// <summary>The scene whose objects survive single loads; created on first use.</summary>
     public Scene PersistentScene

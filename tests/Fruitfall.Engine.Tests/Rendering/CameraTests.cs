@@ -27,6 +27,68 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheMainCameraFollowsTagsCamerasGoingOffAndOnAndDestroyedOnes()
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register("s", _ => { });
+        var scene = host.Scenes.LoadScene("s");
+        var first = scene.CreateObject("first").AddComponent<Camera>();
+        var second = scene.CreateObject("second").AddComponent<Camera>();
+        Assert.Same(first, Camera.Main);
+        second.GameObject.Tag = "MainCamera";
+        Assert.Same(second, Camera.Main);
+        second.Enabled = false;
+        Assert.Same(first, Camera.Main);
+        second.Enabled = true;
+        Assert.Same(second, Camera.Main);
+        second.GameObject.SetActive(false);
+        Assert.Same(first, Camera.Main);
+        second.GameObject.SetActive(true);
+        second.GameObject.Tag = "Untagged";
+        first.GameObject.Tag = "MainCamera";
+        Assert.Same(first, Camera.Main);
+        GameObject.DestroyImmediate(first.GameObject);
+        Assert.Same(second, Camera.Main);
+        var third = scene.CreateObject("third");
+        third.Tag = "MainCamera";
+        var camera = third.AddComponent<Camera>();
+        Assert.Same(camera, Camera.Main);
+    }
+
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("translucent tint", false)]
+    [InlineData("translucent pixel", false)]
+    [InlineData("rotated", false)]
+    [InlineData("short of the view", false)]
+    public void WhatAnOpaqueSpriteOverTheWholeViewHidesIsNotDrawn(string cover, bool hides)
+    {
+        using var host = new HeadlessHost(screenWidth: 540, screenHeight: 960);
+        host.Scenes.Register("s", _ => { });
+        var scene = host.Scenes.LoadScene("s");
+        var camera = scene.CreateObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 8;
+        var under = scene.CreateObject("under").AddComponent<ShapeRenderer>();
+        under.SortingOrder = -1;
+        var texture = new Texture(9, 16, "picture");
+        for (var y = 0; y < 16; y++)
+            for (var x = 0; x < 9; x++) texture.SetPixel(x, y, cover == "translucent pixel" && x == 4 && y == 7 ? new Color(1, 1, 1, 0.5f) : Color.White);
+        texture.Apply();
+        // 16 units high, 9 wide: the whole view of a 540x960 screen at this size (one unit a pixel of the picture).
+        var picture = scene.CreateObject("picture").AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(texture, pixelsPerUnit: 1f);
+        if (cover == "translucent tint") picture.Color = new Color(1, 1, 1, 0.99f);
+        if (cover == "rotated") picture.Transform.Rotation = 10f;
+        if (cover == "short of the view") picture.Transform.Position = new Vector2(0.5f, 0);
+        var over = scene.CreateObject("over").AddComponent<ShapeRenderer>();
+        over.SortingOrder = 1;
+        var recording = host.RecordDrawing();
+        host.Step();
+        var kinds = recording.Calls.Select(c => c.Kind).ToList();
+        Assert.Equal(hides ? ["texture", "circle"] : ["rect", "circle", "texture", "circle"], kinds);
+    }
+
+    [Fact]
     public void RenderersDrawByLayerThenOrderThenTreeOrder()
     {
         using var host = new HeadlessHost();

@@ -19,6 +19,8 @@ namespace Fruitfall.Testing.Board;
 /// <summary>
 /// The whole game booted headless on a fresh data folder, as the program boots it, up to the run the first session
 /// starts, with its gameplay screen showing. <see cref="FillBoard"/> then piles fruit on it, below the deadline.
+/// It boots on a headless host, or on any host given (a window host on a manual clock, say), whose frames then last
+/// <see cref="FrameDelta"/> each.
 /// </summary>
 public sealed class BootedRun : IDisposable
 {
@@ -26,19 +28,29 @@ public sealed class BootedRun : IDisposable
 
     /// <param name="adNetwork">The simulated ad network's settings file for the data folder, or null for its defaults.</param>
     public BootedRun(int seed = 1, string? adNetwork = null)
+        : this(log => new HeadlessHost(seed, logSink: log), adNetwork)
     {
+    }
+
+    /// <param name="createHost">Makes the host the game boots on, with the log sink given.</param>
+    /// <param name="adNetwork">The simulated ad network's settings file for the data folder, or null for its defaults.</param>
+    /// <param name="remoteConfig">The remote settings file for the data folder, or null for the declared defaults.</param>
+    public BootedRun(Func<ILogSink, GameHost> createHost, string? adNetwork = null, string? remoteConfig = null)
+    {
+        ArgumentNullException.ThrowIfNull(createHost);
         Folder = Path.Combine(Path.GetTempPath(), "fruitfall-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         if (adNetwork != null) File.WriteAllText(Path.Combine(Folder, "ad_network.json"), adNetwork);
+        if (remoteConfig != null) File.WriteAllText(Path.Combine(Folder, "remote_config.json"), remoteConfig);
         LogSink = new RecordingLogSink();
-        Host = new HeadlessHost(seed, logSink: LogSink);
-        SynchronizationContext.SetSynchronizationContext(Host.Tasks.Context);
-        Scope = GameApp.Boot(Host, Folder);
+        AnyHost = createHost(LogSink);
+        SynchronizationContext.SetSynchronizationContext(AnyHost.Tasks.Context);
+        Scope = GameApp.Boot(AnyHost, Folder);
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < 60 * 60 && !(Main != null && Screens.CurrentActiveScreen.CurrentValue is BaseGamePlayScreenPresenter); i++)
         {
             WaitForTheTables();
-            Host.Step();
+            Step();
             // Files are read and written on the thread pool too: give that real time while frames pass.
             if (clock.ElapsedMilliseconds < 20_000) Thread.Sleep(i % 4 == 0 ? 1 : 0);
         }
@@ -51,14 +63,31 @@ public sealed class BootedRun : IDisposable
     /// <summary>The host's log.</summary>
     public RecordingLogSink LogSink { get; }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The headless host the game booted on; use <see cref="AnyHost"/> when it was given another.</summary>
+    public HeadlessHost Host => AnyHost as HeadlessHost ?? throw new InvalidOperationException("The game booted on a " + AnyHost.GetType().Name + ": use AnyHost.");
 
+    /// <summary>The host the game booted on.</summary>
+    public GameHost AnyHost { get; }
+
+    /// <summary>Seconds of real time each frame of <see cref="Step"/> lasts on a host other than a headless one (which has its own).</summary>
+    public double FrameDelta { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Runs frames on the host the game booted on.</summary>
+    public void Step(int frames = 1)
+    {
+        if (AnyHost is HeadlessHost headless)
+        {
+            headless.Step(frames);
+            return;
+        }
+        for (var i = 0; i < frames; i++) AnyHost.RunFrame(FrameDelta);
+    }
     public ProjectScope Scope { get; }
 
     public IScreenManager Screens => (IScreenManager)Scope.Container.Resolve(typeof(IScreenManager));
 
     /// <summary>The main scene's scope once it is built, else null.</summary>
-    public MainSceneScope? Main => Host.Scenes.FindObjectOfType<MainSceneScope>() is { IsBuilt: true } scope ? scope : null;
+    public MainSceneScope? Main => AnyHost.Scenes.FindObjectOfType<MainSceneScope>() is { IsBuilt: true } scope ? scope : null;
 
     public ItemManager Items => ResolveInMain<ItemManager>();
 
@@ -81,9 +110,9 @@ public sealed class BootedRun : IDisposable
             var item = Items.SpawnMergedMergeItem(id, new Vector2(x, BoardLayout.TopBorderY + 0.6f + radius));
             item.View!.Transform.KillTweens();
             item.View.Transform.LocalScale = new Vector2(item.FullScale);
-            Host.Step(25);
+            Step(25);
         }
-        Host.Step(600);
+        Step(600);
     }
 
     /// <summary>Fruits released into the physics.</summary>
@@ -102,7 +131,7 @@ public sealed class BootedRun : IDisposable
         var clock = Stopwatch.StartNew();
         while (tables.IsReading && clock.Elapsed < WorkerWait.DefaultLimit)
         {
-            Host.RunFrame(0);
+            AnyHost.RunFrame(0);
             Thread.Sleep(1);
         }
     }
@@ -110,7 +139,7 @@ public sealed class BootedRun : IDisposable
     public void Dispose()
     {
         GameApp.Shutdown(Scope);
-        Host.Dispose();
+        AnyHost.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         try
         {
