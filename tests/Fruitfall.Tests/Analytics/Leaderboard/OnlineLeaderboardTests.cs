@@ -115,4 +115,59 @@ public sealed class OnlineLeaderboardTests
         bed.PumpUntil(() => task.IsCompleted);
         await task;
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APageAskedForWhileANameIsOnItsWayComesAfterTheNameAndAFailedChangeHoldsNoPageBack(bool changeFails)
+    {
+        await using var bed = await LeaderboardBed.CreateAsync(LeaderboardBed.InProcess);
+        var held = new HeldNameChanges(bed.NewClient());
+        var manager = bed.Start(bed.NewManager(held, bed.Store));
+        bed.Pump(manager.SubmitAsync("HighestScore", HighScoreType.AllTime, 300));
+
+        var change = manager.ChangeNameAsync("Kai");
+        var page = manager.GetLeaderboardAsync("HighestScore", HighScoreType.AllTime);
+        for (var i = 0; i < 30; i++) bed.Host.RunFrame(1.0 / 60.0);
+        Assert.False(page.IsCompleted, "the page came before the name it follows");
+
+        held.Release(changeFails);
+        var entries = bed.Pump(page);
+        Assert.Equal(changeFails, change.IsFaulted);
+        Assert.Equal(changeFails ? null : "Kai", Assert.Single(entries).Player.Name);
+    }
+
+    /// <summary>A client whose name changes wait until the test lets them through (or fails them).</summary>
+    private sealed class HeldNameChanges(IPlayFabClientSdk inner) : IPlayFabClientSdk
+    {
+        private readonly List<(UpdateUserTitleDisplayNameRequest Request, Action<UpdateUserTitleDisplayNameResult> Done, Action<PlayFabError> Failed)> _held = new();
+
+        public void Release(bool fail)
+        {
+            foreach (var (request, done, failed) in _held)
+            {
+                if (fail) failed(new PlayFabError { HttpCode = 0, Error = "ServiceUnavailable", ErrorMessage = "No answer." });
+                else inner.UpdateUserTitleDisplayName(request, done, failed);
+            }
+            _held.Clear();
+        }
+
+        public void UpdateUserTitleDisplayName(UpdateUserTitleDisplayNameRequest request, Action<UpdateUserTitleDisplayNameResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            _held.Add((request, resultCallback, errorCallback));
+
+        public void LoginWithAndroidDeviceID(LoginWithAndroidDeviceIDRequest request, Action<LoginResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            inner.LoginWithAndroidDeviceID(request, resultCallback, errorCallback);
+
+        public void GetPlayerProfile(GetPlayerProfileRequest request, Action<GetPlayerProfileResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            inner.GetPlayerProfile(request, resultCallback, errorCallback);
+
+        public void GetLeaderboardAroundPlayer(GetLeaderboardAroundPlayerRequest request, Action<GetLeaderboardAroundPlayerResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            inner.GetLeaderboardAroundPlayer(request, resultCallback, errorCallback);
+
+        public void GetLeaderboard(GetLeaderboardRequest request, Action<GetLeaderboardResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            inner.GetLeaderboard(request, resultCallback, errorCallback);
+
+        public void UpdatePlayerStatistics(UpdatePlayerStatisticsRequest request, Action<UpdatePlayerStatisticsResult> resultCallback, Action<PlayFabError> errorCallback) =>
+            inner.UpdatePlayerStatistics(request, resultCallback, errorCallback);
+    }
 }
