@@ -138,9 +138,16 @@ public sealed class BootedRun : IDisposable
 
     public void Dispose()
     {
-        GameApp.Shutdown(Scope);
-        AnyHost.Dispose();
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        try
+        {
+            GameApp.Shutdown(Scope);
+            AnyHost.Dispose();
+        }
+        finally
+        {
+            // Put back however the game ended, so that a fault here fails the test rather than hanging the run.
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
         try
         {
             Directory.Delete(Folder, recursive: true);

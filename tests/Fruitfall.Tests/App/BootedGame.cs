@@ -207,9 +207,17 @@ internal sealed class BootedGame : IDisposable
     {
         if (_isDisposed) return;
         _isDisposed = true;
-        Quit();
-        Host.Dispose();
-        Log.Dispose();
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        try
+        {
+            Quit();
+            Host.Dispose();
+            Log.Dispose();
+        }
+        finally
+        {
+            // Put back however the game ended: the test framework's own awaits after this test would otherwise wait
+            // for frames that nobody runs any more, and the whole test run would hang instead of failing.
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
     }
 }

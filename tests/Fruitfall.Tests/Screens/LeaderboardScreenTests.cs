@@ -36,6 +36,8 @@ public sealed class LeaderboardScreenTests
         var naming = (ChangeNamePopupPresenter)menus.Active!;
         naming.View.InputField.Text = "Ann Baker";
         naming.View.ConfirmButton.Click();
+        // The name travels apart from the page: the page is asked for once the server has it.
+        Assert.True(menus.StepUntil(() => leaderboard.CurrentPlayer?.Name == "Ann Baker", 600, realTime: true), "the name did not reach the server");
         var screen = OpenThroughHome(menus);
         Assert.True(menus.StepUntil(() => Rows(screen).Count == 3, 600, realTime: true), "the list did not fill: " + string.Join(" | ", Rows(screen)));
 

@@ -227,14 +227,21 @@ internal sealed class MenuTestBed : IDisposable
 
     public void Dispose()
     {
-        if (!_isQuit)
+        try
         {
-            _isQuit = true;
-            Host.Quit();
-            GameApp.Shutdown(Scope);
+            if (!_isQuit)
+            {
+                _isQuit = true;
+                Host.Quit();
+                GameApp.Shutdown(Scope);
+            }
+            Host.Dispose();
         }
-        Host.Dispose();
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        finally
+        {
+            // Put back however the game ended, so that a fault here fails the test rather than hanging the run.
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
         Fruitfall.Testing.TestFolders.Delete(Folder);
     }
 }

@@ -21,7 +21,6 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     private readonly ILogService _log;
     private readonly Dictionary<(string Key, HighScoreType Type), PlayerLeaderboardEntry> _ownEntries = new();
     private readonly List<Action> _onInitialized = new();
-    private Task _writes = Task.CompletedTask;
     private bool _isStarted;
 
     public PlayFabLeaderboardManager(PlayFabLeaderboardConfig config, IPlayFabClientSdk sdk, DeviceServices device, GameHost host, ILogService log)
@@ -94,68 +93,23 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     public PlayerLeaderboardEntry? GetCachedCurrentPlayerEntry(string key, HighScoreType type) =>
         _ownEntries.TryGetValue((key, type), out var entry) ? entry : null;
 
-    public Task SubmitAsync(string key, HighScoreType type, int score)
+    public async Task SubmitAsync(string key, HighScoreType type, int score)
     {
-        try
-        {
-            Throw.IfNotInitialized(this);
-        }
-        catch (Exception e)
-        {
-            return Task.FromException(e);
-        }
-        return Written(Submit(key, type, score));
-    }
-
-    public Task ChangeNameAsync(string name)
-    {
-        try
-        {
-            Throw.IfNotInitialized(this);
-            ArgumentNullException.ThrowIfNull(name);
-        }
-        catch (Exception e)
-        {
-            return Task.FromException(e);
-        }
-        return Written(ChangeName(name));
-    }
-
-    private async Task Submit(string key, HighScoreType type, int score)
-    {
+        Throw.IfNotInitialized(this);
         await _host.Tasks.SwitchToMainThread();
         var request = new UpdatePlayerStatisticsRequest();
         request.Statistics.Add(new StatisticUpdate { StatisticName = GetKey(key, type), Value = score });
         await InvokeAsync<UpdatePlayerStatisticsRequest, UpdatePlayerStatisticsResult>(_sdk.UpdatePlayerStatistics, request);
     }
 
-    private async Task ChangeName(string name)
+    public async Task ChangeNameAsync(string name)
     {
+        Throw.IfNotInitialized(this);
+        ArgumentNullException.ThrowIfNull(name);
         await _host.Tasks.SwitchToMainThread();
         await InvokeAsync<UpdateUserTitleDisplayNameRequest, UpdateUserTitleDisplayNameResult>(_sdk.UpdateUserTitleDisplayName,
             new UpdateUserTitleDisplayNameRequest { DisplayName = name });
         CurrentPlayer!.Name = name;
-    }
-
-    // A page asked for after a score or a name was sent waits for what was sent, so that it shows them: the calls
-    // travel apart, and the page could otherwise come back first. A write that fails holds no page back.
-    private Task Written(Task write)
-    {
-        var before = _writes;
-        _writes = Task.WhenAll(Settled(before), Settled(write));
-        return write;
-    }
-
-    private static async Task Settled(Task write)
-    {
-        try
-        {
-            await write;
-        }
-        catch (Exception)
-        {
-            // Its caller hears of the failure; a page only waits for the end.
-        }
     }
 
     /// <summary>The statistic of a key and period, such as "HighestScore_AllTime".</summary>
@@ -228,7 +182,6 @@ public sealed class PlayFabLeaderboardManager : ILeaderboardManager, IInitializa
     private async Task<IReadOnlyList<PlayerLeaderboardEntry>> RequestPage(string key, HighScoreType type, int startPosition, int count)
     {
         await _host.Tasks.SwitchToMainThread();
-        await _writes;
         var reply = await InvokeAsync<GetLeaderboardRequest, GetLeaderboardResult>(_sdk.GetLeaderboard, new GetLeaderboardRequest
         {
             StatisticName = GetKey(key, type), StartPosition = startPosition, MaxResultsCount = count, ProfileConstraints = _config.ProfileConstraints,

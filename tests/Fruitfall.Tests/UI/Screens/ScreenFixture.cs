@@ -163,12 +163,19 @@ internal sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        _activeSubscription.Dispose();
-        Assets.Dispose();
-        AnyHost.Dispose();
-        Player.Dispose();
+        try
+        {
+            _activeSubscription.Dispose();
+            Assets.Dispose();
+            AnyHost.Dispose();
+            Player.Dispose();
+        }
+        finally
+        {
+            // Put back however the host ended, so that a fault here fails the test rather than hanging the run.
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
         Fruitfall.Testing.TestFolders.Delete(Folder);
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
         Log.Dispose();
     }
 
