@@ -146,8 +146,22 @@ public abstract class BaseHandleUserDataServices : IHandleUserDataServices
     private static string Write(ILocalData record)
     {
         RecordTypes.Allow(record.GetType());
-        return JsonConvert.SerializeObject(record, record.GetType(), JsonSetting);
+        // A save from a worker may meet the frame loop changing one of the record's lists ("collection was
+        // modified"); written again a moment later, the record reads whole. A record that never writes still fails.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return JsonConvert.SerializeObject(record, record.GetType(), JsonSetting);
+            }
+            catch (InvalidOperationException) when (attempt < WriteAttempts)
+            {
+                Thread.Sleep(1);
+            }
+        }
     }
+
+    private const int WriteAttempts = 3;
 
     /// <summary>The stored record, or null (logged, with the text kept aside) when the text cannot be read as one.</summary>
     private async Task<ILocalData?> Read(Type type, string key, string text)
