@@ -119,7 +119,8 @@ public sealed class DataFolderStartupTests : IDisposable
             Assert.Equal(GameApp.ExitDataFolderInUse, second.ExitCode);
             Assert.Contains("The data folder " + Path.GetFullPath(folder) + " is in use by another running copy of the game.", second.Error);
             Assert.False(first.HasExited);
-            Assert.Empty(Directory.GetFiles(folder, "*.tmp-*"));
+            // The first copy may be halfway through a save of its own (its temporary files carry its process id).
+            Assert.DoesNotContain(Directory.GetFiles(folder, "*.tmp-*"), f => !f.Contains(".tmp-" + first.Id + "-", StringComparison.Ordinal));
         }
         finally
         {
