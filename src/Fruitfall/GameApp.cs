@@ -66,7 +66,7 @@ public static class GameApp
         using var current = host.Enter();
         // Work the boot starts and does not wait for comes back to the frame loop after its awaits, not to whichever
         // worker finished what it awaited.
-        using var context = new Framework.Audio.HostContextScope(host);
+        using var context = new HostContextScope(host);
         // Made at boot so that a run without an audio device says so once, at start.
         var audio = AudioSystem.For(host);
         var store = KeyValueStore.InFolder(dataFolder, host.Log);

@@ -1,6 +1,7 @@
 using Fruitfall.Engine.Audio;
 using Fruitfall.Engine.Hosting;
 using Fruitfall.Engine.Tasks;
+using Fruitfall.Framework.App;
 using Fruitfall.Framework.Assets;
 using Fruitfall.Framework.Config;
 using Fruitfall.Framework.DI;

@@ -1,6 +1,6 @@
 using Fruitfall.Engine.Hosting;
 
-namespace Fruitfall.Framework.Audio;
+namespace Fruitfall.Framework.App;
 
 /// <summary>
 /// Makes the host's main-thread context current while an asynchronous request starts, so that its awaits always come
